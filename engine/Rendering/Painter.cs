@@ -24,11 +24,12 @@ public static class Painter
     {
         var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var bytes = new byte[info.BytesSize];
+        using var pixmap = bitmap.PeekPixels();
         unsafe
         {
             fixed (byte* p = bytes)
             {
-                if (!bitmap.ReadPixels(info, (nint)p, info.RowBytes, 0, 0))
+                if (!pixmap.ReadPixels(info, (nint)p, info.RowBytes, 0, 0))
                     throw new InvalidOperationException($"Could not read the pixels of '{key}'.");
             }
         }
