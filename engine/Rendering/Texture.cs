@@ -35,6 +35,9 @@ public sealed class Texture
 
     public bool Smooth { get; set; } = true;
 
+    /// <summary>Repeats beyond the 0 to 1 texture coordinates instead of clamping (scrolled textures).</summary>
+    public bool Repeat { get; set; }
+
     public void MarkChanged() => Version++;
 
     public byte AlphaAt(int x, int y) => Pixels[(y * Width + x) * 4 + 3];
