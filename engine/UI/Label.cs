@@ -13,7 +13,7 @@ public readonly record struct TextShadow(Color Color, Vector2 Offset);
 /// Glyphs come from the atlas nearest above the size on screen, so text stays crisp at any scale. The
 /// layout is kept until the text, size, rectangle or font changes.
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, ILayoutSize
 {
     private static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
@@ -59,7 +59,7 @@ public sealed class Label : Graphic
     /// <summary>Size in canvas units (the em height).</summary>
     public float FontSize { get; set; } = 36f;
     public bool Bold { get; set; }
-    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
+    public Alignment Alignment { get; set; } = Alignment.MiddleCenter;
     public bool Wrap { get; set; } = true;
 
     /// <summary>Uses the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> at which the text fits.</summary>
@@ -205,5 +205,5 @@ public sealed class Label : Graphic
     }
 
     private readonly record struct LayoutKey(char[]? Text, IFontMetrics? Font, Rect Bounds, float FontSize, bool Wrap,
-        TextAlignment Alignment, float LineSpacing, bool AutoSize, float MinSize, float MaxSize);
+        Alignment Alignment, float LineSpacing, bool AutoSize, float MinSize, float MaxSize);
 }

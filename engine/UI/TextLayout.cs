@@ -1,6 +1,7 @@
 namespace BrainGames.Engine;
 
-public enum TextAlignment
+/// <summary>Nine positions in a rectangle, for text and for children of layouts.</summary>
+public enum Alignment
 {
     UpperLeft, UpperCenter, UpperRight,
     MiddleLeft, MiddleCenter, MiddleRight,
@@ -44,7 +45,7 @@ public sealed class TextLayout
     public float LineWidth(int index) => lines[index].Width;
 
     public void Build(ReadOnlySpan<char> text, IFontMetrics font, float size, Rect rect, bool wrap,
-        TextAlignment alignment, float lineSpacing = 1f)
+        Alignment alignment, float lineSpacing = 1f)
     {
         BreakLines(text, font, size, wrap ? rect.Width : float.PositiveInfinity);
         Place(text, font, size, rect, alignment, lineSpacing);
@@ -108,7 +109,7 @@ public sealed class TextLayout
         return w * size;
     }
 
-    private void Place(ReadOnlySpan<char> text, IFontMetrics font, float size, Rect rect, TextAlignment alignment, float lineSpacing)
+    private void Place(ReadOnlySpan<char> text, IFontMetrics font, float size, Rect rect, Alignment alignment, float lineSpacing)
     {
         var lineHeight = font.LineHeight * size * lineSpacing;
         Height = LineCount * lineHeight;
