@@ -153,16 +153,16 @@ public sealed class RecordingAds : IAdsService
 /// <summary>A store kept in memory; <see cref="Save"/> only counts.</summary>
 public sealed class MemoryStore : IKeyValueStore
 {
-    private readonly Dictionary<string, object> values = new();
+    private readonly StoreValues values = new();
     public int SaveCount { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    public void SetInt(string key, int value) => values[key] = value;
-    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    public void SetFloat(string key, float value) => values[key] = value;
-    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    public void SetString(string key, string value) => values[key] = value;
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public int GetInt(string key, int defaultValue = 0) => values.Get(key, defaultValue);
+    public void SetInt(string key, int value) => values.Set(key, value);
+    public float GetFloat(string key, float defaultValue = 0f) => values.Get(key, defaultValue);
+    public void SetFloat(string key, float value) => values.Set(key, value);
+    public string GetString(string key, string defaultValue = "") => values.Get(key, defaultValue);
+    public void SetString(string key, string value) => values.Set(key, value);
+    public bool HasKey(string key) => values.Has(key);
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
     public void Save() => SaveCount++;
