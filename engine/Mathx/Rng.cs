@@ -75,9 +75,12 @@ public sealed class Rng
     }
 
     /// <summary>A float between the bounds, both of which can come out.</summary>
-    public float Range(float min, float max)
+    public float Range(float min, float max) => RangeFromBits(NextUInt(), min, max);
+
+    /// <summary>The top 24 bits spread over the range: all zeros give min, all ones give max.</summary>
+    internal static float RangeFromBits(uint bits, float min, float max)
     {
-        var t = (NextUInt() >> 8) * (1f / 16777215f);
+        var t = (bits >> 8) * (1f / 16777215f);
         if (t >= 1f)
             return max;
         var value = min * (1f - t) + max * t;

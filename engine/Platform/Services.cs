@@ -44,6 +44,8 @@ public interface IAdsService
 {
     bool RuntimeStarted { get; }
     bool BannerVisible { get; }
+    /// <summary>Whether the app draws labelled placeholder areas where the banner and interstitials would be.</summary>
+    bool ShowPlaceholders { get; }
     IReadOnlyList<string> Requests { get; }
     void StartRuntime();
     void ShowBanner();
@@ -77,6 +79,32 @@ public sealed record PlatformServices(
         new RecordingUrlOpener(),
         new RecordingAds(),
         new RecordingQuit());
+
+    /// <summary>
+    /// The real services of the desktop app: progress in <paramref name="dataDir"/> or the user's data
+    /// folder, the shipped data folder, the system's language unless <paramref name="langOverride"/>
+    /// names one, links from the link settings.
+    /// </summary>
+    public static PlatformServices CreateDesktop(string? dataDir = null, string? langOverride = null, bool adPlaceholders = false)
+    {
+        var resources = new FolderResources(DataFolder.Locate());
+        var folder = UserDataFolder.Resolve(dataDir);
+        IKeyValueStore store;
+        if (folder != null)
+            store = new JsonFileStore(folder);
+        else
+        {
+            Log.Warn("The system names no data folder; progress is kept for this run only (use --data-dir).");
+            store = new MemoryStore();
+        }
+        return new PlatformServices(
+            store,
+            resources,
+            new EnvironmentLanguage(langOverride),
+            new SystemUrlOpener(LinkSettings.Load(resources)),
+            new RecordingAds(adPlaceholders),
+            new QuitService());
+    }
 }
 
 /// <summary>Static access to the running world's platform services.</summary>
@@ -114,9 +142,10 @@ public sealed class RecordingQuit : IQuitService
 }
 
 /// <summary>Records every request; shows nothing (placeholders are the app's business).</summary>
-public sealed class RecordingAds : IAdsService
+public sealed class RecordingAds(bool showPlaceholders = false) : IAdsService
 {
     private readonly List<string> requests = new();
+    public bool ShowPlaceholders { get; } = showPlaceholders;
     public bool RuntimeStarted { get; private set; }
     public bool BannerVisible { get; private set; }
     public IReadOnlyList<string> Requests => requests;
