@@ -125,32 +125,20 @@ public class JsonFileStoreTests
         Assert.Equal(3, new JsonFileStore(folder.Path).GetInt("good"));
     }
 
-    [Fact]
-    public void A_folder_that_cannot_be_made_leaves_one_warning_and_a_working_store()
+    [Theory]
+    [InlineData("a file where the folder should be")]
+    [InlineData("a folder where the temporary file should be")]
+    public void A_place_that_cannot_be_written_leaves_one_warning_and_a_working_store(string obstacle)
     {
         using var folder = new TempFolder();
         using var log = new LogCapture();
-        File.WriteAllText(folder.File("blocker"), "a file where the folder should be");
+        var storeFolder = Path.Combine(folder.Path, "data");
+        if (obstacle.StartsWith("a file", StringComparison.Ordinal))
+            File.WriteAllText(storeFolder, obstacle);
+        else
+            Directory.CreateDirectory(Path.Combine(storeFolder, JsonFileStore.DefaultFileName + ".tmp"));
 
-        var store = new JsonFileStore(Path.Combine(folder.Path, "blocker", "data"));
-        store.SetInt("a", 4);
-        store.Save();
-        store.SetInt("a", 5);
-        store.Save();
-
-        Assert.Equal(5, store.GetInt("a"));
-        Assert.Single(log.Warnings);
-    }
-
-    [Fact]
-    public void A_file_that_cannot_be_written_leaves_one_warning_and_keeps_the_values()
-    {
-        using var folder = new TempFolder();
-        using var log = new LogCapture();
-        // A folder in the temporary file's place makes every write fail, whoever runs the test.
-        Directory.CreateDirectory(folder.File(JsonFileStore.DefaultFileName + ".tmp"));
-        var store = new JsonFileStore(folder.Path);
-
+        var store = new JsonFileStore(storeFolder);
         store.SetInt("a", 1);
         store.Save();
         store.SetInt("a", 2);
@@ -158,7 +146,7 @@ public class JsonFileStoreTests
 
         Assert.Equal(2, store.GetInt("a"));
         Assert.Single(log.Warnings);
-        Assert.False(File.Exists(folder.File(JsonFileStore.DefaultFileName)));
+        Assert.False(File.Exists(Path.Combine(storeFolder, JsonFileStore.DefaultFileName)));
     }
 
     [Fact]
