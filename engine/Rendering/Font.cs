@@ -115,7 +115,9 @@ public sealed class GlyphAtlas
     {
         if (glyphs.TryGetValue(c, out var g))
             return g;
-        g = Paint(font.Resolve(c));
+        // Missing characters share the replacement's one painted glyph.
+        var drawn = font.Resolve(c);
+        g = drawn != c ? Get(drawn) : Paint(c);
         glyphs[c] = g;
         return g;
     }

@@ -99,9 +99,11 @@ public abstract class LayoutGroup : LayoutDriver, ILayoutSize
         if (!dirty && sig == signature)
             return false;
         dirty = false;
-        if (GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true } fitter)
-            fitter.Fit(PreferredSize(children));
+        // Arranging first pins the children's anchors, so their sizes no longer follow this rectangle
+        // while the fitter resizes it.
         Arrange(children, Rect.Size);
+        if (GetComponent<ContentSizeFitter>() is { IsActiveAndEnabled: true } fitter && fitter.Fit(PreferredSize(children)))
+            Arrange(children, Rect.Size);
         signature = Signature();
         return true;
     }

@@ -119,3 +119,24 @@ public class TextTests
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 20 * 1024, "frames of a static label allocate");
     }
 }
+
+public class FallbackFontTests
+{
+    [Fact]
+    public void The_built_in_face_draws_latin_letters_accents_as_their_base_and_others_as_a_question_mark()
+    {
+        var font = new StrokeFont(bold: false);
+        Assert.True(font.HasGlyph('é'));
+        Assert.Equal(Font.Replacement, font.Resolve('Ж'));
+        var atlas = font.AtlasFor(40);
+        var glyph = atlas.Get('A');
+        Assert.True(glyph.HasInk);
+        var inked = 0;
+        var tex = glyph.Texture;
+        for (var y = 0; y < tex.Height; y++)
+            for (var x = 0; x < tex.Width; x++)
+                inked += tex.AlphaAt(x, y) > 128 ? 1 : 0;
+        Assert.True(inked > 50, $"{inked} inked pixels");
+        Assert.Equal(atlas.Get('Ж'), atlas.Get('?'));
+    }
+}
