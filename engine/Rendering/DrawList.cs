@@ -349,6 +349,9 @@ public sealed class DrawContext
         var b = ToScreen(tr);
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
+        // What a clip hides entirely is not on screen.
+        if (clipDepth > 0 && !ClipRectYUp.Overlaps(new Rect(min, max - min)))
+            return;
         list.AddRecord(new DrawRecord(kind, node, text, spriteKey, new Rect(min, max - min), color with { A = color.A * Alpha }));
     }
 
@@ -362,9 +365,6 @@ public sealed class DrawContext
             return;
         list.AddHit(h);
     }
-
-    /// <summary>Whether anything is clipped now; the clip rectangle in screen pixels, y down.</summary>
-    public Rect? ClipRect => clipDepth > 0 ? clips[clipDepth - 1] : null;
 
     private Rect ClipRectYUp
     {

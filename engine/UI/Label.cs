@@ -28,6 +28,10 @@ public sealed class Label : Graphic, ILayoutSize
     private string plainText = "";
     private bool parsed;
     private LayoutKey built;
+    private LayoutKey preferredWidthKey;
+    private LayoutKey preferredHeightKey;
+    private float preferredWidth;
+    private float preferredHeight;
     private float resolvedSize;
 
     public Label() => RaycastTarget = false;
@@ -73,7 +77,7 @@ public sealed class Label : Graphic, ILayoutSize
     /// <summary>A font of one's own; by default the system font in the regular or bold weight.</summary>
     public Font? Font { get; set; }
 
-    /// <summary>Metrics used to lay the text out; the drawing font unless set (tests).</summary>
+    /// <summary>Metrics used to lay the text out; the drawing font's unless set (tests, custom faces).</summary>
     public IFontMetrics? Metrics { get; set; }
 
     public Font DrawFont => Font ?? Fonts.Get(Bold);
@@ -106,8 +110,14 @@ public sealed class Label : Graphic, ILayoutSize
         get
         {
             EnsureParsed();
-            measuring.Build(plain, LayoutMetrics, FontSize, new Rect(0, 0, 0, 0), wrap: false, Alignment, LineSpacing);
-            return measuring.Width;
+            var key = new LayoutKey(plain, LayoutMetrics, default, FontSize, false, Alignment.UpperLeft, LineSpacing, false, 0, 0);
+            if (key != preferredWidthKey)
+            {
+                preferredWidthKey = key;
+                measuring.Build(plain, LayoutMetrics, FontSize, default, wrap: false, Alignment.UpperLeft, LineSpacing);
+                preferredWidth = measuring.Width;
+            }
+            return preferredWidth;
         }
     }
 
@@ -117,8 +127,15 @@ public sealed class Label : Graphic, ILayoutSize
         get
         {
             EnsureParsed();
-            measuring.Build(plain, LayoutMetrics, FontSize, Rect.Rect, Wrap, Alignment, LineSpacing);
-            return measuring.Height;
+            var width = Wrap ? Rect.Width : 0;
+            var key = new LayoutKey(plain, LayoutMetrics, new Rect(0, 0, width, 0), FontSize, Wrap, Alignment.UpperLeft, LineSpacing, false, 0, 0);
+            if (key != preferredHeightKey)
+            {
+                preferredHeightKey = key;
+                measuring.Build(plain, LayoutMetrics, FontSize, new Rect(0, 0, width, 0), Wrap, Alignment.UpperLeft, LineSpacing);
+                preferredHeight = measuring.Height;
+            }
+            return preferredHeight;
         }
     }
 
@@ -166,7 +183,7 @@ public sealed class Label : Graphic, ILayoutSize
         RichText.Parse(text, plainChars, colorIndex, palette);
         plain = plainChars.ToArray();
         plainText = palette.Count == 0 && plain.Length == text.Length ? text : new string(plain);
-        built = default;
+        built = preferredWidthKey = preferredHeightKey = default;
     }
 
     private void EnsureLayout()

@@ -53,8 +53,8 @@ public abstract class LayoutDriver : Component
 /// <summary>
 /// Places the active children of its node. Runs in the frame's layout phase (after late updates, before
 /// drawing), so children made during a frame are in place when it is drawn. It lays out again only when
-/// its children, their sizes, its own size or its settings changed; <see cref="MarkDirty"/> forces it
-/// (a child's preferred size changed, say).
+/// its children, their sizes (or preferred sizes, when it controls them), its own size or its settings
+/// changed; <see cref="MarkDirty"/> forces it.
 /// </summary>
 public abstract class LayoutGroup : LayoutDriver, ILayoutSize
 {
@@ -112,6 +112,9 @@ public abstract class LayoutGroup : LayoutDriver, ILayoutSize
 
     protected abstract Vector2 PreferredSize(List<RectTransform> children);
 
+    /// <summary>Whether children's preferred sizes (a label's text, say) change the result.</summary>
+    protected virtual bool UsesPreferredSizes => false;
+
     /// <summary>Adds the settings that change the result.</summary>
     protected abstract void AddSettings(ref HashCode hash);
 
@@ -151,10 +154,13 @@ public abstract class LayoutGroup : LayoutDriver, ILayoutSize
         h.Add(Padding);
         h.Add(ChildAlignment);
         AddSettings(ref h);
+        var preferred = UsesPreferredSizes;
         foreach (var c in children)
         {
             h.Add(RuntimeHelpers.GetHashCode(c));
             h.Add(c.Size);
+            if (preferred)
+                h.Add(Preferred(c));
         }
         return h.ToHashCode();
     }
@@ -258,6 +264,8 @@ public abstract class LinearLayout : LayoutGroup
     public bool ControlChildHeight { get; set; }
     public bool ChildForceExpandWidth { get; set; }
     public bool ChildForceExpandHeight { get; set; }
+
+    protected override bool UsesPreferredSizes => ControlChildWidth || ControlChildHeight;
 
     private int Main => vertical ? 1 : 0;
     private int Cross => vertical ? 0 : 1;

@@ -3,7 +3,7 @@ namespace BrainGames.Engine;
 /// <summary>
 /// Colour tags in label text: <c>&lt;color=#RRGGBB&gt;..&lt;/color&gt;</c> or #RRGGBBAA, nested. A tag
 /// that is not well formed, and a closing tag with nothing open, stay in the text as written; a tag left
-/// open colours the rest.
+/// open colours the rest. Carriage returns are dropped, so Windows line ends break lines once.
 /// </summary>
 public static class RichText
 {
@@ -41,20 +41,15 @@ public static class RichText
                     continue;
                 }
             }
+            if (source[i] == '\r')
+            {
+                i++;
+                continue;
+            }
             plain.Add(source[i]);
             colorIndex.Add(depth > 0 ? stack[depth - 1] : -1);
             i++;
         }
-    }
-
-    /// <summary>The text without its colour tags.</summary>
-    public static string Strip(string source)
-    {
-        if (!source.Contains('<'))
-            return source;
-        var plain = new List<char>();
-        Parse(source, plain, new List<int>(), new List<Color>());
-        return new string(plain.ToArray());
     }
 
     private static bool TryOpenTag(string s, int at, out Color color, out int length)

@@ -11,6 +11,8 @@ public sealed class Slider : Component, IPointerDownHandler, IBeginDragHandler, 
     private float value;
     private float min;
     private float max = 1f;
+    private RectTransform? fill;
+    private RectTransform? handle;
 
     public event Action<float>? OnValueChanged;
 
@@ -19,8 +21,8 @@ public sealed class Slider : Component, IPointerDownHandler, IBeginDragHandler, 
     public bool WholeNumbers { get; set; }
     public bool Vertical { get; set; }
     public bool Interactable { get; set; } = true;
-    public RectTransform? FillRect { get; set; }
-    public RectTransform? HandleRect { get; set; }
+    public RectTransform? FillRect { get => fill; set { fill = value; UpdateVisuals(); } }
+    public RectTransform? HandleRect { get => handle; set { handle = value; UpdateVisuals(); } }
 
     public float Value
     {
@@ -69,15 +71,15 @@ public sealed class Slider : Component, IPointerDownHandler, IBeginDragHandler, 
     private void UpdateVisuals()
     {
         var t = Math.Clamp(NormalizedValue, 0f, 1f);
-        if (FillRect != null)
+        if (fill != null)
         {
-            FillRect.AnchorMin = Vector2.Zero;
-            FillRect.AnchorMax = Vertical ? new Vector2(1, t) : new Vector2(t, 1);
+            fill.AnchorMin = Vector2.Zero;
+            fill.AnchorMax = Vertical ? new Vector2(1, t) : new Vector2(t, 1);
         }
-        if (HandleRect != null)
+        if (handle != null)
         {
-            HandleRect.AnchorMin = Vertical ? new Vector2(0, t) : new Vector2(t, 0);
-            HandleRect.AnchorMax = Vertical ? new Vector2(1, t) : new Vector2(t, 1);
+            handle.AnchorMin = Vertical ? new Vector2(0, t) : new Vector2(t, 0);
+            handle.AnchorMax = Vertical ? new Vector2(1, t) : new Vector2(t, 1);
         }
     }
 }

@@ -102,27 +102,17 @@ public static class Ui
         view.Node.AddComponent<RectClip>();
         var content = Node.CreateUI("Content", view.Node);
         var rt = content.Rect;
-        if (vertical)
-        {
-            rt.AnchorMin = new Vector2(0, 1);
-            rt.AnchorMax = new Vector2(1, 1);
-            rt.Pivot = new Vector2(0.5f, 1);
-            rt.SizeDelta = Vector2.Zero;
-            var layout = content.AddComponent<VerticalLayout>();
-            layout.Spacing = spacing;
-            layout.ControlChildWidth = layout.ChildForceExpandWidth = true;
-            layout.ChildAlignment = Alignment.UpperCenter;
-        }
-        else
-        {
-            rt.AnchorMin = new Vector2(0, 0);
-            rt.AnchorMax = new Vector2(0, 1);
-            rt.Pivot = new Vector2(0, 0.5f);
-            rt.SizeDelta = Vector2.Zero;
-            var layout = content.AddComponent<HorizontalLayout>();
-            layout.Spacing = spacing;
-            layout.ControlChildHeight = layout.ChildForceExpandHeight = true;
-        }
+        // Pinned to the start: the top of a vertical list, the left end of a horizontal one.
+        rt.AnchorMin = vertical ? new Vector2(0, 1) : Vector2.Zero;
+        rt.AnchorMax = vertical ? Vector2.One : new Vector2(0, 1);
+        rt.Pivot = vertical ? new Vector2(0.5f, 1) : new Vector2(0, 0.5f);
+        rt.SizeDelta = Vector2.Zero;
+        LinearLayout layout = vertical ? content.AddComponent<VerticalLayout>() : content.AddComponent<HorizontalLayout>();
+        layout.Spacing = spacing;
+        // Items span the list's breadth.
+        layout.ControlChildWidth = layout.ChildForceExpandWidth = vertical;
+        layout.ControlChildHeight = layout.ChildForceExpandHeight = !vertical;
+        layout.ChildAlignment = vertical ? Alignment.UpperCenter : Alignment.MiddleLeft;
         var fitter = content.AddComponent<ContentSizeFitter>();
         fitter.HorizontalFit = vertical ? FitMode.Unconstrained : FitMode.PreferredSize;
         fitter.VerticalFit = vertical ? FitMode.PreferredSize : FitMode.Unconstrained;

@@ -117,7 +117,12 @@ public class ImageTests
         image.Rect.AnchoredPosition = new Vector2(50, 0); // the right half hangs out
         var hidden = ui.Box(viewport, 20, 20, "outside").AddComponent<Image>();
         hidden.Rect.AnchoredPosition = new Vector2(200, 0);
+        var offscreen = Ui.Label(ui.Box(viewport, 100, 30, "far"), "far away");
+        offscreen.Rect.Parent!.Node.Rect.AnchoredPosition = new Vector2(0, -300);
+        offscreen.Metrics = new MonoMetrics();
+        offscreen.Color = Color.Clear; // only its record matters here
         ui.Frame();
+        Assert.DoesNotContain("far away", ui.World.Drawing.Texts);
         var (box, q) = Assert.Single(Quads(ui.World));
         Assert.Equal(new Rect(360, 590, 50, 100), box);
         var uvX = new[] { q.V0.UV.X, q.V1.UV.X, q.V2.UV.X, q.V3.UV.X };

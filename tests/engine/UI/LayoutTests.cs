@@ -147,4 +147,21 @@ public class LayoutTests
         ui.Frame();
         Assert.Equal(moved, list.GetChild(2).Rect.AnchoredPosition);
     }
+
+    [Fact]
+    public void A_layout_that_sizes_its_children_follows_a_label_whose_text_changes()
+    {
+        var ui = new UiWorld();
+        var row = ui.Box(ui.Canvas, 500, 40, "row");
+        var layout = row.AddComponent<HorizontalLayout>();
+        layout.ControlChildWidth = true;
+        var label = Ui.Label(row, "ab", size: 20);
+        label.Metrics = new MonoMetrics();
+        var after = ui.Box(row, 30, 30, "after");
+        ui.Frame();
+        Assert.Equal(20, TopLeft(row, after).X, 2);
+        label.Text = "abcd";
+        ui.Frame();
+        Assert.Equal(40, TopLeft(row, after).X, 2);
+    }
 }

@@ -63,6 +63,7 @@ public class TextTests
         { "<color=#FF00>x", "<color=#FF00>x", [] },
         { "a</color>b", "a</color>b", [] },
         { "<color=#FF0000", "<color=#FF0000", [] },
+        { "a\r\nb", "a\nb", [] },
     };
 
     [Theory]
@@ -122,6 +123,28 @@ public class TextTests
 
 public class FallbackFontTests
 {
+    [Fact]
+    public void A_named_font_file_is_tried_first_and_a_file_that_is_no_font_is_refused()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"not-a-font-{Environment.ProcessId}.ttf");
+        File.WriteAllText(path, "plain text");
+        var before = Fonts.SettingPath;
+        try
+        {
+            Fonts.SettingPath = path;
+            if (Environment.GetEnvironmentVariable(Fonts.EnvironmentVariable) is null)
+                Assert.Equal(path, Fonts.Candidates(false).First());
+            Assert.Contains(Path.Combine(Path.GetDirectoryName(path)!, $"not-a-font-{Environment.ProcessId}-Bold.ttf"), Fonts.Candidates(true));
+            Assert.Null(Fonts.TryOpen(path));
+            Assert.Null(Fonts.TryOpen(path + ".missing"));
+        }
+        finally
+        {
+            Fonts.SettingPath = before;
+            File.Delete(path);
+        }
+    }
+
     [Fact]
     public void The_built_in_face_draws_latin_letters_accents_as_their_base_and_others_as_a_question_mark()
     {
