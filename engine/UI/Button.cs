@@ -5,7 +5,7 @@ namespace BrainGames.Engine;
 /// being pressed on; while held over it is slightly darker and smaller. Not interactable, it shows dimmed.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
-    IPointerEnterHandler, IPointerExitHandler
+    IPointerEnterHandler, IPointerExitHandler, IPointerStayHandler
 {
     public static readonly Color PressedTint = new(0.85f, 0.85f, 0.85f);
     public static readonly Color DisabledTint = new(0.8f, 0.8f, 0.8f, 0.5f);
@@ -58,7 +58,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerEnter(PointerEventData e)
     {
-        over = true;
+        over = pressed;
         Refresh();
     }
 
@@ -66,6 +66,16 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         over = false;
         Refresh();
+    }
+
+    /// <summary>Once a scroll view around it takes the drag, the press is over.</summary>
+    public void OnPointerStay(PointerEventData e)
+    {
+        if (pressed && e.Dragging)
+        {
+            pressed = over = false;
+            Refresh();
+        }
     }
 
     public void OnPointerUp(PointerEventData e)

@@ -86,6 +86,7 @@ public class ControlTests
             ui.Frame();
         }
         Assert.True(scroll.IsDragging);
+        Assert.DoesNotContain(scroll.Content!.Node.Children, item => item.RequireComponent<Button>().IsPressed);
         ui.Pointer.Down = false;
         ui.Frame();
         Assert.Empty(clicks);
