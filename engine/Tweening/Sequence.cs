@@ -96,9 +96,10 @@ public sealed class Sequence : Tween
         var position = Math.Clamp(Easing.Evaluate(Ease, fraction), 0f, 1f) * Duration;
         if (round != lastRound)
             StartRound(round, backward);
-        ShowParts(position);
-        if (!backward)
-            RunCallbacks(lastPosition, position);
+        if (backward)
+            ShowParts(position);
+        else
+            PlayForward(lastPosition, position);
         lastPosition = position;
         lastBackward = backward;
     }
@@ -106,16 +107,39 @@ public sealed class Sequence : Tween
     private void StartRound(int round, bool backward)
     {
         if (lastRound >= 0 && !lastBackward)
-            RunCallbacks(lastPosition, Duration);
+            PlayForward(lastPosition, Duration);
         // Whole rounds jumped over in one step still run their callbacks, a bounded number of times.
         for (var r = lastRound + 1; r < round && r < lastRound + 100; r++)
             if (LoopType == LoopType.Restart || r % 2 == 0)
-                RunCallbacks(-1f, Duration);
+            {
+                RewindIfRestarting();
+                PlayForward(-1f, Duration);
+            }
+        RewindIfRestarting();
+        lastPosition = backward ? Duration : -1f;
+        lastRound = round;
+    }
+
+    private void RewindIfRestarting()
+    {
         if (LoopType == LoopType.Restart)
             for (var i = parts.Count - 1; i >= 0; i--)
                 parts[i].Tween.Rewind();
-        lastPosition = backward ? Duration : -1f;
-        lastRound = round;
+    }
+
+    // Callbacks in (after, upTo] run in time order, each after the parts have reached its time.
+    private void PlayForward(float after, float upTo)
+    {
+        foreach (var (time, action) in callbacks)
+        {
+            if (time <= after)
+                continue;
+            if (time > upTo)
+                break;
+            ShowParts(time);
+            action();
+        }
+        ShowParts(upTo);
     }
 
     private void ShowParts(float position)
@@ -128,18 +152,12 @@ public sealed class Sequence : Tween
         {
             if (position < start || tween.IsKilled || tween.TargetIsGone)
                 continue;
-            var local = MathF.Min(position - start, tween.TotalDuration);
+            // Start times are sums of durations, so a part that ends with the sequence may fall short by a rounding.
+            var local = position - start >= tween.TotalDuration - 1e-5f ? tween.TotalDuration : position - start;
             if (tween.IsComplete && local >= tween.TotalDuration)
                 continue;
             tween.GoTo(local, forceComplete: false);
         }
-    }
-
-    private void RunCallbacks(float after, float upTo)
-    {
-        foreach (var (time, action) in callbacks)
-            if (time > after && time <= upTo)
-                action();
     }
 
     private void EnsureNotStarted()

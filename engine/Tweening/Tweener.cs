@@ -70,8 +70,12 @@ public sealed class Tweener : Tween
             from = Read();
     }
 
-    internal override void Evaluate(int round, float fraction, bool backward) =>
-        Write(Vector4.Lerp(from, to, Easing.Evaluate(Ease, fraction)));
+    internal override void Evaluate(int round, float fraction, bool backward)
+    {
+        var eased = Easing.Evaluate(Ease, fraction);
+        // The ends are written as given, free of rounding.
+        Write(eased == 1f ? to : eased == 0f ? from : from + (to - from) * eased);
+    }
 
     private Vector4 Read() => property switch
     {
