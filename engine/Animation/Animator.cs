@@ -98,7 +98,12 @@ public sealed class Animator : Component, IAnimationDriver
             Restart();
     }
 
-    protected override void OnDisable() => AnimatorSystem.Of(World).Remove(this);
+    protected override void OnDisable()
+    {
+        AnimatorSystem.Of(World).Remove(this);
+        // Also ends the frame's events when one of them hid the node.
+        playback.Stop();
+    }
 
     protected override void OnDestroy() => AnimatorSystem.Of(World).Remove(this);
 
@@ -113,13 +118,11 @@ public sealed class Animator : Component, IAnimationDriver
 
     private void Bind()
     {
+        bound = null;
+        current = null;
+        playback.Stop();
         if (controller is null)
-        {
-            bound = null;
-            current = null;
-            playback.Stop();
             return;
-        }
         controller.Validate();
         var clips = new Dictionary<AnimationClip, BoundClip>();
         foreach (var state in controller.States)

@@ -79,25 +79,10 @@ public static class MathUtil
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime,
         float maxSpeed = float.PositiveInfinity, float deltaTime = -1f)
     {
-        var dt = FrameDelta(deltaTime);
-        if (dt <= 0f)
-            return current;
-        smoothTime = MathF.Max(Epsilon, smoothTime);
-        var omega = 2f / smoothTime;
-        var decay = Decay(omega * dt);
-        var maxChange = maxSpeed * smoothTime;
-        var change = Math.Clamp(current - target, -maxChange, maxChange);
-        var goal = current - change;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * decay;
-        var output = goal + (change + temp) * decay;
-        // Past the target: stop exactly on it.
-        if (target - current > 0f == output > target)
-        {
-            output = target;
-            velocity = 0f;
-        }
-        return output;
+        var v = new Vector2(velocity, 0f);
+        var result = SmoothDamp(new Vector2(current, 0f), new Vector2(target, 0f), ref v, smoothTime, maxSpeed, deltaTime);
+        velocity = v.X;
+        return result.X;
     }
 
     /// <inheritdoc cref="SmoothDamp(float, float, ref float, float, float, float)"/>

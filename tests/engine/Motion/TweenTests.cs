@@ -107,20 +107,22 @@ public class TweenTests
         Assert.Equal(["start", "moved", "end"], log);
     }
 
-    [Fact]
-    public void A_restarting_sequence_rewinds_its_parts_each_round()
+    [Theory]
+    [InlineData(3, LoopType.Restart, 1f, 3)]
+    [InlineData(2, LoopType.Yoyo, 0f, 1)]
+    public void A_looping_sequence_replays_its_parts_and_calls_back_on_forward_rounds(int loops, LoopType type, float endX, int expectedCalls)
     {
         var (world, node) = Scene();
         var calls = 0;
         Tweens.Sequence()
             .Append(node.Transform.LocalMoveTo(new Vector2(1, 0), 0.2f).SetEase(Ease.Linear))
             .AppendCallback(() => calls++)
-            .SetLoops(3);
+            .SetLoops(loops, type);
         world.RunFor(0.3f, Step);
         Assert.Equal(0.5f, node.Transform.LocalPosition.X, 3);
         world.RunFor(1f, Step);
-        Assert.Equal(1f, node.Transform.LocalPosition.X, 3);
-        Assert.Equal(3, calls);
+        Assert.Equal(endX, node.Transform.LocalPosition.X, 3);
+        Assert.Equal(expectedCalls, calls);
     }
 
     [Theory]
