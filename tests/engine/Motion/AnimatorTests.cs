@@ -272,4 +272,22 @@ public class AnimatorTests
             Assert.Equal("Idle", animator.CurrentState.Name);
         }
     }
+
+    [Fact]
+    public void Playing_animators_allocate_nothing_per_frame()
+    {
+        var world = new World();
+        var (_, animator, receiver) = Build(IdleAndWin());
+        animator.Controller!.AddState("Walk", Walk());
+        animator.Controller = animator.Controller;
+        animator.Play("Walk");
+        world.RunFor(0.5f, 0.1f);
+        receiver.Log.Capacity = 64;
+        IWorldSystem system = world.FindSystem<AnimatorSystem>()!;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++)
+            system.Update();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Contains("C", receiver.Log);
+    }
 }
