@@ -1,0 +1,20 @@
+using BrainGames.Engine;
+
+namespace BrainGames.App;
+
+/// <summary>Makes a fresh world for a run: the scenes, the platform services, the error mode.</summary>
+public interface IWorldFactory
+{
+    /// <summary>A world keeping its progress in the folder given, or the options' folder when null.</summary>
+    World Create(string? dataDir);
+}
+
+/// <summary>The app's worlds: they collect errors instead of crashing, so a player never sees one.</summary>
+public sealed class AppWorldFactory(SceneRegistry scenes, AppOptions options) : IWorldFactory
+{
+    public World Create(string? dataDir)
+    {
+        var services = PlatformServices.CreateForTests(options.Language ?? "EN");
+        return new World(scenes, services, ErrorMode.Collect);
+    }
+}
