@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace BrainGames.Engine;
@@ -31,7 +33,11 @@ public sealed class RaylibAudioOutput : IAudioOutput
     {
         try
         {
+            QuietSoundLibrary();
+            // The device's own complaint would repeat ours below.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (Raylib.IsAudioDeviceReady())
                 return new RaylibAudioOutput();
         }
@@ -42,6 +48,21 @@ public sealed class RaylibAudioOutput : IAudioOutput
         Log.Info("No sound device could be opened; running silent.");
         return new HeadlessAudioOutput();
     }
+
+    /// <summary>
+    /// The Linux sound library prints a page of errors when there is no sound card; a missing card is
+    /// normal here and already logged once, so its printer is replaced by one that says nothing.
+    /// </summary>
+    private static unsafe void QuietSoundLibrary()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreSoundLibraryError);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreSoundLibraryError(nint file, int line, nint function, int error, nint format) { }
 
     public bool WantsSamples => open;
 
