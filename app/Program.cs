@@ -42,6 +42,9 @@ public static class Program
 
     private static int Run(AppOptions options, SceneRegistry scenes)
     {
+        // Smoke runs repeat unless asked otherwise.
+        if (options.Smoke && options.Seed is null)
+            options = options with { Seed = 1 };
         var worlds = new AppWorldFactory(scenes, options);
         string[] chosen = options.Scene is { } one ? [one] : [.. scenes.Names];
         IFrameDriver driver;
@@ -58,7 +61,7 @@ public static class Program
         using (driver)
         {
             if (options.Smoke)
-                return new SmokeRunner(worlds, driver, Console.Out).Run(chosen, options.Seconds, options.Seed ?? 1);
+                return new SmokeRunner(worlds, driver, Console.Out).Run(chosen, options.Seconds, options.Seed!.Value);
             if (options.Bench)
                 return new BenchRunner(worlds, driver, Console.Out, MillisecondsSinceStart).Run(chosen);
             return new GameRunner(worlds, driver, options).Run(options.Scene ?? FirstScene);

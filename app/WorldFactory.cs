@@ -14,7 +14,10 @@ public sealed class AppWorldFactory(SceneRegistry scenes, AppOptions options) : 
 {
     public World Create(string? dataDir)
     {
-        var services = PlatformServices.CreateForTests(options.Language ?? "EN");
+        // Every world starts the same sequence, so a seeded run repeats scene by scene.
+        if (options.Seed is { } seed)
+            Rand.Seed(seed);
+        var services = PlatformServices.CreateDesktop(dataDir ?? options.DataDir, options.Language, options.AdPlaceholders);
         return new World(scenes, services, ErrorMode.Collect);
     }
 }
