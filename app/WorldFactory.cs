@@ -18,6 +18,9 @@ public sealed class AppWorldFactory(SceneRegistry scenes, AppOptions options) : 
         if (options.Seed is { } seed)
             Rand.Seed(seed);
         var services = PlatformServices.CreateDesktop(dataDir ?? options.DataDir, options.Language, options.AdPlaceholders);
-        return new World(scenes, services, ErrorMode.Collect);
+        var world = new World(scenes, services, ErrorMode.Collect);
+        if (services.Ads.ShowPlaceholders)
+            AdPlaceholders.Install(world);
+        return world;
     }
 }
