@@ -48,16 +48,25 @@ public sealed class BenchRunner(IWorldFactory worlds, IFrameDriver driver, TextW
         var allocStart = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++)
         {
-            driver.BeginFrame(world);
             var t0 = Stopwatch.GetTimestamp();
-            world.Update(FrameDrivers.Step);
-            var t1 = Stopwatch.GetTimestamp();
-            world.Draw();
-            world.Backend?.Present(world.Drawing);
-            var t2 = Stopwatch.GetTimestamp();
-            world.EndFrame();
-            update[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-            draw[i] = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+            var t1 = t0;
+            try
+            {
+                driver.BeginFrame(world);
+                t0 = Stopwatch.GetTimestamp();
+                world.Update(FrameDrivers.Step);
+                t1 = Stopwatch.GetTimestamp();
+                world.Draw();
+                world.Backend?.Present(world.Drawing);
+                var t2 = Stopwatch.GetTimestamp();
+                world.EndFrame();
+                update[i] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+                draw[i] = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+            }
+            catch (Exception e)
+            {
+                world.ReportError(e);
+            }
         }
         var alloc = GC.GetAllocatedBytesForCurrentThread() - allocStart;
         return new BenchResult(name, Median(update), Median(draw), alloc / 1024.0 / MeasuredFrames);
