@@ -43,7 +43,9 @@ public sealed class RaylibWindow : IDisposable
         world.Screen.SetSize(Viewport.Width, Viewport.Height);
     }
 
-    private void Refresh() => Viewport = ScreenInfo.FitInWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    // A minimised window may report no size at all; the phone area keeps at least a pixel.
+    private void Refresh() =>
+        Viewport = ScreenInfo.FitInWindow(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
 
     public void Dispose() => Raylib.CloseWindow();
 }
