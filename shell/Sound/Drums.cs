@@ -31,21 +31,6 @@ public static class Drums
         return builder.Build(name, Level(piece), fadeInMs: 0.5f, fadeOutMs: 5f);
     }
 
-    /// <summary>A piece played as an instrument in a song (velocity scales the hit; pitch is ignored).</summary>
-    public static IInstrument Voice(DrumKit kit, DrumPiece piece) => new DrumVoice(kit, piece);
-
-    private sealed class DrumVoice(DrumKit kit, DrumPiece piece) : IInstrument
-    {
-        private readonly float[] hit = Clip(kit, piece, "").Samples;
-
-        public float[] Render(int midi, float gate, float velocity)
-        {
-            var copy = (float[])hit.Clone();
-            Samples.Scale(copy, velocity);
-            return copy;
-        }
-    }
-
     private static float[] Hit(DrumKit kit, DrumPiece piece) => (kit, piece) switch
     {
         (DrumKit.Acoustic, DrumPiece.Kick) => Mix(Tone(52, 0.32f, slide: 17, slideTime: 0.07f), Noise(0.015f, 3000, FilterMode.LowPass, 0.25f)),

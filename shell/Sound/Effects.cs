@@ -128,7 +128,7 @@ internal static class Effects
     private static float[] Knock(float hz, float decay) =>
         new Patch { Partials = [new(1f, 1f, 3f / decay), new(2.7f, 0.45f, 5f / decay)], Envelope = Adsr.Struck(decay, 0.0005f) }.Render(hz, decay);
 
-    private static float[] Note(Instrument instrument, int midi, float gate) => Instruments.Voice(instrument).Render(midi, gate, 1f);
+    private static float[] Note(Instrument instrument, int midi, float gate) => Instruments.Voice(instrument).Render(midi, gate);
 
     private static AudioClip Arpeggio(string name, Instrument instrument, int[] notes, float spacing, float ring)
     {

@@ -37,7 +37,8 @@ public static class Instruments
         _ => Pad,
     };
 
-    public static IInstrument Voice(Instrument instrument) => new PatchInstrument(Patch(instrument));
+    /// <summary>The instrument as a voice for songs; one per instrument, so its notes are rendered once.</summary>
+    public static IInstrument Voice(Instrument instrument) => Voices[(int)instrument];
 
     // Slightly stretched harmonics dying faster as they rise, a felt hammer, a damper on release.
     private static readonly Patch Piano = new()
@@ -134,4 +135,7 @@ public static class Instruments
         Cutoff = 900f, Resonance = 0.1f, KeyTrack = 0.3f,
         Gain = 0.28f,
     };
+
+    // Declared after the patches: static fields start in the order they are written.
+    private static readonly IInstrument[] Voices = Enum.GetValues<Instrument>().Select(i => (IInstrument)new PatchInstrument(Patch(i))).ToArray();
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace BrainGames.Engine;
 
 public enum Waveform { Sine, Square, Triangle, Saw, Noise }
@@ -19,23 +21,27 @@ public struct Oscillator
     public Waveform Wave { get; }
     public float PulseWidth { get; set; }
 
-    /// <summary>The next sample at <paramref name="frequency"/> Hz, with a phase offset in cycles (for FM).</summary>
-    public float Next(double frequency, double sampleRate, double phaseOffset = 0)
+    /// <summary>The next sample when the phase moves by <paramref name="increment"/> cycles (frequency / rate), with a phase offset for FM.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float Next(double increment, double phaseOffset = 0)
     {
-        var dt = frequency / sampleRate;
-        var p = phase + phaseOffset;
-        p -= Math.Floor(p);
+        var p = phase;
+        if (phaseOffset != 0)
+        {
+            p += phaseOffset;
+            p -= Math.Floor(p);
+        }
         float value = Wave switch
         {
-            Waveform.Sine => SineTable.At(p),
+            Waveform.Sine => SineTable.AtUnit(p),
             Waveform.Triangle => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p),
-            Waveform.Saw => (float)(2 * p - 1 - PolyBlep(p, dt)),
-            Waveform.Square => Square(p, dt),
+            Waveform.Saw => (float)(2 * p - 1 - PolyBlep(p, increment)),
+            Waveform.Square => Square(p, increment),
             _ => noise.Next(),
         };
-        phase += dt;
+        phase += increment;
         if (phase >= 1)
-            phase -= Math.Floor(phase);
+            phase -= 1;
         return value;
     }
 
@@ -52,10 +58,9 @@ public struct Oscillator
     }
 
     // Band-limited step correction for a jump at phase 0.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double PolyBlep(double t, double dt)
     {
-        if (dt <= 0)
-            return 0;
         if (t < dt)
         {
             t /= dt;
@@ -77,6 +82,7 @@ public struct Noise
 
     public Noise(uint seed) => state = seed == 0 ? 0x9E3779B9u : seed;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next()
     {
         state ^= state << 13;
@@ -101,11 +107,18 @@ public static class SineTable
     }
 
     /// <summary>The sine of a phase in cycles (0..1 is one turn).</summary>
-    public static float At(double phase)
+    public static float At(double phase) => AtUnit(phase - Math.Floor(phase));
+
+    /// <summary>As <see cref="At"/> for a phase already in 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float AtUnit(double phase)
     {
-        var x = (phase - Math.Floor(phase)) * Size;
+        var x = (float)(phase * Size);
         var i = (int)x;
-        var frac = (float)(x - i);
-        return Table[i] + (Table[i + 1] - Table[i]) * frac;
+        if ((uint)i >= Size)
+            i = 0;
+        var table = Table;
+        var a = table[i];
+        return a + (table[i + 1] - a) * (x - i);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace BrainGames.Engine;
 
 /// <summary>One sine partial of an additive tone: a frequency ratio, a gain and how fast it dies (1/s).</summary>
@@ -63,13 +65,16 @@ public sealed record Patch
             oscillators[v] = new Oscillator(Wave, PulseWidth, Seed + (uint)v * 7919u, v * 0.37);
             detune[v] = voices == 1 ? 1 : Math.Pow(2, DetuneCents * (2.0 * v / (voices - 1) - 1) / 1200);
         }
-        var partialPhase = new double[Partials.Length];
-        var partialGain = new float[Partials.Length];
-        var partialFactor = new float[Partials.Length];
-        for (var i = 0; i < Partials.Length; i++)
+        var partialCount = Partials.Length;
+        var partialPhase = new double[partialCount];
+        var partialGain = new float[partialCount];
+        var partialFactor = new float[partialCount];
+        var partialRatio = new double[partialCount];
+        for (var i = 0; i < partialCount; i++)
         {
             partialGain[i] = Partials[i].Gain;
             partialFactor[i] = MathF.Exp(-Partials[i].Decay / sr);
+            partialRatio[i] = Partials[i].Ratio;
         }
         var modulator = new Oscillator(Waveform.Sine);
         var fmIndex = FmIndex;
@@ -84,47 +89,50 @@ public sealed record Patch
         var slideSamples = Math.Max(1f, SlideTime * sr);
         var gain = Gain * velocity / MathF.Sqrt(voices);
 
-        var f = frequency;
+        var increment = frequency / sr;
+        bool filtered = Cutoff > 0, highPassed = HighPass > 0, cutoffMoves = CutoffEnvelope != 0;
+        float cutoffEnvelope = CutoffEnvelope, resonance = Resonance;
+        var fm = FmRatio > 0;
         for (var n = 0; n < output.Length; n++)
         {
             if (pitchMoves && (n & 7) == 0)
-                f = frequency * Math.Pow(2, PitchOffset(n, sr, slideSamples) / 12);
+                increment = frequency * Math.Pow(2, PitchOffset(n, sr, slideSamples) / 12) / sr;
             var level = env.Next();
             float s = 0;
-            if (Partials.Length > 0)
+            if (partialCount > 0)
             {
-                for (var i = 0; i < partialPhase.Length; i++)
+                for (var i = 0; i < partialCount; i++)
                 {
-                    s += SineTable.At(partialPhase[i]) * partialGain[i];
-                    partialPhase[i] += f * Partials[i].Ratio / sr;
-                    if (partialPhase[i] >= 1)
-                        partialPhase[i] -= 1;
+                    var p = partialPhase[i];
+                    s += SineTable.AtUnit(p) * partialGain[i];
+                    p += increment * partialRatio[i];
+                    partialPhase[i] = p >= 1 ? p - Math.Floor(p) : p;
                     partialGain[i] *= partialFactor[i];
                 }
             }
             else
             {
                 double mod = 0;
-                if (FmRatio > 0)
+                if (fm)
                 {
-                    mod = modulator.Next(f * FmRatio, sr) * fmIndex;
+                    mod = modulator.Next(increment * FmRatio) * fmIndex;
                     fmIndex *= fmFactor;
                 }
                 for (var v = 0; v < voices; v++)
-                    s += oscillators[v].Next(f * detune[v], sr, mod);
+                    s += oscillators[v].Next(increment * detune[v], mod);
             }
             if (noiseLevel > 1e-5f)
             {
                 s += noise.Next() * noiseLevel;
                 noiseLevel *= noiseFactor;
             }
-            if (Cutoff > 0)
+            if (filtered)
             {
-                if (CutoffEnvelope != 0 && (n & 31) == 0)
-                    filter.Set(baseCutoff * (1 + CutoffEnvelope * level), Resonance, sr);
+                if (cutoffMoves && (n & 31) == 0)
+                    filter.Set(baseCutoff * (1 + cutoffEnvelope * level), resonance, sr);
                 s = filter.Process(s);
             }
-            if (HighPass > 0)
+            if (highPassed)
                 s = highPass.Process(s);
             output[n] = s * level * gain;
         }

@@ -1,19 +1,33 @@
+using System.Collections.Concurrent;
+
 namespace BrainGames.Engine;
 
 /// <summary>Something that plays notes: a synthesized voice, a drum, a sampled sound.</summary>
 public interface IInstrument
 {
-    /// <summary>The samples of one note (release included) held for <paramref name="gate"/> seconds.</summary>
-    float[] Render(int midi, float gate, float velocity);
+    /// <summary>
+    /// The samples of one note at full strength (release included) held for <paramref name="gate"/>
+    /// seconds. The array may be shared between calls: read it, never change it.
+    /// </summary>
+    float[] Render(int midi, float gate);
 }
 
-/// <summary>An instrument made of a patch: each note is the patch at the note's pitch.</summary>
-public sealed class PatchInstrument(Patch patch, int transpose = 0) : IInstrument
+/// <summary>
+/// An instrument made of a patch: each note is the patch at the note's pitch. Notes are kept once
+/// rendered; a struck patch that rings the same however long it is held keeps one note per pitch.
+/// </summary>
+public sealed class PatchInstrument(Patch patch) : IInstrument
 {
+    private readonly ConcurrentDictionary<(int Midi, int GateMs), float[]> notes = new();
+    private readonly bool gateFree = patch.Envelope.Sustain <= 0 && patch.Envelope.Release >= patch.Envelope.Decay;
+
     public Patch Patch { get; } = patch;
 
-    public float[] Render(int midi, float gate, float velocity) =>
-        Patch.Render(Pitch.Frequency(midi + transpose), gate, velocity);
+    public float[] Render(int midi, float gate)
+    {
+        var gateMs = gateFree ? 0 : (int)MathF.Round(gate * 1000);
+        return notes.GetOrAdd((midi, gateMs), key => Patch.Render(Pitch.Frequency(key.Midi), key.GateMs / 1000f));
+    }
 }
 
 /// <summary>A note on the step grid: where it starts, how many steps it lasts, its pitch and strength.</summary>

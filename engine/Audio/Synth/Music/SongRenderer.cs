@@ -35,17 +35,11 @@ public static class SongRenderer
         var swingSamples = (int)(song.Swing * stepSamples);
         foreach (var track in song.Tracks)
         {
-            var rendered = new Dictionary<(int Midi, int Length, float Velocity), float[]>();
             foreach (var note in track.Notes)
             {
-                var key = (note.Midi, note.Length, note.Velocity);
-                if (!rendered.TryGetValue(key, out var samples))
-                {
-                    samples = track.Instrument.Render(note.Midi, (float)note.Length * stepSamples / sampleRate, note.Velocity);
-                    rendered[key] = samples;
-                }
+                var samples = track.Instrument.Render(note.Midi, (float)note.Length * stepSamples / sampleRate);
                 var offset = note.Step * stepSamples + (note.Step % 2 == 1 ? swingSamples : 0);
-                place(samples, offset, track.Volume);
+                place(samples, offset, track.Volume * note.Velocity);
             }
         }
     }
