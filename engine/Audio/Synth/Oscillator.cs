@@ -116,7 +116,11 @@ public static class SineTable
         var x = (float)(phase * Size);
         var i = (int)x;
         if ((uint)i >= Size)
+        {
+            // A phase a hair below 1 can round up to the table's end.
+            x = 0;
             i = 0;
+        }
         var table = Table;
         var a = table[i];
         return a + (table[i + 1] - a) * (x - i);
