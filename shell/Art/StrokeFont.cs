@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace BrainGames.Shell.Art;
 
 /// <summary>
-/// A rounded stroke lettering for the few characters the art needs (digits, language codes, '?'), so badges
+/// A rounded stroke lettering for the few characters the art needs (digits, language codes, signs, '?'), so badges
 /// and dials never depend on fonts installed on the machine. Glyphs live in a 60 x 100 box, y down.
 /// </summary>
 internal static class StrokeFont
@@ -40,6 +40,9 @@ internal static class StrokeFont
         var p = new SKPath();
         switch (c)
         {
+            case 'D':
+                p.MoveTo(5, 0); p.LineTo(22, 0); p.CubicTo(66, 0, 66, 100, 22, 100); p.LineTo(5, 100); p.Close();
+                break;
             case 'E':
                 p.MoveTo(55, 0); p.LineTo(5, 0); p.LineTo(5, 100); p.LineTo(55, 100);
                 p.MoveTo(5, 50); p.LineTo(45, 50);
@@ -104,6 +107,15 @@ internal static class StrokeFont
             case '9':
                 p.MoveTo(10, 94); p.CubicTo(36, 108, 55, 82, 55, 38); p.CubicTo(55, -6, 4, -6, 4, 28);
                 p.CubicTo(4, 56, 54, 58, 55, 30);
+                break;
+            case '+':
+                p.MoveTo(30, 22); p.LineTo(30, 78); p.MoveTo(4, 50); p.LineTo(56, 50);
+                break;
+            case '-':
+                p.MoveTo(8, 50); p.LineTo(52, 50);
+                break;
+            case '=':
+                p.MoveTo(6, 36); p.LineTo(54, 36); p.MoveTo(6, 64); p.LineTo(54, 64);
                 break;
             case '?':
                 p.MoveTo(8, 24); p.CubicTo(8, -8, 55, -8, 55, 24); p.CubicTo(55, 46, 30, 44, 30, 70);
