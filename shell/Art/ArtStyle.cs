@@ -43,12 +43,18 @@ internal static class Draw
         Shader = SKShader.CreateRadialGradient(centre, radius, [inner.ToSk(), outer.ToSk()], SKShaderTileMode.Clamp),
     };
 
-    /// <summary>Adds the house drop shadow (straight down, soft) to a paint.</summary>
-    public static SKPaint WithShadow(this SKPaint paint, float scale = 1f)
+    /// <summary>
+    /// Draws the house drop shadow (straight down, soft) of a shape: call it with the shape's drawing before
+    /// drawing the shape itself. A blurred mask is far cheaper than a blurred layer.
+    /// </summary>
+    public static void Shadow(SKCanvas canvas, Action<SKPaint> shape, float scale = 1f)
     {
-        paint.ImageFilter = SKImageFilter.CreateDropShadow(0, ArtStyle.ShadowOffset * scale,
-            ArtStyle.ShadowBlur * scale, ArtStyle.ShadowBlur * scale, Palette.Shadow.ToSk());
-        return paint;
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ArtStyle.ShadowBlur * scale);
+        using var paint = new SKPaint { IsAntialias = true, Color = Palette.Shadow.ToSk(), MaskFilter = blur };
+        canvas.Save();
+        canvas.Translate(0, ArtStyle.ShadowOffset * scale);
+        shape(paint);
+        canvas.Restore();
     }
 
     /// <summary>The face gradient of a coloured shape: a touch lighter at the top.</summary>

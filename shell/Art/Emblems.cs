@@ -41,8 +41,8 @@ public static class Emblems
     private static void PaintTile(SKCanvas canvas, Color tone, Action<Sketch> paint)
     {
         var radius = Tile.Width * ArtStyle.TileRadius;
-        using (var fill = Draw.Vertical(Palette.Lighten(tone, 0.16f), Palette.Darken(tone, 0.08f), Tile.Top, Tile.Bottom)
-                   .WithShadow(1.4f))
+        Draw.Shadow(canvas, p => canvas.DrawRoundRect(Tile, radius, radius, p), 1.4f);
+        using (var fill = Draw.Vertical(Palette.Lighten(tone, 0.16f), Palette.Darken(tone, 0.08f), Tile.Top, Tile.Bottom))
             canvas.DrawRoundRect(Tile, radius, radius, fill);
         using (var shine = Draw.Vertical(Palette.White.WithAlpha(0.22f), Palette.White.WithAlpha(0f), Tile.Top, Tile.MidY))
             canvas.DrawRoundRect(new SKRect(Tile.Left + 6, Tile.Top + 6, Tile.Right - 6, Tile.MidY), radius - 6, radius - 6, shine);

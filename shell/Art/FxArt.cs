@@ -35,7 +35,10 @@ public static class FxArt
         using var knotFill = Draw.Fill(Palette.Darken(colour, 0.15f));
         c.DrawPath(knot, knotFill);
         using (var fill = Draw.Radial(Palette.Lighten(colour, 0.3f), Palette.Darken(colour, 0.12f), new SKPoint(58, 56), 130))
-            c.DrawPath(body, fill.WithShadow(0.8f));
+        {
+            Draw.Shadow(c, p => c.DrawPath(body, p), 0.8f);
+            c.DrawPath(body, fill);
+        }
         using var gloss = Draw.Fill(Palette.White.WithAlpha(0.55f));
         c.Save();
         c.RotateDegrees(-28, 46, 56);
@@ -90,8 +93,8 @@ public static class FxArt
             using var star = Draw.Star(64, 68, 56, 26, 5, 8);
             if (earned)
             {
-                using var fill = Draw.Vertical(Palette.Lighten(Palette.Gold, 0.3f), Palette.Darken(Palette.Gold, 0.05f), 12, 120)
-                    .WithShadow(1f);
+                Draw.Shadow(c, p => c.DrawPath(star, p));
+                using var fill = Draw.Vertical(Palette.Lighten(Palette.Gold, 0.3f), Palette.Darken(Palette.Gold, 0.05f), 12, 120);
                 c.DrawPath(star, fill);
                 using var rim = Draw.Stroke(Palette.Darken(Palette.Gold, 0.25f), 4);
                 c.DrawPath(star, rim);

@@ -40,8 +40,7 @@ public static class TutorialHand
         using var b = a.Op(thumb, SKPathOp.Union);
         using var all = b.Op(knuckles, SKPathOp.Union);
 
-        using (var shadowed = Draw.Fill(Palette.Skin).WithShadow(0.5f))
-            c.DrawPath(all, shadowed);
+        Draw.Shadow(c, p => c.DrawPath(all, p), 0.5f);
         using var skin = Draw.Vertical(Palette.Skin, Palette.SkinShade, 10, 95);
         c.DrawPath(all, skin);
         using var line = Draw.Stroke(OutlineColour, 3.2f);

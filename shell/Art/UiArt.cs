@@ -33,12 +33,10 @@ public static class UiArt
         var rect = new SKRect(margin, margin, PanelSize - margin, PanelSize - margin - (margin > 0 ? ArtStyle.ShadowOffset : 0));
         var r = ArtStyle.PanelRadius;
         var body = style == PanelStyle.Header ? Palette.White : color;
+        if (style != PanelStyle.Plain)
+            Draw.Shadow(c, p => c.DrawRoundRect(rect, r, r, p), 1.6f);
         using (var fill = Draw.Fill(body))
-        {
-            if (style != PanelStyle.Plain)
-                fill.WithShadow(1.6f);
             c.DrawRoundRect(rect, r, r, fill);
-        }
         if (style == PanelStyle.Header)
         {
             c.Save();
@@ -91,12 +89,10 @@ public static class UiArt
             else
                 c.DrawRoundRect(r, radius, radius, p);
         }
+        if (state == ButtonState.Normal)
+            Draw.Shadow(c, p => Shape(baseRect, p), 0.8f);
         using (var under = Draw.Fill(Palette.Darken(color, 0.22f)))
-        {
-            if (state == ButtonState.Normal)
-                under.WithShadow(0.8f);
             Shape(baseRect, under);
-        }
         var top = state == ButtonState.Pressed ? Palette.Darken(color, 0.06f) : color;
         using (var fill = Draw.Face(top, face.Top, face.Bottom))
             Shape(face, fill);
@@ -144,7 +140,8 @@ public static class UiArt
         {
             var colour = LanguageColour(upper);
             var r = new SKRect(8, 6, 152, 108);
-            using (var fill = Draw.Face(colour, r.Top, r.Bottom).WithShadow(0.8f))
+            Draw.Shadow(c, p => c.DrawRoundRect(r, 26, 26, p), 0.8f);
+            using (var fill = Draw.Face(colour, r.Top, r.Bottom))
                 c.DrawRoundRect(r, 26, 26, fill);
             using var letters = StrokeFont.Text(upper, new SKRect(30, 28, 130, 86));
             using var pen = Draw.Stroke(Palette.White, 11);
@@ -174,7 +171,15 @@ public static class UiArt
         {
             using var glyph = StrokeFont.Text(digit.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 new SKRect(24, 24, 96, 146));
-            using var rim = Draw.Stroke(Palette.Ink, 34).WithShadow(1.4f);
+            using var rim = Draw.Stroke(Palette.Ink, 34);
+            Draw.Shadow(c, p =>
+            {
+                p.Style = SKPaintStyle.Stroke;
+                p.StrokeWidth = rim.StrokeWidth;
+                p.StrokeCap = SKStrokeCap.Round;
+                p.StrokeJoin = SKStrokeJoin.Round;
+                c.DrawPath(glyph, p);
+            }, 1.4f);
             c.DrawPath(glyph, rim);
             using var pen = Draw.Stroke(Palette.White, 18);
             c.DrawPath(glyph, pen);
@@ -187,7 +192,8 @@ public static class UiArt
     public static Sprite DialRing() =>
         ArtSprites.Get("art/dial/ring", DialSize, DialSize, c =>
         {
-            using var disc = Draw.Fill(Palette.Night.WithAlpha(0.25f)).WithShadow(1.4f);
+            Draw.Shadow(c, p => c.DrawCircle(128, 124, 108, p), 1.4f);
+            using var disc = Draw.Fill(Palette.Night.WithAlpha(0.25f));
             c.DrawCircle(128, 124, 108, disc);
             using var rim = Draw.Stroke(Palette.White, 8);
             c.DrawCircle(128, 124, 108, rim);
