@@ -17,6 +17,9 @@ public static class ArtStyle
     public const float ShadowOffset = 5f;
     public const float ShadowBlur = 5f;
     public const float ButtonLip = 8f;
+
+    /// <summary>How far a shadow's blur reaches beyond its shape at the given scale.</summary>
+    public static float ShadowReach(float scale) => ShadowBlur * scale * 3f;
 }
 
 /// <summary>Small SkiaSharp helpers so that every painter draws fills, strokes and shadows the same way.</summary>

@@ -22,10 +22,9 @@ public static class Emblems
 
     public static Sprite Category(int categoryIndex)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(categoryIndex);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(categoryIndex, Palette.CategoryCount);
+        var tone = Palette.Category(categoryIndex);
         return ArtSprites.Get($"art/emblem/category/{categoryIndex}", Size, Size,
-            c => PaintTile(c, Palette.Category(categoryIndex), s => CategorySymbols.Paint(s, categoryIndex)));
+            c => PaintTile(c, tone, s => CategorySymbols.Paint(s, categoryIndex)));
     }
 
     public static Sprite Game(string gameName) => Game(gameName, DefaultCategory(gameName));
@@ -34,8 +33,9 @@ public static class Emblems
     public static Sprite Game(string gameName, int categoryIndex)
     {
         var entry = GameEmblems.Find(gameName);
+        var tone = Palette.Category(categoryIndex);
         return ArtSprites.Get($"art/emblem/game/{gameName}/{categoryIndex}", Size, Size,
-            c => PaintTile(c, Palette.Category(categoryIndex), entry.Paint));
+            c => PaintTile(c, tone, entry.Paint));
     }
 
     private static void PaintTile(SKCanvas canvas, Color tone, Action<Sketch> paint)

@@ -64,7 +64,12 @@ public static class Palette
 
     public static readonly Gradient Menu = new(Color.FromHex("#6C63FF"), Color.FromHex("#A777E3"));
 
-    public static Color Category(int index) => Categories[Wrap(index)];
+    public static Color Category(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, CategoryCount);
+        return Categories[index];
+    }
 
     /// <summary>The background of a category's screens: a light tint at the top to a deeper tone below.</summary>
     public static Gradient CategoryBackground(int index)
@@ -76,6 +81,4 @@ public static class Palette
     public static Color Lighten(Color c, float amount) => Color.Lerp(c, White.WithAlpha(c.A), amount);
 
     public static Color Darken(Color c, float amount) => Color.Lerp(c, Color.Black.WithAlpha(c.A), amount);
-
-    private static int Wrap(int index) => ((index % CategoryCount) + CategoryCount) % CategoryCount;
 }

@@ -12,8 +12,6 @@ internal static class StrokeFont
     public const float GlyphHeight = 100f;
     public const float Advance = 78f;
 
-    public static bool Has(char c) => Build(c) is not null;
-
     public static SKPath Glyph(char c) =>
         Build(char.ToUpperInvariant(c)) ?? throw new ArgumentOutOfRangeException(nameof(c), $"No stroke glyph for '{c}'.");
 

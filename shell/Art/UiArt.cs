@@ -67,16 +67,31 @@ public static class UiArt
             ButtonShape.Square => ArtStyle.ButtonRadius,
             _ => 0f,
         };
-        var border = shape == ButtonShape.Circle
-            ? default
-            : new Borders(m + radius + 2, m + ArtStyle.ButtonLip + radius + 2, m + radius + 2, m + radius + 2);
+        var border = shape == ButtonShape.Circle ? default : ButtonBorders(w, h, m, radius);
         return ArtSprites.Get($"art/button/{shape}/{state}/{Draw.Hex(color)}", w, h,
-            c => PaintButton(c, shape, state == ButtonState.Disabled ? Palette.Disabled : color, state, w, h, m, radius),
+            c => PaintButton(c, shape, state == ButtonState.Disabled ? Palette.Disabled : color, state, w, h, m, radius,
+                border.Top),
             border);
     }
 
+    /// <summary>
+    /// Borders that leave only straight edges, clear of the corners' shadow, in the stretched bands. A pill's
+    /// round ends fill its height, so it stretches in width only: its top and bottom borders meet.
+    /// </summary>
+    private static Borders ButtonBorders(int w, int h, float m, float radius)
+    {
+        const float shadowScale = 0.8f;
+        var reach = ArtStyle.ShadowReach(shadowScale);
+        var side = m + radius + reach;
+        var top = m + ArtStyle.ButtonLip + radius + ArtStyle.ShadowOffset * shadowScale + reach;
+        var bottom = m + ArtStyle.ButtonLip + radius;
+        if (top + bottom >= h)
+            (top, bottom) = (h / 2f, h / 2f);
+        return new Borders(side, bottom, side, top);
+    }
+
     private static void PaintButton(SKCanvas c, ButtonShape shape, Color color, ButtonState state, int w, int h,
-        float m, float radius)
+        float m, float radius, float topBorder)
     {
         var lip = ArtStyle.ButtonLip;
         var sink = state == ButtonState.Pressed ? lip * 0.75f : 0f;
@@ -99,7 +114,9 @@ public static class UiArt
         // A soft highlight across the upper part of the face.
         if (state != ButtonState.Disabled)
         {
-            var gloss = new SKRect(face.Left + 6, face.Top + 4, face.Right - 6, face.MidY);
+            // Kept inside the top border so that stretching never bends it.
+            var glossBottom = topBorder > 0 ? Math.Min(face.MidY, topBorder - 2) : face.MidY;
+            var gloss = new SKRect(face.Left + 6, face.Top + 4, face.Right - 6, glossBottom);
             using var shine = Draw.Vertical(Palette.White.WithAlpha(0.28f), Palette.White.WithAlpha(0f), gloss.Top, gloss.Bottom);
             if (shape == ButtonShape.Circle)
                 c.DrawOval(gloss, shine);
@@ -115,9 +132,7 @@ public static class UiArt
             var r = new SKRect(2, 2, 94, 46);
             using var fill = Draw.Vertical(Palette.Night.WithAlpha(0.28f), Palette.Night.WithAlpha(0.16f), r.Top, r.Bottom);
             c.DrawRoundRect(r, 22, 22, fill);
-            using var inner = Draw.Stroke(Palette.Night.WithAlpha(0.18f), 3);
-            c.DrawArc(new SKRect(4, 4, 48, 44), 180, 90, false, inner);
-        }, Borders.All(26));
+        }, BarBorders);
 
     /// <summary>The filled part of a progress bar: a glossy pill in the given colour.</summary>
     public static Sprite ProgressFill(Color color) =>
@@ -128,13 +143,16 @@ public static class UiArt
             c.DrawRoundRect(r, 22, 22, fill);
             using var shine = Draw.Fill(Palette.White.WithAlpha(0.35f));
             c.DrawRoundRect(new SKRect(14, 8, 82, 18), 5, 5, shine);
-        }, Borders.All(26));
+        }, BarBorders);
+
+    // Bars are pills: they stretch in length only.
+    private static readonly Borders BarBorders = new(26, 24, 26, 24);
 
     /// <summary>A language badge: a rounded colour tile with the two-letter code.</summary>
     public static Sprite LanguageBadge(string code)
     {
         var upper = code.ToUpperInvariant();
-        if (upper.Length != 2 || !upper.All(StrokeFont.Has))
+        if (!LanguageCodes.Contains(upper))
             throw new ArgumentException($"'{code}' is not a language code the badges know.", nameof(code));
         return ArtSprites.Get($"art/lang/{upper}", 160, 120, c =>
         {
