@@ -251,4 +251,12 @@ public static class UiArt
             using var ring = Draw.Stroke(Palette.White, 8);
             c.DrawCircle(64, 64, 50, ring);
         });
+
+    /// <summary>A background gradient: a thin vertical strip meant to be stretched over the screen.</summary>
+    public static Sprite Background(Gradient gradient) =>
+        ArtSprites.Get($"art/background/{Draw.Hex(gradient.Top)}/{Draw.Hex(gradient.Bottom)}", 4, 256, c =>
+        {
+            using var fill = Draw.Vertical(gradient.Top, gradient.Bottom, 0, 256);
+            c.DrawRect(0, 0, 4, 256, fill);
+        });
 }
