@@ -104,12 +104,15 @@ public static class ArtGallery
         for (var p = 0; p < Pages.Count; p++)
         {
             var page = Pages[p];
-            var path = Path.Combine(folder, $"{p + 1:00}-{page.Name.ToLowerInvariant().Replace(' ', '-')}.png");
+            var path = Path.Combine(folder, $"{p + 1:00}-{FileName(page.Name)}.png");
             File.WriteAllBytes(path, Painter.EncodePng(PaintSheet(page, scale)));
             paths.Add(path);
         }
         return paths;
     }
+
+    private static string FileName(string name) =>
+        string.Join('-', name.ToLowerInvariant().Split(' ', ',').Where(w => w.Length > 0));
 
     private static Texture PaintSheet(GalleryPage page, float scale)
     {
