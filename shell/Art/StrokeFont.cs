@@ -58,12 +58,12 @@ internal static class StrokeFont
             case 'I':
                 p.MoveTo(14, 0); p.LineTo(46, 0); p.MoveTo(30, 0); p.LineTo(30, 100); p.MoveTo(14, 100); p.LineTo(46, 100);
                 break;
-            case 'P':
+            case 'P' or 'R':
                 p.MoveTo(5, 100); p.LineTo(5, 0); p.LineTo(30, 0); p.CubicTo(63, 0, 63, 52, 30, 52); p.LineTo(5, 52);
-                break;
-            case 'R':
-                p.MoveTo(5, 100); p.LineTo(5, 0); p.LineTo(30, 0); p.CubicTo(63, 0, 63, 52, 30, 52); p.LineTo(5, 52);
-                p.MoveTo(30, 52); p.LineTo(56, 100);
+                if (c == 'R')
+                {
+                    p.MoveTo(30, 52); p.LineTo(56, 100);
+                }
                 break;
             case 'U':
                 p.MoveTo(5, 0); p.LineTo(5, 65); p.CubicTo(5, 107, 55, 107, 55, 65); p.LineTo(55, 0);
