@@ -1,0 +1,61 @@
+namespace BrainGames.Shell;
+
+/// <summary>
+/// Shows the text of a code from the text table in the hub's language (English without a hub) and
+/// follows a change of language on the next frame.
+/// </summary>
+public sealed class SetText : Component
+{
+    public const string MissingCode = "Missing";
+
+    private string textCode = "";
+
+    public bool textChanged { get; private set; }
+    public bool toUpperCase;
+    /// <summary>Fits the parent's height to the text once it is laid out.</summary>
+    public bool autoSizeFitter;
+    /// <summary>The text last applied from the table.</summary>
+    public string text_ { get; private set; } = "";
+    /// <summary>The language of <see cref="text_"/>.</summary>
+    public Texts.LanguageCode language_ { get; private set; }
+    /// <summary>What the label shows now.</summary>
+    public string ShownText { get; private set; } = "";
+
+    /// <summary>The code to show; setting it shows the new text on the next frame.</summary>
+    public string TextCode
+    {
+        get => textCode;
+        set
+        {
+            textCode = value ?? "";
+            textChanged = false;
+        }
+    }
+
+    protected override void Awake() => ApplyText("");
+
+    protected override void Update()
+    {
+        if (!textChanged || GameTextsContainer.CurrentLanguage != language_)
+            CheckAndChangeText();
+    }
+
+    public void CheckAndChangeText()
+    {
+        if (textCode.Length == 0)
+        {
+            ApplyText(MissingCode);
+            textChanged = true;
+            return;
+        }
+        language_ = GameTextsContainer.CurrentLanguage;
+        var text = GameTextsContainer.GetOrCreate().texts_.GetText(language_, textCode);
+        text_ = toUpperCase ? Texts.ToUpper(text, language_) : text;
+        ApplyText(text_);
+        textChanged = true;
+    }
+
+    public string GetRawText() => text_;
+
+    private void ApplyText(string text) => ShownText = text;
+}
