@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Numerics;
+
 namespace BrainGames.Shell;
 
 /// <summary>
@@ -18,8 +21,8 @@ public sealed class SetText : Component
     public string text_ { get; private set; } = "";
     /// <summary>The language of <see cref="text_"/>.</summary>
     public Texts.LanguageCode language_ { get; private set; }
-    /// <summary>What the label shows now.</summary>
-    public string ShownText { get; private set; } = "";
+    /// <summary>The label on this node that shows the text.</summary>
+    public Label? Label { get; private set; }
 
     /// <summary>The code to show; setting it shows the new text on the next frame.</summary>
     public string TextCode
@@ -32,7 +35,11 @@ public sealed class SetText : Component
         }
     }
 
-    protected override void Awake() => ApplyText("");
+    protected override void Awake()
+    {
+        Label = GetComponent<Label>();
+        ApplyText("");
+    }
 
     protected override void Update()
     {
@@ -57,5 +64,22 @@ public sealed class SetText : Component
 
     public string GetRawText() => text_;
 
-    private void ApplyText(string text) => ShownText = text;
+    private void ApplyText(string text)
+    {
+        if (Label == null)
+            return;
+        Label.Text = text;
+        if (autoSizeFitter && Node.ActiveInHierarchy)
+            StartRoutine(FitParentHeight());
+    }
+
+    private IEnumerator FitParentHeight()
+    {
+        yield return Wait.EndOfFrame;
+        if (Label == null || Node.Parent?.Transform is not RectTransform parent)
+            yield break;
+        var height = Label.PreferredHeight;
+        Log.Debug($"Label '{Name}' is {height} high.");
+        parent.SetSize(new Vector2(parent.Width, height));
+    }
 }
