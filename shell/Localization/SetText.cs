@@ -11,7 +11,7 @@ public sealed class SetText : Component
 {
     public const string MissingCode = "Missing";
 
-    private string textCode = "";
+    private string code = "";
 
     public bool textChanged { get; private set; }
     public bool toUpperCase;
@@ -25,12 +25,12 @@ public sealed class SetText : Component
     public Label? Label { get; private set; }
 
     /// <summary>The code to show; setting it shows the new text on the next frame.</summary>
-    public string TextCode
+    public string textCode
     {
-        get => textCode;
+        get => code;
         set
         {
-            textCode = value ?? "";
+            code = value ?? "";
             textChanged = false;
         }
     }
@@ -49,14 +49,14 @@ public sealed class SetText : Component
 
     public void CheckAndChangeText()
     {
-        if (textCode.Length == 0)
+        if (code.Length == 0)
         {
             ApplyText(MissingCode);
             textChanged = true;
             return;
         }
         language_ = GameTextsContainer.CurrentLanguage;
-        var text = GameTextsContainer.GetOrCreate().texts_.GetText(language_, textCode);
+        var text = GameTextsContainer.GetOrCreate().texts_.GetText(language_, code);
         text_ = toUpperCase ? Texts.ToUpper(text, language_) : text;
         ApplyText(text_);
         textChanged = true;

@@ -7,7 +7,7 @@ public class SetTextTests
         var canvas = Ui.Canvas("Canvas");
         var label = Ui.Label(canvas, "");
         var setText = label.Node.AddComponent<SetText>();
-        setText.TextCode = code;
+        setText.textCode = code;
         setText.toUpperCase = upper;
         return setText;
     }
@@ -47,5 +47,26 @@ public class SetTextTests
         world.RunFrame(ShellWorld.Frame);
 
         Assert.Equal(shown, text.Label!.Text);
+    }
+}
+
+public class SetTextAutoSizeTests
+{
+    [Fact]
+    public void The_fitter_gives_the_parent_the_height_of_the_text()
+    {
+        var world = new World();
+        var canvas = Ui.Canvas("Canvas");
+        var box = Node.CreateUI("Box", canvas);
+        box.Rect.SetSize(300, 10);
+        var label = Ui.Label(box, "", 30);
+        var setText = label.Node.AddComponent<SetText>();
+        setText.autoSizeFitter = true;
+        setText.textCode = TextCodes.RateMessage;
+        world.RunFrame(ShellWorld.Frame);
+
+        Assert.Equal(300, box.Rect.Width, 3);
+        Assert.True(box.Rect.Height > 60, $"height {box.Rect.Height}");
+        Assert.Equal(label.PreferredHeight, box.Rect.Height, 3);
     }
 }

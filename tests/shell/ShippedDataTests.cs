@@ -88,3 +88,27 @@ public class ShippedDataTests
         Assert.All(Enum.GetValues<Game>(), g => Assert.Equal(g, GameScenes.GameOf(GameScenes.Of(g))));
     }
 }
+
+/// <summary>A fact that is skipped on a machine without a suitable system font.</summary>
+internal sealed class FontFactAttribute : FactAttribute
+{
+    public FontFactAttribute()
+    {
+        if (!Fonts.HasSystemFont)
+            Skip = "No system font with Latin and Cyrillic letters (install fonts-dejavu-core).";
+    }
+}
+
+public class TextTableFontTests
+{
+    [FontFact]
+    public void Every_letter_of_the_text_table_is_in_the_font()
+    {
+        var table = PlatformServices.CreateForTests().Resources.LoadText(GameTextsContainer.ResourcePath);
+        var missing = table.Where(c => !char.IsControl(c) && c != ' ' && c != '\u00A0')
+            .Distinct()
+            .Where(c => !Fonts.Regular.HasGlyph(c) || !Fonts.Bold.HasGlyph(c));
+
+        Assert.Empty(missing);
+    }
+}
