@@ -54,7 +54,7 @@ public static class RatingWindow
 
     private static Label Localized(Label label, string code)
     {
-        label.Node.AddComponent<SetText>().textCode = code;
+        SetText.Bind(label, code);
         return label;
     }
 }

@@ -47,19 +47,27 @@ public sealed class SetText : Component
             CheckAndChangeText();
     }
 
+    /// <summary>Makes <paramref name="label"/> show the text of <paramref name="code"/> from the next frame on.</summary>
+    public static SetText Bind(Label label, string code, bool upperCase = false)
+    {
+        var setText = label.Node.GetComponent<SetText>() ?? label.Node.AddComponent<SetText>();
+        setText.toUpperCase = upperCase;
+        setText.textCode = code;
+        return setText;
+    }
+
     public void CheckAndChangeText()
     {
+        language_ = GameTextsContainer.CurrentLanguage;
+        textChanged = true;
         if (code.Length == 0)
         {
             ApplyText(MissingCode);
-            textChanged = true;
             return;
         }
-        language_ = GameTextsContainer.CurrentLanguage;
         var text = GameTextsContainer.GetOrCreate().texts_.GetText(language_, code);
         text_ = toUpperCase ? Texts.ToUpper(text, language_) : text;
         ApplyText(text_);
-        textChanged = true;
     }
 
     public string GetRawText() => text_;

@@ -5,11 +5,7 @@ public class SetTextTests
     private static SetText MakeLabel(string code, bool upper = false)
     {
         var canvas = Ui.Canvas("Canvas");
-        var label = Ui.Label(canvas, "");
-        var setText = label.Node.AddComponent<SetText>();
-        setText.textCode = code;
-        setText.toUpperCase = upper;
-        return setText;
+        return SetText.Bind(Ui.Label(canvas, ""), code, upper);
     }
 
     [Fact]
