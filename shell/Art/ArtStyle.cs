@@ -86,6 +86,18 @@ internal static class Draw
         return rounded;
     }
 
+    /// <summary>The head of an arrow at the clockwise end of an arc, pointing along it.</summary>
+    public static SKPath ArcArrowHead(SKPoint centre, float radius, float endDegrees, float size)
+    {
+        var a = endDegrees * MathF.PI / 180f;
+        var (cos, sin) = (MathF.Cos(a), MathF.Sin(a));
+        var tip = new SKPoint(centre.X + radius * cos - sin * size * 1.15f, centre.Y + radius * sin + cos * size * 1.15f);
+        var outer = new SKPoint(centre.X + (radius + size) * cos, centre.Y + (radius + size) * sin);
+        var inner = new SKPoint(centre.X + (radius - size) * cos, centre.Y + (radius - size) * sin);
+        using var head = Polygon(tip, outer, inner);
+        return Rounded(head, size * 0.15f);
+    }
+
     public static SKPath Polygon(params SKPoint[] points)
     {
         var path = new SKPath();
