@@ -79,6 +79,10 @@ public static class ArtGallery
         list.Add(FxArt.Star(true));
         list.Add(FxArt.Star(false));
         list.Add(FxArt.Sparkle());
+        list.Add(FxArt.Burst());
+        list.Add(FxArt.Trophy());
+        list.Add(UiArt.Ribbon(Palette.Focus));
+        list.Add(UiArt.Dot());
         return list;
     }
 

@@ -71,10 +71,11 @@ public class UiArtTests
     }
 
     [Fact]
-    public void Progress_bar_pieces_stretch_cleanly()
+    public void Bars_and_ribbons_stretch_cleanly()
     {
         StretchesCleanly(UiArt.ProgressTrack());
         StretchesCleanly(UiArt.ProgressFill(Palette.Success));
+        StretchesCleanly(UiArt.Ribbon(Palette.Flexible));
     }
 
     /// <summary>
@@ -159,7 +160,11 @@ public class UiArtTests
     [Fact]
     public void Effects_paint()
     {
-        var sprites = new List<Sprite> { UiArt.DialRing(), UiArt.Glow(), UiArt.TapRing(), FxArt.Star(true), FxArt.Star(false), FxArt.Sparkle() };
+        var sprites = new List<Sprite>
+        {
+            UiArt.DialRing(), UiArt.Glow(), UiArt.TapRing(), FxArt.Star(true), FxArt.Star(false), FxArt.Sparkle(),
+            FxArt.Burst(), FxArt.Trophy(), UiArt.Dot(),
+        };
         sprites.AddRange(Enumerable.Range(0, FxArt.BalloonColourCount).Select(FxArt.Balloon));
         sprites.AddRange(Enum.GetValues<ConfettiShape>().Select(c => FxArt.Confetti(c, Palette.White)));
         Assert.All(sprites, s => Assert.True(OpaquePixels(s) > s.Texture.Width * s.Texture.Height / 20, s.Key));
