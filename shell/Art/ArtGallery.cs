@@ -34,14 +34,13 @@ public static class ArtGallery
     {
         if (world != World.Current)
             throw new InvalidOperationException("The gallery is built in the current world.");
-        var root = Node.CreateUI(SceneName);
-        root.AddComponent<Canvas>().ReferenceSize = Reference;
-        var background = Node.CreateUI("Background", root);
-        ((RectTransform)background.Transform).Stretch();
-        background.AddComponent<GallerySprite>().PreserveAspect = false;
-        var content = Node.CreateUI("Page", root);
-        ((RectTransform)content.Transform).Stretch();
-        background.AddComponent<GalleryPager>().Show(content, page);
+        var root = Ui.Canvas(SceneName);
+        root.GetComponent<Canvas>()!.ReferenceSize = Reference;
+        var background = Ui.Fill(root, Color.White, "Background");
+        var title = Ui.Label(root, "", 44, bold: true, name: "Title");
+        title.Rect.StretchWidth(HeaderHeight, 0, 1);
+        var content = Ui.Group(root, "Page");
+        background.Node.AddComponent<GalleryPager>().Bind(background, title, content).Show(page);
         return root;
     }
 
@@ -149,33 +148,42 @@ public static class ArtGallery
 /// <summary>Shows one gallery page and turns to the next on a tap.</summary>
 internal sealed class GalleryPager : Component, IPointerClickHandler
 {
+    private Image? background;
+    private Label? title;
     private Node? content;
 
     public int Page { get; private set; }
 
-    public void Show(Node pageContent, int page)
+    public GalleryPager Bind(Image backgroundImage, Label titleLabel, Node pageContent)
     {
-        content = pageContent;
-        Page = ((page % ArtGallery.Pages.Count) + ArtGallery.Pages.Count) % ArtGallery.Pages.Count;
+        (background, title, content) = (backgroundImage, titleLabel, pageContent);
+        return this;
+    }
+
+    public void Show(int page)
+    {
+        if (background is null || title is null || content is null)
+            throw new InvalidOperationException("The pager is not bound to its page.");
+        var count = ArtGallery.Pages.Count;
+        Page = ((page % count) + count) % count;
         var info = ArtGallery.Pages[Page];
-        GetComponent<GallerySprite>()!.Sprite = UiArt.Background(ArtGallery.BackgroundOf(info));
+        background.Sprite = UiArt.Background(ArtGallery.BackgroundOf(info));
+        title.Text = $"{Page + 1}/{count}  {info.Name}";
+        title.Color = info.Dark ? Palette.TextLight : Palette.TextDark;
         content.DestroyChildren();
         var sprites = info.Sprites();
         var i = 0;
         foreach (var (centre, side) in ArtGallery.Cells(sprites.Count, info.Columns))
         {
-            var cell = Node.CreateUI(sprites[i].Key, content);
-            var rect = (RectTransform)cell.Transform;
-            rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-            rect.AnchoredPosition = centre;
-            rect.SetSize(side * 0.86f, side * 0.86f);
-            cell.AddComponent<GallerySprite>().Sprite = sprites[i++];
+            var image = Ui.Image(content, sprites[i], size: new Vector2(side * 0.86f, side * 0.86f), name: sprites[i].Key);
+            i++;
+            image.Type = ImageType.Simple;
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+            image.Rect.Anchor(Vector2.Zero, new Vector2(0.5f, 0.5f));
+            image.Rect.AnchoredPosition = centre;
         }
     }
 
-    public void OnPointerClick(PointerEventData e)
-    {
-        if (content != null)
-            Show(content, Page + 1);
-    }
+    public void OnPointerClick(PointerEventData e) => Show(Page + 1);
 }
