@@ -12,7 +12,6 @@ public static class ArtStyle
     public const float PanelRadius = 40f;
     public const float ButtonRadius = 28f;
     public const float TileRadius = 0.2f;       // of the tile's side
-    public const float OutlineWidth = 0.025f;   // of the sprite's side
     public const float GlyphStroke = 11f;       // in the 100-unit glyph box
     public const float ShadowOffset = 5f;
     public const float ShadowBlur = 5f;
@@ -62,8 +61,6 @@ internal static class Draw
 
     /// <summary>The face gradient of a coloured shape: a touch lighter at the top.</summary>
     public static SKPaint Face(Color c, float y0, float y1) => Vertical(Palette.Lighten(c, 0.18f), c, y0, y1);
-
-    public static SKPoint P(float x, float y) => new(x, y);
 
     public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5, float roundness = 0f)
     {
