@@ -21,6 +21,7 @@ public static class ArtGallery
     [
         new("Panels and buttons", 4, PanelsAndButtons),
         new("Icons", 4, () => Enum.GetValues<UiIcon>().Select(UiIcons.Get).ToList(), Dark: true),
+        new("Icon buttons", 4, IconButtons),
         new("Bars, badges and digits", 4, BarsBadgesDigits),
         new("Effects", 4, Effects, Dark: true),
         new("Category emblems", 4, () => Enumerable.Range(0, Palette.CategoryCount).Select(Emblems.Category).ToList()),
@@ -59,6 +60,11 @@ public static class ArtGallery
                 list.Add(UiArt.Button(shape, colours[(int)shape], state));
         return list;
     }
+
+    private static IReadOnlyList<Sprite> IconButtons() =>
+        Enum.GetValues<UiIcon>()
+            .Select(i => UiArt.IconButton(i, Palette.Category((int)i % Palette.CategoryCount), (int)i == 3 ? ButtonState.Pressed : ButtonState.Normal))
+            .ToList();
 
     private static IReadOnlyList<Sprite> BarsBadgesDigits()
     {
@@ -127,7 +133,6 @@ public static class ArtGallery
             var bg = BackgroundOf(page);
             using (var fill = Draw.Vertical(bg.Top, bg.Bottom, 0, h))
                 c.DrawRect(0, 0, w, h, fill);
-            using var sampling = new SKPaint { IsAntialias = true };
             var i = 0;
             foreach (var (centre, side) in Cells(sprites.Count, page.Columns))
             {
@@ -136,10 +141,7 @@ public static class ArtGallery
                 var (sw, sh) = (s.Width * fit, s.Height * fit);
                 var x = centre.X * scale - sw / 2;
                 var y = (Reference.Y - centre.Y) * scale - sh / 2;
-                using var image = SKImage.FromPixelCopy(
-                    new SKImageInfo(s.Texture.Width, s.Texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), s.Texture.Pixels);
-                c.DrawImage(image, SKRect.Create(s.Region.XMin, s.Region.YMin, s.Width, s.Height), SKRect.Create(x, y, sw, sh),
-                    new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), sampling);
+                Draw.Sprite(c, s, SKRect.Create(x, y, sw, sh));
             }
         }, "art/gallery/" + page.Name);
     }

@@ -83,6 +83,17 @@ internal static class Draw
         return rounded;
     }
 
+    /// <summary>Draws a sprite's pixels into a rectangle of the canvas, smoothly scaled.</summary>
+    public static void Sprite(SKCanvas canvas, Sprite sprite, SKRect destination)
+    {
+        var t = sprite.Texture;
+        using var image = SKImage.FromPixelCopy(
+            new SKImageInfo(t.Width, t.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), t.Pixels);
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.DrawImage(image, SKRect.Create(sprite.Region.XMin, sprite.Region.YMin, sprite.Width, sprite.Height),
+            destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+    }
+
     /// <summary>The head of an arrow at the clockwise end of an arc, pointing along it.</summary>
     public static SKPath ArcArrowHead(SKPoint centre, float radius, float endDegrees, float size)
     {

@@ -74,6 +74,21 @@ public static class UiArt
             border);
     }
 
+    /// <summary>A round button with a white icon on its face, in one sprite (home, back, settings and the like).</summary>
+    public static Sprite IconButton(UiIcon icon, Color color, ButtonState state = ButtonState.Normal)
+    {
+        var button = Button(ButtonShape.Circle, color, state);
+        var (w, h) = ((int)button.Width, (int)button.Height);
+        return ArtSprites.Get($"art/iconbutton/{icon}/{state}/{Draw.Hex(color)}", w, h, c =>
+        {
+            Draw.Sprite(c, button, new SKRect(0, 0, w, h));
+            var sink = state == ButtonState.Pressed ? ArtStyle.ButtonLip * 0.75f : 0f;
+            var centre = new SKPoint(w / 2f, (h - ArtStyle.ButtonLip) / 2f + sink);
+            var side = w * 0.56f;
+            Draw.Sprite(c, UiIcons.Get(icon), SKRect.Create(centre.X - side / 2, centre.Y - side / 2, side, side));
+        });
+    }
+
     /// <summary>
     /// Borders that leave only straight edges, clear of the corners' shadow, in the stretched bands. A pill's
     /// round ends fill its height, so it stretches in width only: its top and bottom borders meet.

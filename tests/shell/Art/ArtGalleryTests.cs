@@ -11,7 +11,7 @@ public class ArtGalleryTests
         var world = new World();
         var root = ArtGallery.Build(world, 0);
         world.RunFrame(1 / 60f);
-        Assert.True(world.Drawing.ShowsText("1/6  Panels and buttons"));
+        Assert.True(world.Drawing.ShowsText($"1/{ArtGallery.Pages.Count}  Panels and buttons"));
         var header = UiArt.Panel(PanelStyle.Header, Palette.Reasoning).Key;
         Assert.NotEmpty(world.Drawing.SpritesDrawn(header));
 

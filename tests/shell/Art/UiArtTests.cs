@@ -23,6 +23,20 @@ public class UiArtTests
             }
     }
 
+    [Theory]
+    [InlineData(ButtonState.Normal)]
+    [InlineData(ButtonState.Pressed)]
+    public void An_icon_button_shows_the_white_icon_on_the_coloured_face(ButtonState state)
+    {
+        var sprite = UiArt.IconButton(UiIcon.Play, Palette.Strategy, state);
+        var t = sprite.Texture;
+        var sink = state == ButtonState.Pressed ? 6 : 0;
+        var glyph = t.GetPixel(t.Width / 2 - 4, (t.Height - 8) / 2 + sink); // inside the play triangle
+        var face = t.GetPixel(t.Width / 2, 20 + sink);                         // above it, on the face
+        Assert.True(glyph.R > 0.9f && glyph.G > 0.9f && glyph.B > 0.9f, glyph.ToString());
+        Assert.True(face.B > face.R + 0.2f, face.ToString());
+    }
+
     [Fact]
     public void Icons_are_told_apart()
     {
