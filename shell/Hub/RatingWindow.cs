@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrainGames.Shell.Art;
 
 namespace BrainGames.Shell;
 
@@ -9,14 +10,10 @@ namespace BrainGames.Shell;
 public static class RatingWindow
 {
     public const int SortingOrder = 900;
-
-    private static readonly Color Dimmer = new(0.05f, 0.05f, 0.12f, 0.6f);
-    private static readonly Color PanelColor = new(1f, 0.98f, 0.94f);
-    private static readonly Color TitleColor = new(0.18f, 0.2f, 0.36f);
-    private static readonly Color TextColor = new(0.3f, 0.32f, 0.42f);
-    private static readonly Color RateColor = new(0.98f, 0.62f, 0.16f);
-    private static readonly Color LaterColor = new(0.62f, 0.66f, 0.76f);
-    private static readonly Color StarColor = new(1f, 0.78f, 0.2f);
+    private const int StarCount = 5;
+    private const float StarSize = 76f;
+    /// <summary>The pill button's own height in canvas units (half its texture height).</summary>
+    private const float PillHeight = 56f;
 
     /// <summary>Builds the window, hidden, under <paramref name="parent"/>.</summary>
     public static Node Build(Node parent)
@@ -24,37 +21,43 @@ public static class RatingWindow
         var root = Node.CreateUI("Rate", parent);
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var controller = root.AddComponent<RateController>();
-        Ui.Fill(root, Dimmer, "Dimmer");
+        Ui.Fill(root, Palette.Night.WithAlpha(0.6f), "Dimmer");
 
-        var panel = Ui.Panel(root, PanelColor, name: "Panel");
-        panel.Rect.Place(Anchors.Center, new Vector2(600, 640));
+        var panel = Ui.Panel(root, Color.White, UiArt.Panel(PanelStyle.Shadow, Palette.White), "Panel");
+        panel.Rect.Place(Anchors.Center, new Vector2(600, 660));
         var stars = Node.CreateUI("Stars", panel.Node);
-        stars.Rect.Place(Anchors.Top, new Vector2(420, 90), new Vector2(0, -40));
-        for (var i = 0; i < 5; i++)
+        stars.Rect.Place(Anchors.Top, new Vector2(StarCount * StarSize, StarSize), new Vector2(0, -48));
+        for (var i = 0; i < StarCount; i++)
         {
-            var star = Ui.Image(stars, StarterSprites.Circle, StarColor, new Vector2(64, 64), "Star" + i);
-            star.Rect.Place(Anchors.Center, new Vector2(64, 64), new Vector2((i - 2) * 82, 0));
+            var star = Ui.Image(stars, FxArt.Star(true), size: new Vector2(StarSize), name: "Star" + i);
+            star.Rect.Place(Anchors.Center, new Vector2(StarSize), new Vector2((i - (StarCount - 1) / 2f) * (StarSize + 6), i % 2 * 10));
             star.RaycastTarget = false;
         }
-        Localized(Ui.Label(panel.Node, "", 46, TitleColor, bold: true, name: "Title"), TextCodes.RateTitle)
-            .Rect.Place(Anchors.Top, new Vector2(540, 80), new Vector2(0, -150));
-        Localized(Ui.Label(panel.Node, "", 34, TextColor, name: "Message"), TextCodes.RateMessage)
-            .Rect.Place(Anchors.Top, new Vector2(520, 150), new Vector2(0, -240));
+        var title = Ui.Label(panel.Node, "", 46, Palette.TextDark, bold: true, name: "Title");
+        title.Rect.Place(Anchors.Top, new Vector2(540, 80), new Vector2(0, -150));
+        SetText.Bind(title, TextCodes.RateTitle);
+        var message = Ui.Label(panel.Node, "", 32, Palette.TextMuted, name: "Message");
+        message.Rect.Place(Anchors.Top, new Vector2(500, 140), new Vector2(0, -236));
+        SetText.Bind(message, TextCodes.RateMessage);
 
-        var rate = Ui.Button(panel.Node, "", controller.RateApp, new Vector2(440, 100), RateColor, name: "RateButton");
-        rate.Rect.Place(Anchors.Bottom, new Vector2(440, 100), new Vector2(0, 150));
-        Localized(rate.GetComponentInChildren<Label>()!, TextCodes.RateNow);
-        var later = Ui.Button(panel.Node, "", controller.CloseRate, new Vector2(440, 84), LaterColor, textSize: 30, name: "LaterButton");
-        later.Rect.Place(Anchors.Bottom, new Vector2(440, 84), new Vector2(0, 40));
-        Localized(later.GetComponentInChildren<Label>()!, TextCodes.RateLater);
+        AddButton(panel.Node, "RateButton", TextCodes.RateNow, Palette.Warning, new Vector2(420, 112), 150, controller.RateApp);
+        AddButton(panel.Node, "LaterButton", TextCodes.RateLater, Palette.Slate, new Vector2(320, 92), 44, controller.CloseRate);
 
         root.SetActive(false);
         return root;
     }
 
-    private static Label Localized(Label label, string code)
+    private static void AddButton(Node parent, string name, string code, Color color, Vector2 size, float y, Action onClick)
     {
+        var button = Ui.Button(parent, "", onClick, size, name: name);
+        var face = button.GetComponent<Image>()!;
+        face.Sprite = UiArt.Button(ButtonShape.Pill, color);
+        face.Color = Color.White;
+        // A pill stretches in length only: its borders scale with the height asked for.
+        face.PixelsPerUnitMultiplier = PillHeight / size.Y;
+        button.Rect.Place(Anchors.Bottom, size, new Vector2(0, y));
+        var label = button.GetComponentInChildren<Label>()!;
+        label.Rect.Stretch(24, 14, 24, 8);
         SetText.Bind(label, code);
-        return label;
     }
 }
