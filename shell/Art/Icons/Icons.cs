@@ -14,7 +14,7 @@ public static class Icons
 
     private static readonly Lazy<Registry> All = new(() => new Registry(
     [
-        FruitIcons.Set,
+        FruitIcons.Set, VegetableIcons.Set, FoodIcons.Set, GroceryIcons.Set, PizzaIcons.Set, HouseholdIcons.Set, AnimalIcons.Set,
 
 
     ]));

@@ -44,7 +44,7 @@ public static class Ink
     public static SKColor Outline(SKColor c)
     {
         c.ToHsl(out var h, out var s, out var l);
-        return SKColor.FromHsl(h, Math.Min(100f, s * 0.9f + 8f), l * 0.52f, c.Alpha);
+        return SKColor.FromHsl(h, s < 12f ? s + 6f : Math.Min(100f, s * 0.9f + 8f), l * 0.52f, c.Alpha);
     }
 
     public static SKColor Mix(SKColor a, SKColor b, float t) => new(
