@@ -42,6 +42,18 @@ public sealed class IconPen
         canvas.DrawPath(path, paint);
     }
 
+    /// <summary>Only the outline a body of this colour would have, to close a shape painted in bands.</summary>
+    public void Outline(SKPath path, SKColor color, string? tag = null)
+    {
+        if (!Resolve(tag, ref color))
+            return;
+        using var paint = new SKPaint
+        {
+            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = BodyOutline, Color = Ink.Outline(color),
+        };
+        canvas.DrawPath(path, paint);
+    }
+
     /// <summary>A stroked line with round ends, outlined like a part (stems, handles, strings).</summary>
     public void Line(SKPath path, SKColor color, float width, string? tag = null, bool outline = true)
     {

@@ -14,7 +14,9 @@ public static class Icons
 
     private static readonly Lazy<Registry> All = new(() => new Registry(
     [
-        FruitIcons.Set, VegetableIcons.Set, FoodIcons.Set, GroceryIcons.Set, PizzaIcons.Set, HouseholdIcons.Set, AnimalIcons.Set,
+        FruitIcons.Set, VegetableIcons.Set, FoodIcons.Set, GroceryIcons.Set, PizzaIcons.Set, AnimalIcons.Set,
+        VehicleIcons.Set, HouseholdIcons.Set, ToyIcons.Set, ClothesIcons.Set, NatureIcons.Set, FlowerIcons.Set,
+        ButterflyIcons.Set, ProfessionIcons.Set, GiftIcons.Set, ShapeIcons.Set, LookAlikes.Set,
 
 
     ]));
@@ -77,11 +79,13 @@ public static class Icons
         return Painter.Paint(Pixels, Pixels, canvas => set.Paint(index, canvas, shadows), key);
     }
 
-    internal static void PaintInto(SKCanvas canvas, string key, bool shadows)
+    internal static void PaintInto(SKCanvas canvas, string key, bool shadows, TwinEdit? edit)
     {
         var (set, index) = All.Value.Find(key);
-        set.Paint(index, canvas, shadows);
+        set.Paint(index, canvas, shadows, edit);
     }
+
+    public static Sprite Get(Shape shape, ShapeColor color) => Get(ShapeIcons.Key(shape, color));
 
     private sealed class Registry
     {

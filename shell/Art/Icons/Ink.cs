@@ -44,6 +44,8 @@ public static class Ink
     public static SKColor Outline(SKColor c)
     {
         c.ToHsl(out var h, out var s, out var l);
+        if (l > 88f)
+            return SKColor.FromHsl(228f, 16f, 62f, c.Alpha);
         return SKColor.FromHsl(h, s < 12f ? s + 6f : Math.Min(100f, s * 0.9f + 8f), l * 0.52f, c.Alpha);
     }
 
