@@ -76,14 +76,14 @@ internal static class FruitIcons
     public static void Grapes(IconPen p)
     {
         var grape = new SKColor(0x8E, 0x4F, 0xC0);
-        p.Line(Svg("M128 70 C 128 52, 136 40, 150 32"), Brown, 8, "stem");
+        p.Line(Svg("M128 60 C 128 42, 136 32, 150 24"), Brown, 8, "stem");
         float[] xy = [88, 92, 128, 88, 168, 92, 108, 126, 148, 126, 72, 128, 184, 128, 88, 162, 128, 162, 168, 162, 108, 196, 148, 196, 128, 226];
         for (var i = 0; i < xy.Length; i += 2)
         {
-            p.Body(Circle(xy[i], xy[i + 1], 24), grape, i == 20 ? "grape" : null);
-            p.Shine(xy[i] - 8, xy[i + 1] - 8, 5, 8);
+            p.Body(Circle(xy[i], xy[i + 1] - 14, 24), grape, i == 20 ? "grape" : null);
+            p.Shine(xy[i] - 8, xy[i + 1] - 22, 5, 8);
         }
-        p.Part(Leaf(138, 62, 62, 24, -20), Foliage, "leaf");
+        p.Part(Leaf(138, 52, 62, 24, -20), Foliage, "leaf");
     }
 
     public static void Watermelon(IconPen p)

@@ -23,7 +23,7 @@ internal static class GiftIcons
         [Gift.Dotted] = p => Box(p, 48, 96, 160, 130, Orange, Ink.Purple, Paper.Dots),
         [Gift.Starry] = p => Box(p, 48, 96, 160, 130, Navy, Gold, Paper.Stars),
         [Gift.Tall] = p => Box(p, 76, 64, 104, 166, Ink.Red, Green, Paper.Dots),
-        [Gift.Flat] = p => Box(p, 28, 140, 200, 80, Ink.Purple, Ink.Yellow, Paper.Stripes),
+        [Gift.Flat] = p => Box(p, 28, 100, 200, 80, Ink.Purple, Ink.Yellow, Paper.Stripes),
         [Gift.Round] = Round,
         [Gift.Stack] = p => { Box(p, 40, 140, 176, 90, Blue, Ink.Red, Paper.Plain); Box(p, 76, 56, 104, 80, Ink.Pink, Ink.Yellow, Paper.Dots); },
         [Gift.Bag] = Bag,

@@ -59,11 +59,11 @@ internal static class NatureIcons
 
     private static void PalmTree(IconPen p)
     {
-        p.Line(Svg("M120 232 C 124 180, 116 130, 134 88"), Wood, 16, "trunk");
+        p.Line(Svg("M120 232 C 124 180, 116 140, 134 100"), Wood, 16, "trunk");
         foreach (var d in new[] { -170f, -130f, -50f, -10f, -90f })
-            p.Part(Leaf(134, 86, 96, 22, d), Foliage, "fronds");
-        p.Part(Circle(124, 96, 12), Brown, "coconuts");
-        p.Part(Circle(146, 98, 12), Brown, "coconuts");
+            p.Part(Leaf(134, 100, 84, 20, d), Foliage, "fronds");
+        p.Part(Circle(124, 110, 12), Brown, "coconuts");
+        p.Part(Circle(146, 112, 12), Brown, "coconuts");
     }
 
     private static void Rainbow(IconPen p)

@@ -40,7 +40,7 @@ internal static class PizzaIcons
             q.Flat(Rotated(Oval(x, y + 6, 12, 18), a, x, y), new SKColor(0xE4, 0xE8, 0xB0));
         }),
         [PizzaTopping.Rocket] = p => Scatter(p, 3, (q, x, y, a) => q.Body(Rotated(Svg($"M{x - 40} {y} C {x - 30} {y - 16}, {x - 20} {y - 4}, {x - 12} {y - 18} C {x - 2} {y - 6}, {x + 8} {y - 20}, {x + 18} {y - 10} C {x + 30} {y - 14}, {x + 40} {y - 4}, {x + 42} {y} C {x + 30} {y + 10}, {x + 18} {y + 6}, {x + 8} {y + 16} C {x - 4} {y + 6}, {x - 14} {y + 16}, {x - 22} {y + 6} C {x - 30} {y + 12}, {x - 36} {y + 4}, {x - 40} {y} Z"), a, x, y), Foliage)),
-        [PizzaTopping.Oregano] = p => Scatter(p, 14, (q, x, y, a) => q.Body(Leaf(x - 8, y, 18, 6, a), Olive)),
+        [PizzaTopping.Oregano] = p => Scatter(p, 14, (q, x, y, a) => q.Body(Leaf(x - 12, y, 26, 9, a), Olive)),
         [PizzaTopping.Basil] = p => Scatter(p, 2, (q, x, y, a) =>
         {
             q.Body(Leaf(x - 50, y, 100, 34, a * 0.3f), new SKColor(0x3A, 0xB0, 0x48));

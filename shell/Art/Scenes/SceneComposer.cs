@@ -75,7 +75,6 @@ public sealed class SceneComposer
     private void TownStreet()
     {
         SkyWithWeather(Hex("#8FD0F5", "#E3F4FC"));
-        var pavementTop = horizon + (height - horizon) * 0.12f;
         var roadTop = horizon + (height - horizon) * 0.42f;
         Flat(SceneKind.Pavement, 0, horizon, width, roadTop - horizon, Hex("#D9D4E4", "#C4BED2"));
         Flat(SceneKind.Road, 0, roadTop, width, (height - roadTop) * 0.72f, [Color.FromHex("#6B6785"), Color.White]);
