@@ -1,8 +1,9 @@
+using BrainGames.Engine;
 using SkiaSharp;
 
 namespace BrainGames.Shell.Art;
 
-/// <summary>The icon kit's colours and the shade rules every part follows.</summary>
+/// <summary>The icon kit's colours (the shared palette where it has the colour) and the shade rules every part follows.</summary>
 public static class Ink
 {
     public static readonly SKColor Red = new(0xE8, 0x47, 0x4C);
@@ -31,8 +32,8 @@ public static class Ink
     public static readonly SKColor Silver = new(0xC8, 0xCE, 0xD8);
     public static readonly SKColor Grey = new(0x8E, 0x98, 0xA6);
     public static readonly SKColor Charcoal = new(0x4A, 0x50, 0x5E);
-    public static readonly SKColor Black = new(0x2E, 0x2A, 0x3A);
-    public static readonly SKColor Skin = new(0xFF, 0xD2, 0xAE);
+    public static readonly SKColor Black = Palette.Ink.ToSk();
+    public static readonly SKColor Skin = Palette.Skin.ToSk();
     public static readonly SKColor Gold = new(0xFF, 0xC1, 0x2E);
     public static readonly SKColor Glass = new(0xD4, 0xEE, 0xFB);
 

@@ -1,3 +1,4 @@
+using BrainGames.Engine;
 using SkiaSharp;
 using static BrainGames.Shell.Art.Shapes;
 
@@ -11,9 +12,10 @@ public enum ShapeColor { White, Red, Orange, Yellow, Green, Blue, Purple, Pink, 
 /// <summary>Geometric shapes in every colour, keyed "shape/star-red".</summary>
 internal static class ShapeIcons
 {
+    // The kit's festive set, in the same order as the colour names.
     private static readonly SKColor[] Colors =
     [
-        Ink.White, Ink.Red, Ink.Orange, Ink.Yellow, Ink.Green, Ink.Blue, Ink.Purple, Ink.Pink, Ink.Teal, Ink.Brown,
+        Palette.White.ToSk(), .. Palette.Festive.Select(c => c.ToSk()), Ink.Brown,
     ];
 
     public static readonly IconSet Set = Build();
@@ -42,7 +44,7 @@ internal static class ShapeIcons
         Shape.Square => RRect(38, 38, 180, 180, 22),
         Shape.Triangle => Poly(128, 28, 226, 206, 30, 206),
         Shape.Star => Star(128, 136, 108, 46),
-        Shape.Heart => Heart(128, 134, 140),
+        Shape.Heart => Heart(128, 140, 196),
         Shape.Hexagon => Ngon(128, 128, 100, 6, 0),
         Shape.Diamond => Poly(128, 20, 212, 128, 128, 236, 44, 128),
         Shape.Pentagon => Ngon(128, 136, 102, 5),
