@@ -186,13 +186,7 @@ internal static class AnimalIcons
     private static void Lion(IconPen p)
     {
         var mane = new SKColor(0xD9, 0x7A, 0x2B);
-        var xy = new List<float>();
-        for (var i = 0; i < 12; i++)
-        {
-            var a = i * MathF.Tau / 12;
-            xy.AddRange([128 + MathF.Cos(a) * 80, 134 + MathF.Sin(a) * 80, 30]);
-        }
-        p.Body(Puff([.. xy]), mane, "mane");
+        p.Body(PuffRing(128, 134, 80, 80, 30, 12), mane, "mane");
         var fur = new SKColor(0xF6, 0xC2, 0x5C);
         p.Part(Circle(80, 80, 18), fur, "ears");
         p.Part(Circle(176, 80, 18), fur, "ears");
@@ -259,13 +253,7 @@ internal static class AnimalIcons
 
     private static void Sheep(IconPen p)
     {
-        var xy = new List<float>();
-        for (var i = 0; i < 10; i++)
-        {
-            var a = i * MathF.Tau / 10;
-            xy.AddRange([128 + MathF.Cos(a) * 70, 128 + MathF.Sin(a) * 64, 34]);
-        }
-        p.Body(Puff([.. xy]), White, "wool");
+        p.Body(PuffRing(128, 128, 70, 64, 34, 10), White, "wool");
         var face = new SKColor(0x4E, 0x46, 0x58);
         p.Part(Rotated(Oval(74, 124, 24, 12), -20, 74, 124), face, "ears");
         p.Part(Rotated(Oval(182, 124, 24, 12), 20, 182, 124), face, "ears");

@@ -131,6 +131,18 @@ public static class Shapes
         return r;
     }
 
+    /// <summary>Circles of one radius around an ellipse, merged: a mane, a fleece, a frill.</summary>
+    public static SKPath PuffRing(float cx, float cy, float rx, float ry, float r, int count)
+    {
+        var xyr = new float[count * 3];
+        for (var i = 0; i < count; i++)
+        {
+            var a = i * MathF.Tau / count;
+            (xyr[i * 3], xyr[i * 3 + 1], xyr[i * 3 + 2]) = (cx + MathF.Cos(a) * rx, cy + MathF.Sin(a) * ry, r);
+        }
+        return Puff(xyr);
+    }
+
     public static SKPath Rotated(SKPath path, float degrees, float cx, float cy)
     {
         path.Transform(SKMatrix.CreateRotationDegrees(degrees, cx, cy));
