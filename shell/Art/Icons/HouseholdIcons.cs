@@ -239,6 +239,6 @@ internal static class HouseholdIcons
     {
         p.Body(Rotated(RRect(120, 110, 18, 126, 9), 35, 128, 128), Silver, "handle");
         p.Body(Rotated(Oval(128, 70, 38, 52), 35, 128, 128), Silver);
-        p.Shine(100, 74, 8, 20, 35);
+        p.Shine(150, 70, 8, 20, 35);
     }
 }

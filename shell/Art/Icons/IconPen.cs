@@ -15,13 +15,13 @@ public sealed class IconPen
     private static readonly SKColor ShadowColor = new(30, 24, 48, 38);
 
     private readonly SKCanvas canvas;
-    private readonly bool shadows;
+    private readonly bool lighting;
     private readonly TwinEdit? edit;
 
-    internal IconPen(SKCanvas canvas, bool shadows, TwinEdit? edit)
+    internal IconPen(SKCanvas canvas, bool lighting, TwinEdit? edit)
     {
         this.canvas = canvas;
-        this.shadows = shadows;
+        this.lighting = lighting;
         this.edit = edit;
     }
 
@@ -84,11 +84,11 @@ public sealed class IconPen
         Line(path, color, width, tag, outline);
     }
 
-    /// <summary>A soft white highlight, the kit's light always comes from the upper left.</summary>
+    /// <summary>A soft white highlight; the kit's light always comes from the upper left.</summary>
     public void Shine(float cx, float cy, float rx, float ry, float degrees = -35f, string? tag = null)
     {
         var color = new SKColor(255, 255, 255, 105);
-        if (!Resolve(tag, ref color))
+        if (!lighting || !Resolve(tag, ref color))
             return;
         using var path = Shapes.Oval(cx, cy, rx, ry);
         using var paint = new SKPaint { IsAntialias = true, Color = color };
@@ -135,7 +135,7 @@ public sealed class IconPen
         if (!Resolve(tag, ref color))
             return;
         using var paint = new SKPaint { IsAntialias = true };
-        if (shadow && shadows)
+        if (shadow && lighting)
         {
             paint.Color = ShadowColor;
             canvas.Save();

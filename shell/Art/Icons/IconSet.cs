@@ -3,8 +3,8 @@ using SkiaSharp;
 
 namespace BrainGames.Shell.Art;
 
-/// <summary>Paints one icon on a 256-unit canvas; shadows are left out for silhouettes, a twin edit changes one part.</summary>
-internal delegate void IconPainting(SKCanvas canvas, bool shadows, TwinEdit? edit);
+/// <summary>Paints one icon on a 256-unit canvas; shadows and shines are left out for silhouettes, a twin edit changes one part.</summary>
+internal delegate void IconPainting(SKCanvas canvas, bool lighting, TwinEdit? edit);
 
 /// <summary>One family of icons: its name, its icon names in enum order and how each is painted.</summary>
 internal sealed class IconSet
@@ -34,12 +34,12 @@ internal sealed class IconSet
         {
             if (!drawings.TryGetValue(values[i], out var draw))
                 throw new InvalidOperationException($"Icon '{family}/{values[i]}' has no drawing.");
-            paintings[i] = (canvas, shadows, edit) => draw(new IconPen(canvas, shadows, edit));
+            paintings[i] = (canvas, lighting, edit) => draw(new IconPen(canvas, lighting, edit));
         }
         return new IconSet(family, typeof(T), values.Select(v => Kebab(v.ToString())).ToArray(), paintings);
     }
 
-    public void Paint(int index, SKCanvas canvas, bool shadows, TwinEdit? edit = null) => paintings[index](canvas, shadows, edit);
+    public void Paint(int index, SKCanvas canvas, bool lighting, TwinEdit? edit = null) => paintings[index](canvas, lighting, edit);
 
     /// <summary>"RedPepper" becomes "red-pepper".</summary>
     public static string Kebab(string name)

@@ -72,17 +72,17 @@ public static class Icons
         });
     }
 
-    /// <summary>Paints an icon afresh, uncached: tools and look-alike comparisons.</summary>
-    public static Texture Paint(string key, bool shadows = true)
+    /// <summary>Paints an icon afresh, uncached; without lighting it has no shadows or shines (silhouettes).</summary>
+    public static Texture Paint(string key, bool lighting = true)
     {
         var (set, index) = All.Value.Find(key);
-        return Painter.Paint(Pixels, Pixels, canvas => set.Paint(index, canvas, shadows), key);
+        return Painter.Paint(Pixels, Pixels, canvas => set.Paint(index, canvas, lighting), key);
     }
 
-    internal static void PaintInto(SKCanvas canvas, string key, bool shadows, TwinEdit? edit)
+    internal static void PaintInto(SKCanvas canvas, string key, bool lighting, TwinEdit? edit)
     {
         var (set, index) = All.Value.Find(key);
-        set.Paint(index, canvas, shadows, edit);
+        set.Paint(index, canvas, lighting, edit);
     }
 
     public static Sprite Get(Shape shape, ShapeColor color) => Get(ShapeIcons.Key(shape, color));

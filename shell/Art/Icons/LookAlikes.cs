@@ -91,7 +91,7 @@ public static class LookAlikes
 
     internal static readonly IconSet Set = new("lookalike", typeof(LookAlike),
         Enum.GetValues<LookAlike>().Select(v => IconSet.Kebab(v.ToString())).ToArray(),
-        Enum.GetValues<LookAlike>().Select(v => (IconPainting)((canvas, shadows, _) => PaintTwin(canvas, v, shadows))).ToArray());
+        Enum.GetValues<LookAlike>().Select(v => (IconPainting)((canvas, lighting, _) => PaintTwin(canvas, v, lighting))).ToArray());
 
     /// <summary>The key of the icon the twin departs from.</summary>
     public static string Original(LookAlike pair) => Pairs[pair].Original;
@@ -100,18 +100,18 @@ public static class LookAlikes
 
     public static (Sprite Original, Sprite Twin) Get(LookAlike pair) => (Icons.Get(Original(pair)), Icons.Get(pair));
 
-    private static void PaintTwin(SKCanvas canvas, LookAlike pair, bool shadows)
+    private static void PaintTwin(SKCanvas canvas, LookAlike pair, bool lighting)
     {
         var (original, edit) = Pairs[pair];
         if (edit.Change == TwinChange.Mirror)
         {
             canvas.Save();
             canvas.Scale(-1, 1, Icons.Pixels / 2f, 0);
-            Icons.PaintInto(canvas, original, shadows, null);
+            Icons.PaintInto(canvas, original, lighting, null);
             canvas.Restore();
         }
         else
-            Icons.PaintInto(canvas, original, shadows, edit);
+            Icons.PaintInto(canvas, original, lighting, edit);
     }
 
     private static TwinEdit Omit(string tag) => new(TwinChange.Omit, tag);

@@ -14,7 +14,7 @@ internal static class NatureIcons
         [Nature.Sun] = Sun,
         [Nature.Moon] = p => { p.Body(Minus(Circle(120, 128, 90), Circle(166, 100, 76)), Lemon); p.Flat(Circle(76, 150, 10), Ink.Darken(Lemon, 0.1f), "craters"); p.Flat(Circle(96, 196, 7), Ink.Darken(Lemon, 0.1f), "craters"); },
         [Nature.Cloud] = p => { p.Body(Puff(80, 150, 44, 128, 118, 58, 178, 146, 46, 130, 168, 42), White); p.Shine(110, 96, 20, 8, -10); },
-        [Nature.Star] = p => { p.Body(Star(128, 134, 100, 44), Gold); p.Shine(100, 100, 8, 18, -30); },
+        [Nature.Star] = p => { p.Body(Star(128, 134, 100, 44), Gold); p.Shine(108, 114, 8, 18, -30); },
         [Nature.Tree] = Tree,
         [Nature.PineTree] = PineTree,
         [Nature.PalmTree] = PalmTree,

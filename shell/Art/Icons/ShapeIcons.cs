@@ -33,7 +33,7 @@ internal static class ShapeIcons
                 names.Add(Key(shape, color)["shape/".Length..]);
                 var c = Colors[(int)color];
                 var s = shape;
-                paintings.Add((canvas, shadows, edit) => Draw(new IconPen(canvas, shadows, edit), s, c));
+                paintings.Add((canvas, lighting, edit) => Draw(new IconPen(canvas, lighting, edit), s, c));
             }
         return new IconSet("shape", null, names, [.. paintings]);
     }

@@ -75,7 +75,7 @@ public class IconTests
     {
         var color = Color.FromHex("#2E2A45");
         var silhouette = Icons.Silhouette(key, color).Texture.Pixels;
-        var plain = Icons.Paint(key, shadows: false).Pixels;
+        var plain = Icons.Paint(key, lighting: false).Pixels;
         for (var i = 0; i < plain.Length; i += 4)
         {
             Assert.Equal(plain[i + 3], silhouette[i + 3]);
