@@ -11,6 +11,7 @@ public static class SceneTable
         var scenes = new SceneRegistry();
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build, placeholder: true);
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
+        scenes.Register(BrainGames.Shell.Art.ArtGallery.SceneName, BrainGames.Shell.Art.ArtGallery.Build);
         return scenes;
     }
 }
