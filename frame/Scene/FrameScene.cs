@@ -163,6 +163,8 @@ public static class FrameScene
         var hand = Ui.Image(demo.Node, TutorialHand.Get(false), size: new Vector2(150, 150), name: "Hand");
         hand.RaycastTarget = false;
         hand.PreserveAspect = true;
+        // The fingertip is the hand's point, so the clip's positions are where it taps.
+        hand.Rect.Pivot = TutorialHand.Get(false).Pivot;
         var script = panel.AddComponent<TTutorial>();
         script.HandUpSprite = TutorialHand.Get(false);
         script.HandDownSprite = TutorialHand.Get(true);
@@ -178,8 +180,8 @@ public static class FrameScene
     /// <summary>The hand comes in, taps the middle of the demonstration and goes back, over and over.</summary>
     public static AnimationClip DefaultTutorialClip() =>
         new AnimationClip("Tutorial", 2.4f, loop: true)
-            .Position("Card/Demo/Hand", new Vector2Key(0f, new Vector2(150, -150)), new Vector2Key(0.8f, new Vector2(10, -60)),
-                new Vector2Key(1.5f, new Vector2(10, -60)), new Vector2Key(2.2f, new Vector2(150, -150)))
+            .Position("Card/Demo/Hand", new Vector2Key(0f, new Vector2(150, -150)), new Vector2Key(0.8f, Vector2.Zero),
+                new Vector2Key(1.5f, Vector2.Zero), new Vector2Key(2.2f, new Vector2(150, -150)))
             .Active("Card/Demo/Tap", (0f, false), (0.9f, true), (1.5f, false))
             .Curve("Card/Demo/Tap", AnimProperty.Scale, new Keyframe(0.9f, 0.3f), new Keyframe(1.5f, 1.3f))
             .Curve("Card/Demo/Tap", AnimProperty.Alpha, new Keyframe(0.9f, 1f), new Keyframe(1.5f, 0f))
