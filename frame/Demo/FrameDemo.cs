@@ -152,7 +152,7 @@ public static class FrameDemo
     public static void Build(World world)
     {
         FrameScene.Build<FD_GameManager, FD_FadeFunctions, FD_TutorialScript>(
-            new FrameSceneOptions { Accent = Palette.Focus, TutorialTextCode = RuleText },
+            new FrameSceneOptions { Category = Category.Focus, TutorialTextCode = RuleText },
             parts => AddDemoLamps(parts.TutorialDemo),
             (manager, parts) =>
             {

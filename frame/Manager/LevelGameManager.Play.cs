@@ -323,7 +323,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
         if (options.UsesCountdown)
         {
             CountdownTimer_ = parts.Countdown;
-            getReadyText_ = parts.GetReady.Node;
+            getReadyText_ = parts.GetReady.Node.Parent;
         }
         if (options.ShowsClock)
             GameTimer_ = parts.Clock;

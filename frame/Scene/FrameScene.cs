@@ -6,8 +6,10 @@ namespace BrainGames.Frame;
 /// <summary>What a game's scene gives the frame's builder.</summary>
 public sealed record FrameSceneOptions
 {
-    /// <summary>The colour of the game's category: background, header and accents.</summary>
-    public Color Accent { get; init; } = Palette.Reasoning;
+    /// <summary>The game's category, whose colours the background, header and buttons take.</summary>
+    public Category Category { get; init; } = Category.Reasoning;
+
+    public Color Accent => Palette.Category((int)Category);
     /// <summary>The tutorial's line of explanation (a text code).</summary>
     public string? TutorialTextCode { get; init; }
     /// <summary>The tutorial panel's animation; by default the hand taps the middle of the demonstration.</summary>
@@ -50,8 +52,7 @@ public static class FrameScene
         where TTutorial : TutorialScript, new()
     {
         var canvas = Ui.Canvas("Canvas");
-        var background = Ui.Image(canvas, UiArt.Background(new Gradient(Palette.Lighten(options.Accent, 0.35f),
-            Palette.Darken(options.Accent, 0.1f))), name: "Background");
+        var background = Ui.Image(canvas, UiArt.Background(Palette.CategoryBackground((int)options.Category)), name: "Background");
         background.Rect.Stretch();
         background.RaycastTarget = false;
 
@@ -108,8 +109,18 @@ public static class FrameScene
         return button;
     }
 
+    /// <summary>
+    /// The get-ready layer (a dim over the game with its line of text) and, over it, the dial: a ring, its
+    /// radial fill "Fill" and the whole seconds in "Text".
+    /// </summary>
     private static (Node Dial, Label GetReady) CountdownDial(Node game)
     {
+        var layer = Ui.Fill(game, Palette.Night.WithAlpha(0.35f), "GetReady");
+        var text = Shadowed(Ui.Label(layer.Node, GameTextsContainer.Text(FrameTextCodes.GetReady), 64, Palette.TextLight,
+            bold: true, name: "Text"));
+        text.Rect.Place(Anchors.Center, new Vector2(640, 100), new Vector2(0, 270));
+        text.AutoSize = true;
+        text.MaxSize = 64;
         var ring = Ui.Image(game, UiArt.DialRing(), size: new Vector2(300, 300), name: "CountdownTimer");
         ring.Rect.Place(Anchors.Center, new Vector2(300, 300), new Vector2(0, 40));
         ring.RaycastTarget = false;
@@ -121,13 +132,8 @@ public static class FrameScene
         fill.RaycastTarget = false;
         var seconds = Shadowed(Ui.Label(ring.Node, "3", 128, Palette.TextLight, bold: true, name: "Text"));
         seconds.Rect.Stretch(0, 0, 0, 8);
-        var text = Shadowed(Ui.Label(game, GameTextsContainer.Text(FrameTextCodes.GetReady), 64, Palette.TextLight,
-            bold: true, name: "GetReady"));
-        text.Rect.Place(Anchors.Center, new Vector2(640, 100), new Vector2(0, 270));
-        text.AutoSize = true;
-        text.MaxSize = 64;
         ring.Node.SetActive(false);
-        text.Node.SetActive(false);
+        layer.Node.SetActive(false);
         return (ring.Node, text);
     }
 
@@ -139,12 +145,15 @@ public static class FrameScene
         dim.RaycastTarget = true;
         var card = Ui.Image(panel, UiArt.Panel(PanelStyle.Header, options.Accent), size: CardSize, name: "Card");
         card.Rect.Place(Anchors.Center, CardSize);
+        // The kit's panels are painted at two pixels a unit; one pixel a unit gives the card a full header band.
+        card.PixelsPerUnitMultiplier = 0.5f;
         var title = Ui.Label(card.Node, GameTextsContainer.Text(FrameTextCodes.HowToPlay), 44, Palette.TextLight, bold: true, name: "Title");
-        title.Rect.StretchWidth(UiArt.HeaderHeight, -20, anchorY: 1, margin: 40);
+        title.Rect.StretchWidth(UiArt.HeaderHeight - 8, -20, anchorY: 1, margin: 48);
         title.AutoSize = true;
         title.MaxSize = 44;
         var demo = Ui.Image(card.Node, UiArt.Panel(PanelStyle.Plain, Palette.Mist), size: DemoSize, name: "Demo");
-        demo.Rect.Place(Anchors.Top, DemoSize, new Vector2(0, -130));
+        // Centred, so the tutorial clip's positions count from the middle of the demonstration.
+        demo.Rect.Place(Anchors.Center, DemoSize, new Vector2(0, 110));
         var text = Ui.Label(card.Node, options.TutorialTextCode is { } code ? GameTextsContainer.Text(code) : "", 34,
             Palette.TextDark, name: "Text");
         text.Rect.StretchWidth(150, 150, anchorY: 0, margin: 48);
