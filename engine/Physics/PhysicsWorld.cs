@@ -28,6 +28,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, IPointerRaycaster
     private readonly List<Joint2D> joints = new();
     private readonly int[] layerMasks = new int[LayerCount];
     private Body? ground;
+    // More iterations than the library's default keep hanging chains with a heavy end from stretching.
+    private SolverIterations iterations = new()
+    {
+        VelocityIterations = 12, PositionIterations = 6, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true,
+    };
 
     private PhysicsWorld(World world)
     {
@@ -84,7 +89,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IPointerRaycaster
             colliders[i].Refresh(LayerMatrixVersion);
         for (var i = 0; i < joints.Count; i++)
             joints[i].EnsureCreated(aether, Ground);
-        aether.Step(step);
+        aether.Step(step, ref iterations);
         for (var i = 0; i < bodies.Count; i++)
             bodies[i].AfterStep();
         UpdateContacts();
