@@ -27,6 +27,7 @@ public sealed class ParticleSystem : Renderer, IColored
     private float emitTime;
     private float rateDebt;
     private bool hasPlayed;
+    private bool playPending;
 
     /// <summary>The most particles alive at once; more are not emitted.</summary>
     public int MaxParticles { get; set; } = 500;
@@ -96,6 +97,7 @@ public sealed class ParticleSystem : Renderer, IColored
 
     public void Play()
     {
+        playPending = false;
         IsEmitting = true;
         hasPlayed = true;
         emitTime = 0;
@@ -149,12 +151,15 @@ public sealed class ParticleSystem : Renderer, IColored
     {
         Clear();
         IsEmitting = false;
-        if (PlayOnEnable)
-            Play();
+        // Waits for the first update, so settings made right after adding the component apply.
+        playPending = true;
     }
 
     protected internal override void Update()
     {
+        if (playPending && PlayOnEnable)
+            Play();
+        playPending = false;
         var dt = UseUnscaledTime ? World.Time.UnscaledDeltaTime : World.Time.DeltaTime;
         if (dt <= 0)
             return;
