@@ -44,6 +44,8 @@ public interface IAdsService
 {
     bool RuntimeStarted { get; }
     bool BannerVisible { get; }
+    /// <summary>Whether the app draws labelled placeholder areas where the banner and interstitials would be.</summary>
+    bool ShowPlaceholders { get; }
     IReadOnlyList<string> Requests { get; }
     void StartRuntime();
     void ShowBanner();
@@ -77,6 +79,32 @@ public sealed record PlatformServices(
         new RecordingUrlOpener(),
         new RecordingAds(),
         new RecordingQuit());
+
+    /// <summary>
+    /// The real services of the desktop app: progress in <paramref name="dataDir"/> or the user's data
+    /// folder, the shipped data folder, the system's language unless <paramref name="langOverride"/>
+    /// names one, links from the link settings.
+    /// </summary>
+    public static PlatformServices CreateDesktop(string? dataDir = null, string? langOverride = null, bool adPlaceholders = false)
+    {
+        var resources = new FolderResources(DataFolder.Locate());
+        var folder = UserDataFolder.Resolve(dataDir);
+        IKeyValueStore store;
+        if (folder != null)
+            store = new JsonFileStore(folder);
+        else
+        {
+            Log.Warn("The system names no data folder; progress is kept for this run only (use --data-dir).");
+            store = new MemoryStore();
+        }
+        return new PlatformServices(
+            store,
+            resources,
+            new EnvironmentLanguage(langOverride),
+            new SystemUrlOpener(LinkSettings.Load(resources)),
+            new RecordingAds(adPlaceholders),
+            new QuitService());
+    }
 }
 
 /// <summary>Static access to the running world's platform services.</summary>
@@ -114,9 +142,10 @@ public sealed class RecordingQuit : IQuitService
 }
 
 /// <summary>Records every request; shows nothing (placeholders are the app's business).</summary>
-public sealed class RecordingAds : IAdsService
+public sealed class RecordingAds(bool showPlaceholders = false) : IAdsService
 {
     private readonly List<string> requests = new();
+    public bool ShowPlaceholders { get; } = showPlaceholders;
     public bool RuntimeStarted { get; private set; }
     public bool BannerVisible { get; private set; }
     public IReadOnlyList<string> Requests => requests;
@@ -153,16 +182,16 @@ public sealed class RecordingAds : IAdsService
 /// <summary>A store kept in memory; <see cref="Save"/> only counts.</summary>
 public sealed class MemoryStore : IKeyValueStore
 {
-    private readonly Dictionary<string, object> values = new();
+    private readonly StoreValues values = new();
     public int SaveCount { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    public void SetInt(string key, int value) => values[key] = value;
-    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-    public void SetFloat(string key, float value) => values[key] = value;
-    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    public void SetString(string key, string value) => values[key] = value;
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public int GetInt(string key, int defaultValue = 0) => values.Get(key, defaultValue);
+    public void SetInt(string key, int value) => values.Set(key, value);
+    public float GetFloat(string key, float defaultValue = 0f) => values.Get(key, defaultValue);
+    public void SetFloat(string key, float value) => values.Set(key, value);
+    public string GetString(string key, string defaultValue = "") => values.Get(key, defaultValue);
+    public void SetString(string key, string value) => values.Set(key, value);
+    public bool HasKey(string key) => values.Has(key);
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
     public void Save() => SaveCount++;

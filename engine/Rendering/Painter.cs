@@ -39,7 +39,11 @@ public static class Painter
     /// <summary>Decodes a PNG or JPEG file's bytes into a texture.</summary>
     public static Texture Decode(byte[] encoded, string key = "")
     {
-        using var bitmap = SKBitmap.Decode(encoded)
+        // SKBitmap.Decode of bytes that are no image throws ArgumentNullException; the codec says null.
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data)
+            ?? throw new InvalidDataException($"Image '{key}' could not be decoded.");
+        using var bitmap = SKBitmap.Decode(codec)
             ?? throw new InvalidDataException($"Image '{key}' could not be decoded.");
         return ToTexture(bitmap, key);
     }
