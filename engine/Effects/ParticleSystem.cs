@@ -23,7 +23,7 @@ public sealed class ParticleSystem : Renderer, IColored
     }
 
     private Particle[] particles = new Particle[64];
-    private EffectRandom random = EffectRandom.Shared;
+    private Rng random = Rand.Shared;
     private float emitTime;
     private float rateDebt;
     private bool hasPlayed;
@@ -74,14 +74,14 @@ public sealed class ParticleSystem : Renderer, IColored
     /// <summary>The particle's look; null draws a soft round dot.</summary>
     public Sprite? Sprite { get; set; }
 
-    /// <summary>A seed makes every play the same; null uses the shared generator.</summary>
+    /// <summary>A seed makes every play the same; null draws from the engine's shared generator.</summary>
     public int? Seed
     {
         get;
         set
         {
             field = value;
-            random = value is { } s ? new EffectRandom(s) : EffectRandom.Shared;
+            random = value is { } s ? new Rng(s) : Rand.Shared;
         }
     }
 

@@ -332,7 +332,7 @@ public sealed class DrawContext
         if (clipDepth == 0)
             list.NextQuad() = q;
         else
-            QuadClipper.Emit(q, clipPolygons, clipDepth, list);
+            ConvexClipper.Emit(q, clipPolygons, clipDepth, list);
     }
 
     private readonly List<List<Vector2>> clipPolygons = new();

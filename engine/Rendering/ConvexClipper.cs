@@ -6,7 +6,7 @@ namespace BrainGames.Engine;
 /// Cuts a quad to convex clip areas (screen pixels, y down) and adds what is left as triangles,
 /// texture coordinates and colours interpolated along the cut edges.
 /// </summary>
-internal static class QuadClipper
+internal static class ConvexClipper
 {
     [ThreadStatic] private static List<Vertex>? bufferA;
     [ThreadStatic] private static List<Vertex>? bufferB;
