@@ -9,9 +9,7 @@ namespace BrainGames.Engine;
 public sealed class LineRenderer : Renderer, IColored
 {
     private readonly List<Vector2> points = new();
-    private Vector2[] drawPoints = new Vector2[16];
-    private float[] drawWidths = new float[16];
-    private Color[] drawColors = new Color[16];
+    private readonly PolylineBuffers buffers = new();
 
     /// <summary>Points are world positions; off, they are in the node's local units and move with it.</summary>
     public bool UseWorldSpace { get; set; } = true;
@@ -72,28 +70,22 @@ public sealed class LineRenderer : Renderer, IColored
         var n = points.Count;
         if (n < 2)
             return;
-        if (drawPoints.Length < n)
-        {
-            var size = Math.Max(n, drawPoints.Length * 2);
-            drawPoints = new Vector2[size];
-            drawWidths = new float[size];
-            drawColors = new Color[size];
-        }
+        buffers.Ensure(n);
         var m = Transform.WorldMatrix;
         for (var i = 0; i < n; i++)
         {
             var t = (float)i / (n - 1);
-            drawPoints[i] = UseWorldSpace ? points[i] : Vector2.Transform(points[i], m);
-            drawWidths[i] = StartWidth + (EndWidth - StartWidth) * t;
-            drawColors[i] = Color.Lerp(StartColor, EndColor, t);
+            buffers.Points[i] = UseWorldSpace ? points[i] : Vector2.Transform(points[i], m);
+            buffers.Widths[i] = StartWidth + (EndWidth - StartWidth) * t;
+            buffers.Colors[i] = Color.Lerp(StartColor, EndColor, t);
         }
-        Polyline.Draw(context, drawPoints.AsSpan(0, n), drawWidths.AsSpan(0, n), drawColors.AsSpan(0, n), Cap, Loop, Texture ?? Texture.White);
-        var min = drawPoints[0];
-        var max = drawPoints[0];
+        buffers.Draw(context, n, Cap, Loop, Texture ?? Texture.White);
+        var min = buffers.Points[0];
+        var max = buffers.Points[0];
         for (var i = 1; i < n; i++)
         {
-            min = Vector2.Min(min, drawPoints[i]);
-            max = Vector2.Max(max, drawPoints[i]);
+            min = Vector2.Min(min, buffers.Points[i]);
+            max = Vector2.Max(max, buffers.Points[i]);
         }
         context.Record(DrawKind.Line, Node, null, null, min, max, StartColor);
     }

@@ -2,6 +2,27 @@ using System.Numerics;
 
 namespace BrainGames.Engine;
 
+/// <summary>Reusable per-point arrays of a renderer that draws a polyline.</summary>
+internal sealed class PolylineBuffers
+{
+    public Vector2[] Points = new Vector2[16];
+    public float[] Widths = new float[16];
+    public Color[] Colors = new Color[16];
+
+    public void Ensure(int count)
+    {
+        if (Points.Length >= count)
+            return;
+        var size = Math.Max(count, Points.Length * 2);
+        Points = new Vector2[size];
+        Widths = new float[size];
+        Colors = new Color[size];
+    }
+
+    public void Draw(DrawContext ctx, int count, LineCap cap, bool loop, Texture texture) =>
+        Polyline.Draw(ctx, Points.AsSpan(0, count), Widths.AsSpan(0, count), Colors.AsSpan(0, count), cap, loop, texture);
+}
+
 /// <summary>
 /// Draws a thick polyline with a width and a colour per point: one quad per segment sharing mitred
 /// corners, round fills at sharp bends, and flat or round caps.

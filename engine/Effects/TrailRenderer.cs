@@ -10,9 +10,7 @@ namespace BrainGames.Engine;
 public sealed class TrailRenderer : Renderer
 {
     private readonly List<(Vector2 Point, float Born)> trail = new();
-    private Vector2[] drawPoints = new Vector2[32];
-    private float[] drawWidths = new float[32];
-    private Color[] drawColors = new Color[32];
+    private readonly PolylineBuffers buffers = new();
     private float clock;
 
     /// <summary>Seconds a point stays.</summary>
@@ -60,23 +58,17 @@ public sealed class TrailRenderer : Renderer
             n++;
         if (n < 2)
             return;
-        if (drawPoints.Length < n)
-        {
-            var size = Math.Max(n, drawPoints.Length * 2);
-            drawPoints = new Vector2[size];
-            drawWidths = new float[size];
-            drawColors = new Color[size];
-        }
+        buffers.Ensure(n);
         var life = MathF.Max(Time, 1e-4f);
         for (var i = 0; i < n; i++)
         {
             var (p, born) = i < trail.Count ? trail[i] : (here, clock);
             // 0 at the node, 1 for a point about to go.
             var age = Math.Clamp((clock - born) / life, 0f, 1f);
-            drawPoints[i] = p;
-            drawWidths[i] = StartWidth + (EndWidth - StartWidth) * age;
-            drawColors[i] = Color.Lerp(StartColor, EndColor, age);
+            buffers.Points[i] = p;
+            buffers.Widths[i] = StartWidth + (EndWidth - StartWidth) * age;
+            buffers.Colors[i] = Color.Lerp(StartColor, EndColor, age);
         }
-        Polyline.Draw(context, drawPoints.AsSpan(0, n), drawWidths.AsSpan(0, n), drawColors.AsSpan(0, n), Cap, false, Texture ?? Texture.White);
+        buffers.Draw(context, n, Cap, false, Texture ?? Texture.White);
     }
 }

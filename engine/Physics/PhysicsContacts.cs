@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Vector2 = System.Numerics.Vector2;
 
@@ -38,23 +39,11 @@ public sealed partial class PhysicsWorld
         {
             if (!c.IsTouching || c.FixtureA?.Tag is not Collider2D ca || c.FixtureB?.Tag is not Collider2D cb || ca == cb)
                 continue;
-            var key = ca.Id < cb.Id ? (ca.Id, cb.Id) : (cb.Id, ca.Id);
-            if (!pairs.TryGetValue(key, out var pair))
-            {
-                pair = ca.Id < cb.Id ? new TouchingPair(ca, cb, ca.IsTrigger || cb.IsTrigger) : new TouchingPair(cb, ca, ca.IsTrigger || cb.IsTrigger);
-                pairs[key] = pair;
-                pair.Stamp = -1;
-            }
-            if (pair.Stamp != contactStamp)
-            {
-                (pair.Stamp == -1 ? entered : stayed).Add(pair);
-                pair.Stamp = contactStamp;
-                pair.ForA.ContactList.Clear();
-                pair.ForB.ContactList.Clear();
-            }
+            var pair = Touch(ca, cb);
             if (!pair.Trigger)
                 AddContactPoints(c, pair);
         }
+        FindKinematicTriggerOverlaps();
         gone.Clear();
         foreach (var (key, pair) in pairs)
             if (pair.Stamp != contactStamp)
@@ -69,6 +58,72 @@ public sealed partial class PhysicsWorld
         foreach (var p in stayed)
             Send(p, Phase.Stay);
         FlushExits();
+    }
+
+    /// <summary>Marks the pair touching in this step, new or not.</summary>
+    private TouchingPair Touch(Collider2D ca, Collider2D cb)
+    {
+        var key = ca.Id < cb.Id ? (ca.Id, cb.Id) : (cb.Id, ca.Id);
+        if (!pairs.TryGetValue(key, out var pair))
+        {
+            var trigger = ca.IsTrigger || cb.IsTrigger;
+            pair = ca.Id < cb.Id ? new TouchingPair(ca, cb, trigger) : new TouchingPair(cb, ca, trigger);
+            pairs[key] = pair;
+            pair.Stamp = -1;
+        }
+        if (pair.Stamp != contactStamp)
+        {
+            (pair.Stamp == -1 ? entered : stayed).Add(pair);
+            pair.Stamp = contactStamp;
+            pair.ForA.ContactList.Clear();
+            pair.ForB.ContactList.Clear();
+        }
+        return pair;
+    }
+
+    private Fixture? probing;
+
+    /// <summary>
+    /// The library makes no contacts between bodies that are not dynamic; a trigger on a kinematic body
+    /// (or one met by a kinematic body) still has to report its overlaps.
+    /// </summary>
+    private void FindKinematicTriggerOverlaps()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i] is not { BodyType: RigidbodyType2D.Kinematic, Body: { Enabled: true } body })
+                continue;
+            var xf = body.GetTransform();
+            foreach (var f in body.FixtureList)
+            {
+                probing = f;
+                for (var child = 0; child < f.Shape.ChildCount; child++)
+                {
+                    f.Shape.ComputeAABB(out var box, ref xf, child);
+                    aether.QueryAABB(kinematicCallback, ref box);
+                }
+            }
+        }
+        probing = null;
+    }
+
+    private bool OnKinematicNeighbour(Fixture other)
+    {
+        var f = probing!;
+        if (other.Body == f.Body || other.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic || !other.Body.Enabled
+            || !(f.IsSensor || other.IsSensor) || f.Tag is not Collider2D ca || other.Tag is not Collider2D cb
+            || (f.CollisionCategories & other.CollidesWith) == 0 || (other.CollisionCategories & f.CollidesWith) == 0)
+            return true;
+        var xa = f.Body.GetTransform();
+        var xb = other.Body.GetTransform();
+        for (var i = 0; i < f.Shape.ChildCount; i++)
+            for (var j = 0; j < other.Shape.ChildCount; j++)
+                if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(f.Shape, i, other.Shape, j, ref xa, ref xb))
+                {
+                    Touch(ca, cb);
+                    return true;
+                }
+        return true;
     }
 
     private static void AddContactPoints(Contact c, TouchingPair pair)

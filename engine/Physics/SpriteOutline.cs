@@ -27,7 +27,7 @@ public static class SpriteOutline
         foreach (var loop in TraceLoops(inside, w, h))
         {
             var simple = Simplify(loop, tolPixels);
-            var area = SignedArea(simple);
+            var area = Polygon2D.SignedArea(simple);
             if (simple.Count < 3 || area <= 0)
                 continue;
             var pts = new Vector2[simple.Count];
@@ -174,18 +174,5 @@ public static class SpriteOutline
             return Vector2.Distance(p, a);
         var t = Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f);
         return Vector2.Distance(p, a + ab * t);
-    }
-
-    /// <summary>Positive for counter-clockwise loops.</summary>
-    public static float SignedArea(IReadOnlyList<Vector2> pts)
-    {
-        var sum = 0f;
-        for (var i = 0; i < pts.Count; i++)
-        {
-            var a = pts[i];
-            var b = pts[(i + 1) % pts.Count];
-            sum += a.X * b.Y - b.X * a.Y;
-        }
-        return sum * 0.5f;
     }
 }

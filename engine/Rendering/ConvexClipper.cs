@@ -23,7 +23,7 @@ internal static class ConvexClipper
         for (var c = 0; c < depth && poly.Count >= 3; c++)
         {
             var clip = clips[c];
-            var sign = Area(clip) >= 0 ? 1f : -1f;
+            var sign = Polygon2D.SignedArea(clip) >= 0 ? 1f : -1f;
             for (var e = 0; e < clip.Count && poly.Count >= 3; e++)
             {
                 ClipAgainstEdge(poly, clip[e], clip[(e + 1) % clip.Count], sign, next);
@@ -69,18 +69,6 @@ internal static class ConvexClipper
     }
 
     private static float Side(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
-
-    private static float Area(List<Vector2> poly)
-    {
-        var sum = 0f;
-        for (var i = 0; i < poly.Count; i++)
-        {
-            var a = poly[i];
-            var b = poly[(i + 1) % poly.Count];
-            sum += a.X * b.Y - b.X * a.Y;
-        }
-        return sum;
-    }
 
     private static Vertex Lerp(in Vertex a, in Vertex b, float t) => new()
     {

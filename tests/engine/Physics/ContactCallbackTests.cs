@@ -85,4 +85,21 @@ public class ContactCallbackTests
         Assert.Equal("enter ground", log.Events[0]);
         Assert.Equal(0.6f, body.Transform.Position.Y, 0.05f);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kinematic_body_passing_a_static_trigger_enters_and_exits(bool moverIsTheTrigger)
+    {
+        var world = new World();
+        var post = Box("post", new Vector2(0, 0), new Vector2(0.5f, 2), trigger: !moverIsTheTrigger);
+        var mover = Box("mover", new Vector2(-2, 0), new Vector2(0.5f, 0.5f), RigidbodyType2D.Kinematic, trigger: moverIsTheTrigger);
+        var log = mover.AddComponent<ContactLog>();
+        mover.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(4, 0);
+
+        world.RunFor(1.5f);
+
+        Assert.Equal(["trigger-enter post", "trigger-exit post"], log.Without("trigger-stay"));
+        GC.KeepAlive(post);
+    }
 }

@@ -18,7 +18,7 @@ public class SpriteOutlineTests
         var sprite = Painted((c, p) => c.DrawCircle(50, 50, 40, p));
         var paths = SpriteOutline.Trace(sprite, tolerance: 0.01f);
         var circle = Assert.Single(paths);
-        Assert.Equal(MathF.PI * 0.4f * 0.4f, SpriteOutline.SignedArea(circle), 0.015f);
+        Assert.Equal(MathF.PI * 0.4f * 0.4f, Polygon2D.SignedArea(circle), 0.015f);
         Assert.InRange(circle.Length, 12, 60);
         Assert.All(circle, p => Assert.Equal(0.4f, p.Length(), 0.03f));
     }
@@ -35,7 +35,7 @@ public class SpriteOutlineTests
         });
         var l = Assert.Single(SpriteOutline.Trace(sprite, tolerance: 0.005f));
         Assert.Equal(6, l.Length);
-        Assert.Equal(0.6f * 0.2f + 0.2f * 0.4f, SpriteOutline.SignedArea(l), 0.001f);
+        Assert.Equal(0.6f * 0.2f + 0.2f * 0.4f, Polygon2D.SignedArea(l), 0.001f);
         Assert.Contains(l, p => Vector2.Distance(p, new Vector2(-0.4f, -0.4f)) < 0.001f);
         Assert.Contains(l, p => Vector2.Distance(p, new Vector2(-0.4f, 0.2f)) < 0.001f);
     }
@@ -51,7 +51,7 @@ public class SpriteOutlineTests
         });
         var paths = SpriteOutline.Trace(sprite, tolerance: 0.01f);
         Assert.Equal(2, paths.Count);
-        Assert.True(SpriteOutline.SignedArea(paths[0]) > SpriteOutline.SignedArea(paths[1]));
+        Assert.True(Polygon2D.SignedArea(paths[0]) > Polygon2D.SignedArea(paths[1]));
 
         var node = new Node("shape");
         var collider = node.AddComponent<PolygonCollider2D>();
