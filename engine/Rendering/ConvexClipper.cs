@@ -11,7 +11,7 @@ internal static class ConvexClipper
     [ThreadStatic] private static List<Vertex>? bufferA;
     [ThreadStatic] private static List<Vertex>? bufferB;
 
-    public static void Emit(in Quad q, List<List<Vector2>> clips, int depth, DrawList list)
+    public static void Emit(in Quad q, List<List<Vector2>> clips, int depth, Rect? rect, DrawList list)
     {
         var poly = bufferA ??= new List<Vertex>(16);
         var next = bufferB ??= new List<Vertex>(16);
@@ -27,6 +27,16 @@ internal static class ConvexClipper
             for (var e = 0; e < clip.Count && poly.Count >= 3; e++)
             {
                 ClipAgainstEdge(poly, clip[e], clip[(e + 1) % clip.Count], sign, next);
+                (poly, next) = (next, poly);
+            }
+        }
+        if (rect is { } r)
+        {
+            // A rectangle clip around the area (y down), corners in the same turn as the areas' check expects.
+            Span<Vector2> box = [r.Min, new Vector2(r.XMax, r.YMin), r.Max, new Vector2(r.XMin, r.YMax)];
+            for (var e = 0; e < 4 && poly.Count >= 3; e++)
+            {
+                ClipAgainstEdge(poly, box[e], box[(e + 1) % 4], 1f, next);
                 (poly, next) = (next, poly);
             }
         }

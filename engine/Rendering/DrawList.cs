@@ -114,7 +114,7 @@ public sealed class DrawList
         var cam = Camera.Main;
         Background = cam?.Background ?? Color.Black;
         context.Begin(world, cam);
-        context.PopClips(int.MaxValue);
+        context.PopClipAreas(int.MaxValue);
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
             Visit(roots[i], canvas: null, bucket: new Bucket(0, 0), alpha: 1f, interactable: true, blocks: true);
@@ -126,10 +126,14 @@ public sealed class DrawList
         if (!node.ActiveInHierarchy || node.IsDestroyed)
             return;
         var list = node.ComponentList;
+        RectClip? clip = null;
         for (var i = 0; i < list.Count; i++)
         {
             switch (list[i])
             {
+                case RectClip m when m.Enabled:
+                    clip = m;
+                    break;
                 case Canvas c when c.Enabled && (canvas is null || c.OverrideSorting):
                     canvas = c;
                     bucket = new Bucket(1, c.SortingOrder);
@@ -144,13 +148,18 @@ public sealed class DrawList
                     break;
             }
         }
-        var clips = 0;
+        if (clip != null)
+        {
+            context.Set(canvas, alpha, interactable, blocks);
+            clip.Push(context);
+        }
+        var areas = 0;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i] is IDrawClip clip && list[i].Enabled)
+            if (list[i] is IDrawClip area && list[i].Enabled)
             {
                 context.Set(canvas, alpha, interactable, blocks);
-                clips += context.PushClip(clip) ? 1 : 0;
+                areas += context.PushClipArea(area) ? 1 : 0;
             }
         }
         for (var i = 0; i < list.Count; i++)
@@ -166,7 +175,9 @@ public sealed class DrawList
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], canvas, bucket, alpha, interactable, blocks);
-        context.PopClips(clips);
+        context.PopClipAreas(areas);
+        if (clip != null)
+            context.PopClip();
     }
 
     private readonly record struct Bucket(int Space, int Order) : IComparable<Bucket>
@@ -237,6 +248,11 @@ public sealed class DrawList
         return ref quads[QuadCount++];
     }
 
+    internal ref Quad LastQuad => ref quads[QuadCount - 1];
+
+    /// <summary>Forgets the last quad added (clipped away entirely).</summary>
+    internal void DropLastQuad() => QuadCount--;
+
     internal void AddRecord(DrawRecord r) => records.Add(r);
 
     internal void AddHit(HitTarget h) => hitStaging.Add(h);
@@ -246,6 +262,8 @@ public sealed class DrawList
 public sealed class DrawContext
 {
     private readonly DrawList list;
+    private Rect[] clips = new Rect[8];
+    private int clipDepth;
     private float screenHeight;
     private float ppu;
     private Vector2 camOffset;
@@ -260,6 +278,7 @@ public sealed class DrawContext
 
     internal void Begin(World world, Camera? cam)
     {
+        clipDepth = 0;
         screenHeight = world.Screen.Height;
         if (cam != null)
         {
@@ -329,32 +348,37 @@ public sealed class DrawContext
 
     private void Emit(in Quad q)
     {
-        if (clipDepth == 0)
+        if (areaDepth == 0)
+        {
             list.NextQuad() = q;
+            ClipLast();
+        }
         else
-            ConvexClipper.Emit(q, clipPolygons, clipDepth, list);
+        {
+            ConvexClipper.Emit(q, clipAreas, areaDepth, clipDepth > 0 ? clips[clipDepth - 1] : null, list);
+        }
     }
 
-    private readonly List<List<Vector2>> clipPolygons = new();
-    private int clipDepth;
+    private readonly List<List<Vector2>> clipAreas = new();
+    private int areaDepth;
 
-    /// <summary>Limits what follows to a clip area until <see cref="PopClips"/>; false when it gave none.</summary>
-    internal bool PushClip(IDrawClip clip)
+    /// <summary>Limits what follows to a convex area until <see cref="PopClipAreas"/>; false when it gave none.</summary>
+    internal bool PushClipArea(IDrawClip area)
     {
-        if (clipPolygons.Count == clipDepth)
-            clipPolygons.Add(new List<Vector2>());
-        var poly = clipPolygons[clipDepth];
+        if (clipAreas.Count == areaDepth)
+            clipAreas.Add(new List<Vector2>());
+        var poly = clipAreas[areaDepth];
         poly.Clear();
-        clip.GetClipArea(this, poly);
+        area.GetClipArea(this, poly);
         if (poly.Count < 3)
             return false;
         for (var i = 0; i < poly.Count; i++)
             poly[i] = new Vector2(poly[i].X, screenHeight - poly[i].Y);
-        clipDepth++;
+        areaDepth++;
         return true;
     }
 
-    internal void PopClips(int count) => clipDepth = Math.Max(0, clipDepth - count);
+    internal void PopClipAreas(int count) => areaDepth = Math.Max(0, areaDepth - count);
 
     /// <summary>A filled triangle as a degenerate quad.</summary>
     public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
@@ -381,6 +405,9 @@ public sealed class DrawContext
         var b = ToScreen(tr);
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
+        // What a clip hides entirely is not on screen.
+        if (clipDepth > 0 && !ClipRectYUp.Overlaps(new Rect(min, max - min)))
+            return;
         list.AddRecord(new DrawRecord(kind, node, text, spriteKey, new Rect(min, max - min), color with { A = color.A * Alpha }));
     }
 
@@ -389,7 +416,50 @@ public sealed class DrawContext
     {
         if (!BlocksRaycasts)
             return;
-        list.AddHit(new HitTarget(target, target.Node, ToScreen(bl), ToScreen(tl), ToScreen(tr), ToScreen(br), Interactable));
+        var h = new HitTarget(target, target.Node, ToScreen(bl), ToScreen(tl), ToScreen(tr), ToScreen(br), Interactable);
+        if (clipDepth > 0 && !QuadClipper.ClipHit(ref h, ClipRectYUp))
+            return;
+        list.AddHit(h);
+    }
+
+    private Rect ClipRectYUp
+    {
+        get
+        {
+            var c = clips[clipDepth - 1];
+            return new Rect(c.XMin, screenHeight - c.YMax, c.Width, c.Height);
+        }
+    }
+
+    /// <summary>Clips what follows to the screen box around four world (or canvas) corners, within any outer clip.</summary>
+    internal void PushClip(ReadOnlySpan<Vector2> corners)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            var s = ToScreen(c);
+            var down = new Vector2(s.X, screenHeight - s.Y);
+            min = Vector2.Min(min, down);
+            max = Vector2.Max(max, down);
+        }
+        if (clipDepth > 0)
+        {
+            var outer = clips[clipDepth - 1];
+            min = Vector2.Max(min, outer.Min);
+            max = Vector2.Min(max, outer.Max);
+        }
+        if (clipDepth == clips.Length)
+            Array.Resize(ref clips, clips.Length * 2);
+        clips[clipDepth++] = new Rect(min, Vector2.Max(max - min, Vector2.Zero));
+    }
+
+    internal void PopClip() => clipDepth--;
+
+    private void ClipLast()
+    {
+        if (clipDepth > 0)
+            QuadClipper.ClipLast(list, clips[clipDepth - 1]);
     }
 
     private Vertex Vert(Vector2 worldPoint, Vector2 uv, uint rgba)

@@ -54,6 +54,36 @@ public class MaskFlashScrollTests
         Assert.True(world.Drawing.QuadCount > 1, "cut by the small ellipse into a fan");
     }
 
+    [Fact]
+    public void A_mask_inside_a_rectangle_clip_shows_only_the_overlap_of_both()
+    {
+        var world = new World();
+        var canvas = Node.CreateUI("canvas");
+        canvas.AddComponent<Canvas>();
+        var clip = Node.CreateUI("clip", canvas);
+        clip.Rect.SizeDelta = new Vector2(100, 100);
+        clip.AddComponent<RectClip>();
+        var masked = Node.CreateUI("masked", clip);
+        masked.Rect.SizeDelta = new Vector2(300, 50);
+        masked.AddComponent<SpriteMask>().Shape = MaskShape.Ellipse;
+        var line = new Node("line", masked).AddComponent<LineRenderer>();
+        line.UseWorldSpace = false;
+        line.SetPositions([new Vector2(-200, 0), new Vector2(200, 0)]);
+        line.Width = 200;
+        world.RunFrame(1 / 60f);
+
+        var centre = clip.Transform.Position;
+        var scale = canvas.GetComponent<Canvas>()!.ScaleFactor;
+        Assert.True(world.Drawing.QuadCount > 0);
+        foreach (var q in world.Drawing.Quads)
+            foreach (var v in new[] { q.V0, q.V1, q.V2, q.V3 })
+            {
+                var p = new Vector2(v.Position.X, world.Screen.Height - v.Position.Y) - centre;
+                Assert.InRange(p.X, -50.01f * scale, 50.01f * scale);
+                Assert.InRange(p.Y, -25.01f * scale, 25.01f * scale);
+            }
+    }
+
     private static float TriangleArea(Vector2 a, Vector2 b, Vector2 c) =>
         MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) * 0.5f;
 
