@@ -56,21 +56,19 @@ public static class EngineDemoScene
         bg.SortingOrder = -100;
     }
 
-    /// <summary>A card that slides in, then breathes.</summary>
+    /// <summary>A card that slides in from above, then breathes.</summary>
     private static void Panel()
     {
-        var panel = new Node("Panel");
-        panel.Transform.Position = new Vector2(0, 7f);
-        var card = panel.AddComponent<DemoShape>();
-        card.Size = new Vector2(4.2f, 1.1f);
-        card.Color = Ink;
-        var stripe = new Node("Stripe", panel).AddComponent<DemoShape>();
-        stripe.Size = new Vector2(3.6f, 0.16f);
-        stripe.Color = Accent;
-        stripe.SortingOrder = 1;
-        panel.Transform.MoveTo(new Vector2(0, 3.9f), 0.8f).SetEase(Ease.OutBack).OnComplete(() =>
-            panel.Transform.ScaleTo(1.06f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
-        stripe.Node.Transform.LocalRotateTo(4f, 1.3f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var canvas = Ui.Canvas("Ui", sortingOrder: 10);
+        var holder = Node.CreateUI("Card", canvas);
+        holder.Rect.Place(Anchors.Top, new Vector2(600, 150), new Vector2(0, 250));
+        Ui.Panel(holder, Ink);
+        var title = Ui.Label(holder, "Engine demo", 48, Color.White, bold: true);
+        title.Rect.Stretch(24, 40, 24, 24);
+        var hint = Ui.Label(holder, "Swipe across the chain to cut it", 26, Accent);
+        hint.Rect.Stretch(24, 12, 24, 90);
+        holder.Rect.AnchoredMoveTo(new Vector2(0, -40), 0.8f).SetEase(Ease.OutBack).OnComplete(() =>
+            holder.Transform.ScaleTo(1.04f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
     }
 
     /// <summary>A round figure waving one arm; the clip's event at the top of each wave throws sparks.</summary>
@@ -78,16 +76,11 @@ public static class EngineDemoScene
     {
         var character = new Node("Character");
         character.Transform.Position = new Vector2(-1.6f, -2.6f);
-        var body = character.AddComponent<DemoShape>();
-        body.Round = true;
-        body.Size = new Vector2(1.1f, 1.1f);
-        body.Color = Color.FromHex("#5FAD56");
+        Shape(character, new Vector2(1.1f, 1.1f), Color.FromHex("#5FAD56"), round: true);
         var arm = new Node("Arm", character);
         arm.Transform.LocalPosition = new Vector2(0.45f, 0.2f);
-        var armShape = new Node("Shape", arm).AddComponent<DemoShape>();
+        var armShape = Shape(new Node("Shape", arm), new Vector2(0.6f, 0.16f), Color.FromHex("#3E7C3A"));
         armShape.Transform.LocalPosition = new Vector2(0.3f, 0);
-        armShape.Size = new Vector2(0.6f, 0.16f);
-        armShape.Color = Color.FromHex("#3E7C3A");
         var sparks = new Node("Sparks", armShape.Node).AddComponent<ParticleSystem>();
         sparks.Transform.LocalPosition = new Vector2(0.3f, 0);
         sparks.PlayOnEnable = false;
@@ -110,14 +103,24 @@ public static class EngineDemoScene
         character.AddComponent<Animator>().Controller = controller;
     }
 
+    private static readonly Sprite Square = new(Texture.White, pixelsPerUnit: 1f, key: "white");
+
+    private static SpriteRenderer Shape(Node node, Vector2 size, Color color, bool round = false)
+    {
+        var r = node.AddComponent<SpriteRenderer>();
+        r.Sprite = round ? StarterSprites.Circle : Square;
+        r.Size = size;
+        r.Color = color;
+        return r;
+    }
+
     private static void Ground()
     {
         var ground = new Node("Ground");
         ground.Transform.Position = new Vector2(0, -3.6f);
-        var shape = ground.AddComponent<DemoShape>();
-        shape.Size = new Vector2(8f, 0.3f);
-        shape.Color = Ink;
-        ground.AddComponent<BoxCollider2D>().Size = shape.Size;
+        var size = new Vector2(8f, 0.3f);
+        Shape(ground, size, Ink);
+        ground.AddComponent<BoxCollider2D>().Size = size;
     }
 
     /// <summary>Receives the wave clip's event.</summary>
@@ -156,11 +159,9 @@ public static class EngineDemoScene
         {
             regrowAt = -1f;
             chain = new Node("Links", Node);
-            var pin = new Node("Pin", chain).AddComponent<DemoShape>();
+            var pin = new Node("Pin", chain);
             pin.Transform.Position = Anchor;
-            pin.Round = true;
-            pin.Size = new Vector2(0.2f, 0.2f);
-            pin.Color = Ink;
+            Shape(pin, new Vector2(0.2f, 0.2f), Ink, round: true);
             Rigidbody2D? previous = null;
             for (var i = 0; i < Links; i++)
             {
@@ -168,9 +169,7 @@ public static class EngineDemoScene
                 link.Transform.Position = Anchor - new Vector2(0, LinkLength * (i + 0.5f));
                 link.AddComponent<Rigidbody2D>().AngularDamping = 0.5f;
                 link.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, LinkLength);
-                var look = link.AddComponent<DemoShape>();
-                look.Size = new Vector2(0.1f, LinkLength + 0.04f);
-                look.Color = Rope;
+                Shape(link, new Vector2(0.1f, LinkLength + 0.04f), Rope);
                 var hinge = link.AddComponent<HingeJoint2D>();
                 hinge.Anchor = new Vector2(0, LinkLength / 2);
                 hinge.ConnectedBody = previous;
@@ -182,10 +181,7 @@ public static class EngineDemoScene
             ball.AddComponent<CircleCollider2D>().Radius = 0.3f;
             ball.GetComponent<CircleCollider2D>()!.Restitution = 0.4f;
             rb.Mass = 1.5f;
-            var look2 = ball.AddComponent<DemoShape>();
-            look2.Round = true;
-            look2.Size = new Vector2(0.6f, 0.6f);
-            look2.Color = Color.FromHex("#E4572E");
+            Shape(ball, new Vector2(0.6f, 0.6f), Color.FromHex("#E4572E"), round: true);
             var tie = ball.AddComponent<HingeJoint2D>();
             tie.ConnectedBody = previous;
             // A push so the chain swings from the start.
@@ -226,31 +222,4 @@ public static class EngineDemoScene
             last = here;
         }
     }
-}
-
-/// <summary>A plain coloured rectangle or disc for the demo's shapes.</summary>
-internal sealed class DemoShape : Renderer, IColored
-{
-    public Vector2 Size { get; set; } = Vector2.One;
-    public Color Color { get; set; } = Color.White;
-    public bool Round { get; set; }
-
-    protected override void Draw(DrawContext context)
-    {
-        var sprite = Round ? Disc : null;
-        var h = Size * 0.5f;
-        var m = Transform.WorldMatrix;
-        var bl = Vector2.Transform(new Vector2(-h.X, -h.Y), m);
-        var tl = Vector2.Transform(new Vector2(-h.X, h.Y), m);
-        var tr = Vector2.Transform(new Vector2(h.X, h.Y), m);
-        var br = Vector2.Transform(new Vector2(h.X, -h.Y), m);
-        context.AddQuad(sprite?.Texture ?? Texture.White, bl, tl, tr, br, Vector2.Zero, Vector2.One, Color);
-        context.Record(DrawKind.Shape, Node, null, sprite?.Key, bl, tr, Color);
-    }
-
-    private static Sprite Disc => SpriteCache.Get("demo/disc", static () => new Sprite(Painter.Paint(128, 128, c =>
-    {
-        using var p = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        c.DrawCircle(64, 64, 62, p);
-    }, "demo/disc")));
 }
