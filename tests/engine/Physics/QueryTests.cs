@@ -64,23 +64,12 @@ public class QueryTests
         public void OnPointerUp(PointerEventData e) => Calls.Add("up");
     }
 
-    private sealed class ScriptedPointer : IInputSource
-    {
-        public Vector2 Position;
-        public bool Down;
-        public void Poll(ref RawInput input)
-        {
-            input.Pointer = Position;
-            input.PointerDown = Down;
-        }
-    }
-
     [Fact]
     public void The_topmost_world_collider_under_the_pointer_gets_press_stay_and_release()
     {
         var world = new World();
         var cam = new Node("camera").AddComponent<Camera>();
-        var pointer = new ScriptedPointer();
+        var pointer = new BrainGames.Engine.Tests.UI.TestPointer();
         world.Input.Source = pointer;
         var below = Box("below", Vector2.Zero, Vector2.One).AddComponent<PressProbe>();
         var above = Box("above", new Vector2(0.2f, 0), Vector2.One, trigger: true).AddComponent<PressProbe>();
