@@ -137,6 +137,7 @@ public static class EngineDemoScene
         private const int Links = 10;
         private const float LinkLength = 0.32f;
         private static readonly Vector2 Anchor = new(1.3f, 2.7f);
+        private readonly List<HingeJoint2D> hinges = new();
         private float regrowAt = -1f;
         private Node? chain;
 
@@ -146,7 +147,7 @@ public static class EngineDemoScene
         {
             if (chain is null)
                 return;
-            if (regrowAt < 0 && chain.GetComponentsInChildren<HingeJoint2D>().Count < Links + 1)
+            if (regrowAt < 0 && IsCut())
                 regrowAt = (float)World.Time.GameTime + 3f;
             if (regrowAt >= 0 && World.Time.GameTime >= regrowAt)
             {
@@ -155,9 +156,18 @@ public static class EngineDemoScene
             }
         }
 
+        private bool IsCut()
+        {
+            foreach (var h in hinges)
+                if (!h.IsAlive)
+                    return true;
+            return false;
+        }
+
         private void Hang()
         {
             regrowAt = -1f;
+            hinges.Clear();
             chain = new Node("Links", Node);
             var pin = new Node("Pin", chain);
             pin.Transform.Position = Anchor;
@@ -173,6 +183,7 @@ public static class EngineDemoScene
                 var hinge = link.AddComponent<HingeJoint2D>();
                 hinge.Anchor = new Vector2(0, LinkLength / 2);
                 hinge.ConnectedBody = previous;
+                hinges.Add(hinge);
                 previous = link.GetComponent<Rigidbody2D>();
             }
             var ball = new Node("Ball", chain);
@@ -184,6 +195,7 @@ public static class EngineDemoScene
             Shape(ball, new Vector2(0.6f, 0.6f), Color.FromHex("#E4572E"), round: true);
             var tie = ball.AddComponent<HingeJoint2D>();
             tie.ConnectedBody = previous;
+            hinges.Add(tie);
             // A push so the chain swings from the start.
             rb.Velocity = new Vector2(2.5f, 0);
         }
