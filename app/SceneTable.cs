@@ -1,3 +1,4 @@
+using BrainGames.App.Demos;
 using BrainGames.App.StandIns;
 using BrainGames.Engine;
 
@@ -11,6 +12,7 @@ public static class SceneTable
         var scenes = new SceneRegistry();
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build, placeholder: true);
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
+        scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
         return scenes;
     }
 }

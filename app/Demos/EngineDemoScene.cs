@@ -143,7 +143,7 @@ public static class EngineDemoScene
 
         protected override void Start() => Hang();
 
-        protected override void Update()
+        protected internal override void Update()
         {
             if (chain is null)
                 return;
@@ -208,7 +208,7 @@ public static class EngineDemoScene
 
         public ScreenFlash? Flash { get; set; }
 
-        protected override void Update()
+        protected internal override void Update()
         {
             var input = World.Input;
             var trail = GetComponent<TrailRenderer>()!;
