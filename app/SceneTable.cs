@@ -1,3 +1,4 @@
+using BrainGames.App.Demos;
 using BrainGames.App.StandIns;
 using BrainGames.Engine;
 
@@ -14,6 +15,7 @@ public static class SceneTable
         scenes.Register(Shell.SandboxScene.Name, Shell.SandboxScene.Build);
         scenes.Register(BrainGames.Shell.Art.ArtGallery.SceneName, BrainGames.Shell.Art.ArtGallery.Build);
         scenes.Register(BrainGames.Frame.Demo.FrameDemo.SceneName, BrainGames.Frame.Demo.FrameDemo.Build);
+        scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
         return scenes;
     }
 }
