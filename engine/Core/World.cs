@@ -125,11 +125,12 @@ public sealed class World
         CallEach(updates, static c => c.Update());
         Guard(Invokes.Tick);
         Routines.Tick(endOfFrame: false);
-        foreach (var s in systems)
-            Guard(s.Update);
+        // By index: a system may be made during another's update (a sound started by an animation event).
+        for (var i = 0; i < systems.Count; i++)
+            Guard(systems[i].Update);
         CallEach(lateUpdates, static c => c.LateUpdate());
-        foreach (var s in systems)
-            Guard(s.LateUpdate);
+        for (var i = 0; i < systems.Count; i++)
+            Guard(systems[i].LateUpdate);
     }
 
     internal void Draw() => Drawing.Build(this);
@@ -178,9 +179,9 @@ public sealed class World
         {
             fixedAccumulator -= GameClock.FixedStep;
             steps++;
-            foreach (var s in systems)
+            for (var i = 0; i < systems.Count; i++)
             {
-                var sys = s;
+                var sys = systems[i];
                 Guard(() => sys.FixedStep(GameClock.FixedStep));
             }
             CallEach(fixedUpdates, static c => c.FixedUpdate());
