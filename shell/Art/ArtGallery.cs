@@ -21,6 +21,7 @@ public static class ArtGallery
     [
         new("Panels and buttons", 4, PanelsAndButtons),
         new("Icons", 4, () => Enum.GetValues<UiIcon>().Select(UiIcons.Get).ToList(), Dark: true),
+        new("Icon buttons", 4, IconButtons),
         new("Bars, badges and digits", 4, BarsBadgesDigits),
         new("Effects", 4, Effects, Dark: true),
         new("Category emblems", 4, () => Enumerable.Range(0, Palette.CategoryCount).Select(Emblems.Category).ToList()),
@@ -34,14 +35,13 @@ public static class ArtGallery
     {
         if (world != World.Current)
             throw new InvalidOperationException("The gallery is built in the current world.");
-        var root = Node.CreateUI(SceneName);
-        root.AddComponent<Canvas>().ReferenceSize = Reference;
-        var background = Node.CreateUI("Background", root);
-        ((RectTransform)background.Transform).Stretch();
-        background.AddComponent<GallerySprite>().PreserveAspect = false;
-        var content = Node.CreateUI("Page", root);
-        ((RectTransform)content.Transform).Stretch();
-        background.AddComponent<GalleryPager>().Show(content, page);
+        var root = Ui.Canvas(SceneName);
+        root.GetComponent<Canvas>()!.ReferenceSize = Reference;
+        var background = Ui.Fill(root, Color.White, "Background");
+        var title = Ui.Label(root, "", 44, bold: true, name: "Title");
+        title.Rect.StretchWidth(HeaderHeight, 0, 1);
+        var content = Ui.Group(root, "Page");
+        background.Node.AddComponent<GalleryPager>().Bind(background, title, content).Show(page);
         return root;
     }
 
@@ -61,6 +61,11 @@ public static class ArtGallery
         return list;
     }
 
+    private static IReadOnlyList<Sprite> IconButtons() =>
+        Enum.GetValues<UiIcon>()
+            .Select(i => UiArt.IconButton(i, Palette.Category((int)i % Palette.CategoryCount), (int)i == 3 ? ButtonState.Pressed : ButtonState.Normal))
+            .ToList();
+
     private static IReadOnlyList<Sprite> BarsBadgesDigits()
     {
         var list = new List<Sprite> { UiArt.ProgressTrack(), UiArt.ProgressFill(Palette.Success), UiArt.ProgressFill(Palette.Gold) };
@@ -79,6 +84,10 @@ public static class ArtGallery
         list.Add(FxArt.Star(true));
         list.Add(FxArt.Star(false));
         list.Add(FxArt.Sparkle());
+        list.Add(FxArt.Burst());
+        list.Add(FxArt.Trophy());
+        list.Add(UiArt.Ribbon(Palette.Focus));
+        list.Add(UiArt.Dot());
         return list;
     }
 
@@ -124,7 +133,6 @@ public static class ArtGallery
             var bg = BackgroundOf(page);
             using (var fill = Draw.Vertical(bg.Top, bg.Bottom, 0, h))
                 c.DrawRect(0, 0, w, h, fill);
-            using var sampling = new SKPaint { IsAntialias = true };
             var i = 0;
             foreach (var (centre, side) in Cells(sprites.Count, page.Columns))
             {
@@ -133,10 +141,7 @@ public static class ArtGallery
                 var (sw, sh) = (s.Width * fit, s.Height * fit);
                 var x = centre.X * scale - sw / 2;
                 var y = (Reference.Y - centre.Y) * scale - sh / 2;
-                using var image = SKImage.FromPixelCopy(
-                    new SKImageInfo(s.Texture.Width, s.Texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), s.Texture.Pixels);
-                c.DrawImage(image, SKRect.Create(s.Region.XMin, s.Region.YMin, s.Width, s.Height), SKRect.Create(x, y, sw, sh),
-                    new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), sampling);
+                Draw.Sprite(c, s, SKRect.Create(x, y, sw, sh));
             }
         }, "art/gallery/" + page.Name);
     }
@@ -145,33 +150,42 @@ public static class ArtGallery
 /// <summary>Shows one gallery page and turns to the next on a tap.</summary>
 internal sealed class GalleryPager : Component, IPointerClickHandler
 {
+    private Image? background;
+    private Label? title;
     private Node? content;
 
     public int Page { get; private set; }
 
-    public void Show(Node pageContent, int page)
+    public GalleryPager Bind(Image backgroundImage, Label titleLabel, Node pageContent)
     {
-        content = pageContent;
-        Page = ((page % ArtGallery.Pages.Count) + ArtGallery.Pages.Count) % ArtGallery.Pages.Count;
+        (background, title, content) = (backgroundImage, titleLabel, pageContent);
+        return this;
+    }
+
+    public void Show(int page)
+    {
+        if (background is null || title is null || content is null)
+            throw new InvalidOperationException("The pager is not bound to its page.");
+        var count = ArtGallery.Pages.Count;
+        Page = ((page % count) + count) % count;
         var info = ArtGallery.Pages[Page];
-        GetComponent<GallerySprite>()!.Sprite = UiArt.Background(ArtGallery.BackgroundOf(info));
+        background.Sprite = UiArt.Background(ArtGallery.BackgroundOf(info));
+        title.Text = $"{Page + 1}/{count}  {info.Name}";
+        title.Color = info.Dark ? Palette.TextLight : Palette.TextDark;
         content.DestroyChildren();
         var sprites = info.Sprites();
         var i = 0;
         foreach (var (centre, side) in ArtGallery.Cells(sprites.Count, info.Columns))
         {
-            var cell = Node.CreateUI(sprites[i].Key, content);
-            var rect = (RectTransform)cell.Transform;
-            rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-            rect.AnchoredPosition = centre;
-            rect.SetSize(side * 0.86f, side * 0.86f);
-            cell.AddComponent<GallerySprite>().Sprite = sprites[i++];
+            var image = Ui.Image(content, sprites[i], size: new Vector2(side * 0.86f, side * 0.86f), name: sprites[i].Key);
+            i++;
+            image.Type = ImageType.Simple;
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+            image.Rect.Anchor(Vector2.Zero, new Vector2(0.5f, 0.5f));
+            image.Rect.AnchoredPosition = centre;
         }
     }
 
-    public void OnPointerClick(PointerEventData e)
-    {
-        if (content != null)
-            Show(content, Page + 1);
-    }
+    public void OnPointerClick(PointerEventData e) => Show(Page + 1);
 }

@@ -12,7 +12,6 @@ public static class ArtStyle
     public const float PanelRadius = 40f;
     public const float ButtonRadius = 28f;
     public const float TileRadius = 0.2f;       // of the tile's side
-    public const float OutlineWidth = 0.025f;   // of the sprite's side
     public const float GlyphStroke = 11f;       // in the 100-unit glyph box
     public const float ShadowOffset = 5f;
     public const float ShadowBlur = 5f;
@@ -63,8 +62,6 @@ internal static class Draw
     /// <summary>The face gradient of a coloured shape: a touch lighter at the top.</summary>
     public static SKPaint Face(Color c, float y0, float y1) => Vertical(Palette.Lighten(c, 0.18f), c, y0, y1);
 
-    public static SKPoint P(float x, float y) => new(x, y);
-
     public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5, float roundness = 0f)
     {
         var path = new SKPath();
@@ -84,6 +81,29 @@ internal static class Draw
         paint.GetFillPath(path, rounded);
         path.Dispose();
         return rounded;
+    }
+
+    /// <summary>Draws a sprite's pixels into a rectangle of the canvas, smoothly scaled.</summary>
+    public static void Sprite(SKCanvas canvas, Sprite sprite, SKRect destination)
+    {
+        var t = sprite.Texture;
+        using var image = SKImage.FromPixelCopy(
+            new SKImageInfo(t.Width, t.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), t.Pixels);
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.DrawImage(image, SKRect.Create(sprite.Region.XMin, sprite.Region.YMin, sprite.Width, sprite.Height),
+            destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+    }
+
+    /// <summary>The head of an arrow at the clockwise end of an arc, pointing along it.</summary>
+    public static SKPath ArcArrowHead(SKPoint centre, float radius, float endDegrees, float size)
+    {
+        var a = endDegrees * MathF.PI / 180f;
+        var (cos, sin) = (MathF.Cos(a), MathF.Sin(a));
+        var tip = new SKPoint(centre.X + radius * cos - sin * size * 1.15f, centre.Y + radius * sin + cos * size * 1.15f);
+        var outer = new SKPoint(centre.X + (radius + size) * cos, centre.Y + (radius + size) * sin);
+        var inner = new SKPoint(centre.X + (radius - size) * cos, centre.Y + (radius - size) * sin);
+        using var head = Polygon(tip, outer, inner);
+        return Rounded(head, size * 0.15f);
     }
 
     public static SKPath Polygon(params SKPoint[] points)

@@ -32,13 +32,17 @@ internal static class CategorySymbols
             brain.AddCircle(x, y, r);
         using var merged = brain.Simplify();
         s.Fill(merged, White);
-        s.Line(50, 14, 50, 82, 4.5f, s.Tone);
+        s.Line(50, 12, 50, 84, 5, s.Tone);
         using var folds = new SKPath();
-        folds.MoveTo(20, 44); folds.CubicTo(30, 36, 36, 50, 42, 42);
-        folds.MoveTo(58, 42); folds.CubicTo(64, 52, 72, 36, 80, 46);
-        folds.MoveTo(24, 66); folds.CubicTo(32, 58, 38, 70, 44, 64);
-        folds.MoveTo(58, 66); folds.CubicTo(64, 74, 72, 60, 78, 68);
-        s.Stroke(folds, 4.5f, s.Tone);
+        folds.MoveTo(22, 42); folds.QuadTo(32, 30, 40, 42);
+        folds.MoveTo(28, 54); folds.QuadTo(36, 50, 40, 58);
+        folds.MoveTo(20, 66); folds.QuadTo(30, 78, 40, 68);
+        foreach (var (x1, y1, x2, y2) in new[] { (60f, 42f, 78f, 42f), (60f, 58f, 72f, 54f), (60f, 68f, 80f, 66f) })
+        {
+            folds.MoveTo(x1, y1);
+            folds.QuadTo((x1 + x2) / 2, y1 + (y1 < 50 ? -12 : y1 < 60 ? -4 : 10), x2, y2);
+        }
+        s.Stroke(folds, 5, s.Tone);
     }
 
     public static void PuzzlePiece(Sketch s, Color colour) => PuzzlePieceAt(s, colour, 0, 0, 1);
@@ -71,10 +75,8 @@ internal static class CategorySymbols
         using var arc = new SKPath();
         arc.AddArc(new SKRect(50 - r, 50 - r, 50 + r, 50 + r), start, sweep);
         s.Stroke(arc, width, White);
-        var end = (start + sweep) * MathF.PI / 180f;
-        var (cos, sin) = (MathF.Cos(end), MathF.Sin(end));
-        var tip = P(50 + r * cos - sin * 17, 50 + r * sin + cos * 17);
-        s.Poly(White, 2, tip, P(50 + (r + 15) * cos, 50 + (r + 15) * sin), P(50 + (r - 15) * cos, 50 + (r - 15) * sin));
+        using var head = Draw.ArcArrowHead(P(50, 50), r, start + sweep, 15);
+        s.Fill(head, White);
     }
 
     private static void Target(Sketch s)
@@ -88,15 +90,14 @@ internal static class CategorySymbols
     private static void HandAndBall(Sketch s)
     {
         // An open hand reaching up for a ball.
-        s.Circle(82, 20, 14, White);
+        s.Circle(80, 22, 14, White);
         using var seam = new SKPath();
-        seam.AddArc(new SKRect(64, 4, 96, 36), 100, 150);
+        seam.AddArc(new SKRect(62, 6, 94, 38), 100, 150);
         s.Stroke(seam, 4, s.Tone);
-        s.Box(16, 50, 74, 96, 16, White);
-        var fingers = new[] { (16f, 30f), (30.5f, 20f), (45f, 22f), (59.5f, 32f) };
-        foreach (var (x, top) in fingers)
-            s.Box(x, top, x + 14.5f, 66, 7.25f, White);
-        s.Rotated(38, 24, 84, () => s.Box(8, 54, 21, 84, 6.5f, White));
+        s.Box(10, 52, 60, 94, 14, White);
+        foreach (var (x, top) in new[] { (10f, 32f), (22.5f, 24f), (35f, 26f), (47.5f, 34f) })
+            s.Box(x, top, x + 12.5f, 66, 6.25f, White);
+        s.Rotated(40, 56, 88, () => s.Box(50, 58, 63, 90, 6.5f, White));
     }
 
     private static void PaintPalette(Sketch s)

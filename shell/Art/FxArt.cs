@@ -125,4 +125,53 @@ public static class FxArt
             using var fill = Draw.Fill(Palette.White);
             c.DrawPath(path, fill);
         });
+
+    /// <summary>The burst left by a popped balloon: a white splash of rays and drops, tinted by the effect.</summary>
+    public static Sprite Burst() =>
+        ArtSprites.Get("art/fx/burst", 192, 192, c =>
+        {
+            using var fill = Draw.Fill(Palette.White);
+            const int rays = 10;
+            for (var i = 0; i < rays; i++)
+            {
+                c.Save();
+                c.RotateDegrees(360f / rays * i + (i % 2) * 8, 96, 96);
+                var length = i % 2 == 0 ? 80f : 62f;
+                using var ray = Draw.Rounded(Draw.Polygon(new(90, 96 - 34), new(96, 96 - length), new(102, 96 - 34)), 3);
+                c.DrawPath(ray, fill);
+                c.DrawCircle(96, 96 - length - 8, i % 2 == 0 ? 6 : 4, fill);
+                c.Restore();
+            }
+            using var ring = Draw.Stroke(Palette.White, 10);
+            c.DrawCircle(96, 96, 26, ring);
+        });
+
+    /// <summary>The trophy of the victory screens: a gold cup on a plinth.</summary>
+    public static Sprite Trophy() =>
+        ArtSprites.Get("art/fx/trophy", 256, 256, c => Draw.InBox(c, new SKRect(16, 12, 240, 244), box =>
+        {
+            var gold = Palette.Gold;
+            var deep = Palette.Darken(gold, 0.22f);
+            using var cup = new SKPath();
+            cup.MoveTo(24, 10); cup.LineTo(76, 10); cup.CubicTo(76, 44, 66, 58, 50, 62); cup.CubicTo(34, 58, 24, 44, 24, 10);
+            cup.Close();
+            using var handles = Draw.Stroke(deep, 6);
+            box.DrawArc(new SKRect(10, 14, 32, 40), 90, 180, false, handles);
+            box.DrawArc(new SKRect(68, 14, 90, 40), -90, 180, false, handles);
+            Draw.Shadow(box, p => box.DrawPath(cup, p), 0.3f);
+            using (var fill = Draw.Vertical(Palette.Lighten(gold, 0.35f), Palette.Darken(gold, 0.08f), 10, 62))
+                box.DrawPath(cup, fill);
+            using var stem = Draw.Fill(deep);
+            box.DrawRect(45, 60, 10, 14, stem);
+            using var plinth = Draw.Fill(Palette.Ink);
+            box.DrawRoundRect(new SKRect(28, 74, 72, 90), 4, 4, plinth);
+            box.DrawRoundRect(new SKRect(34, 70, 66, 78), 3, 3, stem);
+            using var plate = Draw.Fill(gold);
+            box.DrawRoundRect(new SKRect(40, 79, 60, 85), 2, 2, plate);
+            using var star = Draw.Star(50, 32, 11, 5, 5, 1.5f);
+            using var white = Draw.Fill(Palette.White.WithAlpha(0.9f));
+            box.DrawPath(star, white);
+            using var shine = Draw.Fill(Palette.White.WithAlpha(0.45f));
+            box.DrawRoundRect(new SKRect(30, 14, 35, 40), 2.5f, 2.5f, shine);
+        }));
 }

@@ -74,6 +74,21 @@ public static class UiArt
             border);
     }
 
+    /// <summary>A round button with a white icon on its face, in one sprite (home, back, settings and the like).</summary>
+    public static Sprite IconButton(UiIcon icon, Color color, ButtonState state = ButtonState.Normal)
+    {
+        var button = Button(ButtonShape.Circle, color, state);
+        var (w, h) = ((int)button.Width, (int)button.Height);
+        return ArtSprites.Get($"art/iconbutton/{icon}/{state}/{Draw.Hex(color)}", w, h, c =>
+        {
+            Draw.Sprite(c, button, new SKRect(0, 0, w, h));
+            var sink = state == ButtonState.Pressed ? ArtStyle.ButtonLip * 0.75f : 0f;
+            var centre = new SKPoint(w / 2f, (h - ArtStyle.ButtonLip) / 2f + sink);
+            var side = w * 0.56f;
+            Draw.Sprite(c, UiIcons.Get(icon), SKRect.Create(centre.X - side / 2, centre.Y - side / 2, side, side));
+        });
+    }
+
     /// <summary>
     /// Borders that leave only straight edges, clear of the corners' shadow, in the stretched bands. A pill's
     /// round ends fill its height, so it stretches in width only: its top and bottom borders meet.
@@ -258,5 +273,34 @@ public static class UiArt
         {
             using var fill = Draw.Vertical(gradient.Top, gradient.Bottom, 0, 256);
             c.DrawRect(0, 0, 4, 256, fill);
+        });
+
+    /// <summary>A ribbon banner for headlines, folded tails at both ends; it stretches in length.</summary>
+    public static Sprite Ribbon(Color color) =>
+        ArtSprites.Get($"art/ribbon/{Draw.Hex(color)}", 256, 96, c =>
+        {
+            var deep = Palette.Darken(color, 0.3f);
+            using var tails = Draw.Fill(Palette.Darken(color, 0.15f));
+            using var left = Draw.Polygon(new(4, 30), new(44, 30), new(44, 86), new(4, 86), new(18, 58));
+            using var right = Draw.Polygon(new(252, 30), new(212, 30), new(212, 86), new(252, 86), new(238, 58));
+            c.DrawPath(left, tails);
+            c.DrawPath(right, tails);
+            using var folds = Draw.Fill(deep);
+            using var foldLeft = Draw.Polygon(new(32, 74), new(44, 86), new(44, 74));
+            using var foldRight = Draw.Polygon(new(224, 74), new(212, 86), new(212, 74));
+            c.DrawPath(foldLeft, folds);
+            c.DrawPath(foldRight, folds);
+            var band = new SKRect(32, 12, 224, 74);
+            Draw.Shadow(c, p => c.DrawRoundRect(band, 8, 8, p), 0.6f);
+            using var face = Draw.Face(color, band.Top, band.Bottom);
+            c.DrawRoundRect(band, 8, 8, face);
+        }, new Borders(48, 48, 48, 48));
+
+    /// <summary>A small white dot to tint: page markers and bullets.</summary>
+    public static Sprite Dot() =>
+        ArtSprites.Get("art/dot", 32, 32, c =>
+        {
+            using var fill = Draw.Fill(Palette.White);
+            c.DrawCircle(16, 16, 14, fill);
         });
 }

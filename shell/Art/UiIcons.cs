@@ -97,8 +97,8 @@ public static class UiIcons
             }
             case UiIcon.Restart:
             {
-                c.DrawArc(new SKRect(18, 18, 82, 82), -60, 290, false, stroke);
-                using var head = Draw.Rounded(Draw.Polygon(new(58, 6), new(82, 26), new(54, 36)), 3);
+                c.DrawArc(new SKRect(18, 18, 82, 82), -10, 270, false, stroke);
+                using var head = Draw.ArcArrowHead(new SKPoint(50, 50), 32, 260, 15);
                 c.DrawPath(head, fill);
                 break;
             }

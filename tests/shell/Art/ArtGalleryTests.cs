@@ -11,14 +11,25 @@ public class ArtGalleryTests
         var world = new World();
         var root = ArtGallery.Build(world, 0);
         world.RunFrame(1 / 60f);
-        Assert.NotEmpty(world.Drawing.SpritesDrawn(UiArt.Panel(PanelStyle.Header, Palette.Reasoning).Key));
+        Assert.True(world.Drawing.ShowsText($"1/{ArtGallery.Pages.Count}  Panels and buttons"));
+        var header = UiArt.Panel(PanelStyle.Header, Palette.Reasoning).Key;
+        Assert.NotEmpty(world.Drawing.SpritesDrawn(header));
 
         var pager = root.FindDeep("Background")!.GetComponent<GalleryPager>()!;
         pager.OnPointerClick(new PointerEventData());
         world.RunFrame(1 / 60f);
         Assert.Equal(1, pager.Page);
         Assert.NotEmpty(world.Drawing.SpritesDrawn(UiIcons.Get(UiIcon.Home).Key));
-        Assert.Empty(world.Drawing.SpritesDrawn(UiArt.Panel(PanelStyle.Header, Palette.Reasoning).Key));
+        Assert.Empty(world.Drawing.SpritesDrawn(header));
+    }
+
+    [Fact]
+    public void The_last_page_turns_back_to_the_first()
+    {
+        var world = new World();
+        var pager = ArtGallery.Build(world, ArtGallery.Pages.Count - 1).FindDeep("Background")!.GetComponent<GalleryPager>()!;
+        pager.OnPointerClick(new PointerEventData());
+        Assert.Equal(0, pager.Page);
     }
 
     [Fact]

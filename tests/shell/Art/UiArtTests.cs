@@ -23,6 +23,20 @@ public class UiArtTests
             }
     }
 
+    [Theory]
+    [InlineData(ButtonState.Normal)]
+    [InlineData(ButtonState.Pressed)]
+    public void An_icon_button_shows_the_white_icon_on_the_coloured_face(ButtonState state)
+    {
+        var sprite = UiArt.IconButton(UiIcon.Play, Palette.Strategy, state);
+        var t = sprite.Texture;
+        var sink = state == ButtonState.Pressed ? 6 : 0;
+        var glyph = t.GetPixel(t.Width / 2 - 4, (t.Height - 8) / 2 + sink); // inside the play triangle
+        var face = t.GetPixel(t.Width / 2, 20 + sink);                         // above it, on the face
+        Assert.True(glyph.R > 0.9f && glyph.G > 0.9f && glyph.B > 0.9f, glyph.ToString());
+        Assert.True(face.B > face.R + 0.2f, face.ToString());
+    }
+
     [Fact]
     public void Icons_are_told_apart()
     {
@@ -71,10 +85,11 @@ public class UiArtTests
     }
 
     [Fact]
-    public void Progress_bar_pieces_stretch_cleanly()
+    public void Bars_and_ribbons_stretch_cleanly()
     {
         StretchesCleanly(UiArt.ProgressTrack());
         StretchesCleanly(UiArt.ProgressFill(Palette.Success));
+        StretchesCleanly(UiArt.Ribbon(Palette.Flexible));
     }
 
     /// <summary>
@@ -159,7 +174,11 @@ public class UiArtTests
     [Fact]
     public void Effects_paint()
     {
-        var sprites = new List<Sprite> { UiArt.DialRing(), UiArt.Glow(), UiArt.TapRing(), FxArt.Star(true), FxArt.Star(false), FxArt.Sparkle() };
+        var sprites = new List<Sprite>
+        {
+            UiArt.DialRing(), UiArt.Glow(), UiArt.TapRing(), FxArt.Star(true), FxArt.Star(false), FxArt.Sparkle(),
+            FxArt.Burst(), FxArt.Trophy(), UiArt.Dot(),
+        };
         sprites.AddRange(Enumerable.Range(0, FxArt.BalloonColourCount).Select(FxArt.Balloon));
         sprites.AddRange(Enum.GetValues<ConfettiShape>().Select(c => FxArt.Confetti(c, Palette.White)));
         Assert.All(sprites, s => Assert.True(OpaquePixels(s) > s.Texture.Width * s.Texture.Height / 20, s.Key));
