@@ -52,11 +52,11 @@ public sealed class Hublo_GameManager : Component
     /// <summary>The rating prompt may open now (ready and never shown).</summary>
     public bool IsRatePromptDue => rateWindowReadyToShow_ && !rateWindowAlreadyShown_;
 
-    private static IKeyValueStore Store => Platform.Store;
+    private IKeyValueStore Store => World.Services.Store;
 
     protected override void Awake()
     {
-        var ads = Platform.Ads;
+        var ads = World.Services.Ads;
         if (!ads.RuntimeStarted)
             ads.StartRuntime();
         if (!Slot.TrySetFirst(this))
@@ -72,7 +72,7 @@ public sealed class Hublo_GameManager : Component
     {
         InitRateSystem();
         InitLanguage();
-        Platform.Ads.WithdrawConsent();
+        World.Services.Ads.WithdrawConsent();
     }
 
     protected override void Update() => UpdateRateWindowSystem();
@@ -191,7 +191,7 @@ public sealed class Hublo_GameManager : Component
     {
         if (rateWindowAlreadyShown_)
             return false;
-        Platform.Ads.HideBanner();
+        World.Services.Ads.HideBanner();
         Rate?.SetActive(true);
         rateWindowAlreadyShown_ = true;
         Store.SetInt(PP_RateShown, 1);

@@ -7,8 +7,8 @@ public sealed class RateController : Component
     public void RateApp()
     {
         CloseRate();
-        var links = LinkSettings.Load(Platform.Resources);
-        Platform.Urls.Open(links.RatingAddress);
+        var links = LinkSettings.Load(World.Services.Resources);
+        World.Services.Urls.Open(links.RatingAddress);
     }
 
     public void CloseRate() => Hublo_GameManager.Instance?.CloseRate();

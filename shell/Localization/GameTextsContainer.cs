@@ -16,7 +16,7 @@ public sealed class GameTextsContainer : Component
     {
         if (!Slot.TrySetFirst(this))
             return;
-        texts_ = Load(Platform.Resources);
+        texts_ = Load(World.Services.Resources);
     }
 
     /// <summary>The live container, or a new one that survives scene loads.</summary>

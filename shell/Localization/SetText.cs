@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Numerics;
+
 namespace BrainGames.Shell;
 
 /// <summary>
@@ -8,7 +11,7 @@ public sealed class SetText : Component
 {
     public const string MissingCode = "Missing";
 
-    private string textCode = "";
+    private string code = "";
 
     public bool textChanged { get; private set; }
     public bool toUpperCase;
@@ -18,21 +21,25 @@ public sealed class SetText : Component
     public string text_ { get; private set; } = "";
     /// <summary>The language of <see cref="text_"/>.</summary>
     public Texts.LanguageCode language_ { get; private set; }
-    /// <summary>What the label shows now.</summary>
-    public string ShownText { get; private set; } = "";
+    /// <summary>The label on this node that shows the text.</summary>
+    public Label? Label { get; private set; }
 
     /// <summary>The code to show; setting it shows the new text on the next frame.</summary>
-    public string TextCode
+    public string textCode
     {
-        get => textCode;
+        get => code;
         set
         {
-            textCode = value ?? "";
+            code = value ?? "";
             textChanged = false;
         }
     }
 
-    protected override void Awake() => ApplyText("");
+    protected override void Awake()
+    {
+        Label = GetComponent<Label>();
+        ApplyText("");
+    }
 
     protected override void Update()
     {
@@ -40,22 +47,47 @@ public sealed class SetText : Component
             CheckAndChangeText();
     }
 
+    /// <summary>Makes <paramref name="label"/> show the text of <paramref name="code"/> from the next frame on.</summary>
+    public static SetText Bind(Label label, string code, bool upperCase = false)
+    {
+        var setText = label.Node.GetComponent<SetText>() ?? label.Node.AddComponent<SetText>();
+        setText.toUpperCase = upperCase;
+        setText.textCode = code;
+        return setText;
+    }
+
     public void CheckAndChangeText()
     {
-        if (textCode.Length == 0)
+        language_ = GameTextsContainer.CurrentLanguage;
+        textChanged = true;
+        if (code.Length == 0)
         {
             ApplyText(MissingCode);
-            textChanged = true;
             return;
         }
-        language_ = GameTextsContainer.CurrentLanguage;
-        var text = GameTextsContainer.GetOrCreate().texts_.GetText(language_, textCode);
+        var text = GameTextsContainer.GetOrCreate().texts_.GetText(language_, code);
         text_ = toUpperCase ? Texts.ToUpper(text, language_) : text;
         ApplyText(text_);
-        textChanged = true;
     }
 
     public string GetRawText() => text_;
 
-    private void ApplyText(string text) => ShownText = text;
+    private void ApplyText(string text)
+    {
+        if (Label == null)
+            return;
+        Label.Text = text;
+        if (autoSizeFitter && Node.ActiveInHierarchy)
+            StartRoutine(FitParentHeight());
+    }
+
+    private IEnumerator FitParentHeight()
+    {
+        yield return Wait.EndOfFrame;
+        if (Label == null || Node.Parent?.Transform is not RectTransform parent)
+            yield break;
+        var height = Label.PreferredHeight;
+        Log.Debug($"Label '{Name}' is {height} high.");
+        parent.SetSize(new Vector2(parent.Width, height));
+    }
 }

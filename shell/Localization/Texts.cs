@@ -21,6 +21,8 @@ public sealed class Texts
     public const string NoTextFound = "NoTextFound";
     public const string LineBreak = "<br>";
 
+    private static readonly LanguageCode[] Languages = Enum.GetValues<LanguageCode>();
+
     public readonly Dictionary<LanguageCode, Dictionary<string, string>> texts_ = new();
 
     /// <summary>
@@ -29,7 +31,7 @@ public sealed class Texts
     /// </summary>
     public Texts(string table)
     {
-        foreach (var language in Enum.GetValues<LanguageCode>())
+        foreach (var language in Languages)
             texts_[language] = new Dictionary<string, string>(StringComparer.Ordinal);
         var header = CSVReader.ReadHeader(table);
         var languages = new List<(string Column, LanguageCode Language)>();
@@ -47,7 +49,7 @@ public sealed class Texts
                 continue;
             if (texts_[LanguageCode.EN].ContainsKey(code))
                 Log.Warn($"Text table: code '{code}' appears twice; the later row is kept.");
-            foreach (var language in Enum.GetValues<LanguageCode>())
+            foreach (var language in Languages)
                 texts_[language][code] = "";
             foreach (var (column, language) in languages)
                 texts_[language][code] = FormatText(row.GetValueOrDefault(column, ""));

@@ -29,7 +29,7 @@ public static class GameRegistry
         foreach (var row in CSVReader.Read(text))
         {
             var name = row.GetValueOrDefault("Game", "");
-            if (!Enum.TryParse<Game>(name, out var game) || !Enum.IsDefined(game) || int.TryParse(name, out _))
+            if (!Enum.TryParse<Game>(name, out var game) || !Enum.IsDefined(game) || int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
                 problems.Add($"'{name}' is not a game");
             else if (!Enum.TryParse<Category>(row.GetValueOrDefault("Category", ""), out var category) || !Enum.IsDefined(category))
                 problems.Add($"{game}: unknown category '{row.GetValueOrDefault("Category", "")}'");
