@@ -1,5 +1,3 @@
-using System.Numerics;
-using BrainGames.App.StandIns;
 using BrainGames.Engine;
 
 namespace BrainGames.App;
@@ -27,17 +25,15 @@ public sealed class AdPlaceholders : Component
         root.AddComponent<Canvas>().SortingOrder = short.MaxValue;
         var overlay = root.AddComponent<AdPlaceholders>();
 
-        overlay.banner = MenuKit.Panel(root, "AdBanner", Box);
-        var rect = overlay.banner.Rect;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = new Vector2(1, 0);
-        rect.Pivot = new Vector2(0.5f, 0);
-        rect.SizeDelta = new Vector2(0, BannerHeight);
-        MenuKit.Text(overlay.banner, "Ad banner", 34, Color.White).Rect.Stretch();
+        var banner = Ui.Fill(root, Box, "AdBanner");
+        banner.Rect.StretchWidth(BannerHeight, y: 0, anchorY: 0);
+        // The games under the banner stay playable.
+        banner.RaycastTarget = false;
+        Ui.Label(banner.Node, "Ad banner", 34, Color.White);
+        overlay.banner = banner.Node;
 
-        overlay.interstitial = MenuKit.Panel(root, "AdInterstitial", Box with { A = 0.97f });
-        overlay.interstitial.Rect.Stretch();
-        MenuKit.Text(overlay.interstitial, "Interstitial ad", 56, Color.White).Rect.Stretch();
+        overlay.interstitial = Ui.Fill(root, Box with { A = 0.97f }, "AdInterstitial").Node;
+        Ui.Label(overlay.interstitial, "Interstitial ad", 56, Color.White);
         overlay.interstitial.AddComponent<CloseOnTap>();
         overlay.Refresh();
     }

@@ -47,6 +47,8 @@ public static class Program
             options = options with { Seed = 1 };
         var worlds = new AppWorldFactory(scenes, options);
         string[] chosen = options.Scene is { } one ? [one] : [.. scenes.Names];
+        // Finding the fonts reads the system's font folders; it overlaps with opening the window.
+        _ = Task.Run(static () => (Fonts.Regular, Fonts.Bold));
         IFrameDriver driver;
         try
         {

@@ -12,15 +12,19 @@ public static class DemoScene
     public static void Build(World world)
     {
         var canvas = MenuKit.Screen(Color.FromHex("#E8F0FA"));
-        MenuKit.Place(MenuKit.Text(canvas, "Demo", 72, MenuKit.Ink), 120, new Vector2(600, 100));
+        Ui.Label(canvas, "Demo", 76, MenuKit.Ink, bold: true).Rect.Place(Anchors.Top, new Vector2(600, 110), new Vector2(0, -110));
         var source = canvas.AddComponent<AudioSource>();
         source.Clip = Tone.Make("beep", 660, 0.18f);
-        MenuKit.Place(MenuKit.Button(canvas, "Beep", source.Play), 260, new Vector2(360, 100));
-        var bar = MenuKit.Place(MenuKit.Panel(canvas, "Pulse", MenuKit.Accent), 420, new Vector2(40, 24));
+        Ui.Button(canvas, "Beep", source.Play, new Vector2(360, 110), textSize: 44)
+            .Rect.Place(Anchors.Top, new Vector2(360, 110), new Vector2(0, -260));
+        var bar = Ui.Image(canvas, StarterSprites.RoundedPanel, MenuKit.Accent, new Vector2(40, 28), "Pulse");
+        bar.Type = ImageType.Sliced;
+        bar.Rect.Place(Anchors.Top, new Vector2(40, 28), new Vector2(0, -430));
         canvas.AddComponent<Pulse>().Bar = bar.Rect;
-        var knob = MenuKit.Place(MenuKit.Panel(canvas, "Knob", Color.FromHex("#F25F5C")), 700, new Vector2(160, 160));
-        knob.AddComponent<Draggable>();
-        MenuKit.Place(MenuKit.Text(canvas, "Drag the square · Esc: menu", 30, MenuKit.Ink), 1150, new Vector2(640, 50));
+        var knob = Ui.Image(canvas, StarterSprites.Circle, Color.FromHex("#F25F5C"), new Vector2(180, 180), "Knob");
+        knob.Rect.Place(Anchors.Center, new Vector2(180, 180), new Vector2(0, -80));
+        knob.Node.AddComponent<Draggable>();
+        Ui.Label(canvas, "Drag the circle · Esc: menu", 32, MenuKit.Ink).Rect.Place(Anchors.Bottom, new Vector2(640, 60), new Vector2(0, 80));
         canvas.AddComponent<BackToMenu>();
     }
 
@@ -37,7 +41,7 @@ public static class DemoScene
             {
                 for (var t = 0f; t < 1f; t += Time.DeltaTime)
                 {
-                    Bar!.SizeDelta = new Vector2(40 + 560 * (0.5f - 0.5f * MathF.Cos(t * MathF.Tau)), 24);
+                    Bar!.SizeDelta = new Vector2(40 + 560 * (0.5f - 0.5f * MathF.Cos(t * MathF.Tau)), 28);
                     yield return null;
                 }
                 yield return Wait.Seconds(0.25f);

@@ -8,14 +8,26 @@ public static class MainMenuScene
 {
     public const string Name = "MainMenu";
 
+    /// <summary>One dot per game category.</summary>
+    private static readonly string[] CategoryColours =
+        ["#F25F5C", "#FFB347", "#FFE066", "#70C1B3", "#3D8BFD", "#7B6CF6", "#C86FC9", "#50514F"];
+
     public static void Build(World world)
     {
         var canvas = MenuKit.Screen(MenuKit.Paper);
-        MenuKit.Place(MenuKit.Text(canvas, "Brain Games", 84, MenuKit.Ink), 200, new Vector2(640, 110));
-        MenuKit.Place(MenuKit.Text(canvas, "Игры для ума", 52, MenuKit.Accent), 320, new Vector2(640, 70));
-        MenuKit.Place(MenuKit.Text(canvas, "Jeux · Juegos · Giochi · Jogos", 34, MenuKit.Ink), 410, new Vector2(640, 50));
-        MenuKit.Place(MenuKit.Button(canvas, "Demo", () => Scenes.Load(DemoScene.Name)), 620, new Vector2(420, 110));
-        MenuKit.Place(MenuKit.Button(canvas, "Quit", () => Platform.Quit.Quit()), 770, new Vector2(420, 110));
+        Ui.Label(canvas, "Brain Games", 88, MenuKit.Ink, bold: true).Rect.Place(Anchors.Top, new Vector2(680, 120), new Vector2(0, -170));
+        Ui.Label(canvas, "Игры для ума", 56, MenuKit.Accent).Rect.Place(Anchors.Top, new Vector2(680, 80), new Vector2(0, -300));
+        Ui.Label(canvas, "Juegos · Jeux · Giochi · Jogos", 36, MenuKit.Ink).Rect.Place(Anchors.Top, new Vector2(680, 60), new Vector2(0, -390));
+        for (var i = 0; i < CategoryColours.Length; i++)
+        {
+            var x = (i - (CategoryColours.Length - 1) / 2f) * 72f;
+            Ui.Image(canvas, StarterSprites.Circle, Color.FromHex(CategoryColours[i]), new Vector2(52, 52))
+                .Rect.Place(Anchors.Top, new Vector2(52, 52), new Vector2(x, -500));
+        }
+        Ui.Button(canvas, "Demo", () => Scenes.Load(DemoScene.Name), new Vector2(440, 120), textSize: 48)
+            .Rect.Place(Anchors.Top, new Vector2(440, 120), new Vector2(0, -660));
+        Ui.Button(canvas, "Quit", () => Platform.Quit.Quit(), new Vector2(440, 120), MenuKit.Ink, textSize: 48)
+            .Rect.Place(Anchors.Top, new Vector2(440, 120), new Vector2(0, -820));
         canvas.AddComponent<BackQuits>();
     }
 

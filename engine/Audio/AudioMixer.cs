@@ -54,12 +54,6 @@ public sealed class AudioMixer : IWorldSystem
         Output.Submit(span);
     }
 
-    void IWorldSystem.SceneUnloading()
-    {
-        // Sources of the old scene are destroyed with it; those that survive the load keep playing.
-        voices.RemoveAll(static v => v.Source.IsDestroyed);
-    }
-
     /// <summary>Fills the buffer with the next samples of every sounding source, advancing them.</summary>
     public void Mix(Span<float> buffer)
     {

@@ -119,18 +119,18 @@ public sealed class World
         Time.Advance(realDelta);
         Input.BeginFrame();
         Drawing.RefreshCanvases();
-        Guard(Events.Dispatch);
+        Guard(Events, static e => e.Dispatch());
         RunStarts();
         RunFixedSteps();
         CallEach(updates, static c => c.Update());
-        Guard(Invokes.Tick);
+        Guard(Invokes, static i => i.Tick());
         Routines.Tick(endOfFrame: false);
         // By index: a system may be made during another's update (a sound started by an animation event).
         for (var i = 0; i < systems.Count; i++)
-            Guard(systems[i].Update);
+            Guard(systems[i], static s => s.Update());
         CallEach(lateUpdates, static c => c.LateUpdate());
         for (var i = 0; i < systems.Count; i++)
-            Guard(systems[i].LateUpdate);
+            Guard(systems[i], static s => s.LateUpdate());
     }
 
     internal void Draw() => Drawing.Build(this);
@@ -180,10 +180,7 @@ public sealed class World
             fixedAccumulator -= GameClock.FixedStep;
             steps++;
             for (var i = 0; i < systems.Count; i++)
-            {
-                var sys = systems[i];
-                Guard(() => sys.FixedStep(GameClock.FixedStep));
-            }
+                Guard(systems[i], static s => s.FixedStep(GameClock.FixedStep));
             CallEach(fixedUpdates, static c => c.FixedUpdate());
         }
         if (steps == 5)
@@ -207,6 +204,19 @@ public sealed class World
             {
                 ReportError(e);
             }
+        }
+    }
+
+    // The state is passed through so that the per-frame calls allocate no closures.
+    private void Guard<T>(T state, Action<T> action)
+    {
+        try
+        {
+            action(state);
+        }
+        catch (Exception e)
+        {
+            ReportError(e);
         }
     }
 

@@ -103,4 +103,38 @@ public class AudioMixerTests
         world.RunFor(0.1f);
         Assert.True(source.IsPlaying);
     }
+
+    [Fact]
+    public void A_scene_load_stops_the_old_scenes_sounds_but_not_those_kept_across_scenes()
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register("Next", _ => { });
+        var world = new World(scenes);
+        var music = new Node("Music").AddComponent<AudioSource>();
+        music.Node.KeepAcrossScenes();
+        var click = new Node("Click").AddComponent<AudioSource>();
+        music.Clip = Constant("music", 0.1f, 1f);
+        click.Clip = Constant("click", 0.1f, 1f);
+        music.Play();
+        click.Play();
+        world.Scenes.LoadNow("Next");
+        world.RunFor(0.1f);
+        Assert.True(music.IsPlaying);
+        Assert.False(AudioMixer.Of(world).IsPlaying("click"));
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.7f)]
+    [InlineData(1.9f)]
+    public void A_loop_joins_its_end_to_its_start_without_a_gap(float pitch)
+    {
+        var clip = new AudioClip("hum", Enumerable.Repeat(0.5f, 101).ToArray());
+        var (world, source) = SourceWith(clip, loop: true);
+        source.Pitch = pitch;
+        source.Play();
+        var buffer = new float[1000];
+        AudioMixer.Of(world).Mix(buffer);
+        Assert.All(buffer, s => Assert.Equal(0.5f, s, 5));
+    }
 }
