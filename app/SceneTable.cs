@@ -1,3 +1,4 @@
+using BrainGames.App.Demos;
 using BrainGames.App.StandIns;
 using BrainGames.Engine;
 
@@ -11,7 +12,9 @@ public static class SceneTable
         var scenes = new SceneRegistry();
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build, placeholder: true);
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
-        scenes.Register(Shell.SandboxScene.Name, Shell.SandboxScene.Build);
+        scenes.Register(BrainGames.Shell.Art.ArtGallery.SceneName, BrainGames.Shell.Art.ArtGallery.Build);
+        scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
+        scenes.Register(BrainGames.Shell.SandboxScene.Name, BrainGames.Shell.SandboxScene.Build);
         return scenes;
     }
 }
