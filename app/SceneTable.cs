@@ -12,10 +12,10 @@ public static class SceneTable
         var scenes = new SceneRegistry();
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build, placeholder: true);
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
-        scenes.Register(Shell.SandboxScene.Name, Shell.SandboxScene.Build);
         scenes.Register(BrainGames.Shell.Art.ArtGallery.SceneName, BrainGames.Shell.Art.ArtGallery.Build);
         scenes.Register(BrainGames.Frame.Demo.FrameDemo.SceneName, BrainGames.Frame.Demo.FrameDemo.Build);
         scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
+        scenes.Register(BrainGames.Shell.SandboxScene.Name, BrainGames.Shell.SandboxScene.Build);
         return scenes;
     }
 }
