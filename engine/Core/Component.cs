@@ -16,6 +16,8 @@ public abstract class Component
     private bool enabled = true;
     private Node? node;
 
+    /// <summary>True once added to a node (its hooks may not have run yet on a hidden node).</summary>
+    public bool IsAttached => node != null;
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
     public Transform Transform => Node.Transform;
     public RectTransform Rect => Node.Rect;

@@ -125,10 +125,14 @@ public sealed class DrawList
         if (!node.ActiveInHierarchy || node.IsDestroyed)
             return;
         var list = node.ComponentList;
+        RectClip? clip = null;
         for (var i = 0; i < list.Count; i++)
         {
             switch (list[i])
             {
+                case RectClip m when m.Enabled:
+                    clip = m;
+                    break;
                 case Canvas c when c.Enabled && (canvas is null || c.OverrideSorting):
                     canvas = c;
                     bucket = new Bucket(1, c.SortingOrder);
@@ -143,6 +147,11 @@ public sealed class DrawList
                     break;
             }
         }
+        if (clip != null)
+        {
+            context.Set(canvas, alpha, interactable, blocks);
+            clip.Push(context);
+        }
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i] is not Renderer r || !r.Enabled || r.IsDestroyed || !r.Awoken)
@@ -156,6 +165,8 @@ public sealed class DrawList
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], canvas, bucket, alpha, interactable, blocks);
+        if (clip != null)
+            context.PopClip();
     }
 
     private readonly record struct Bucket(int Space, int Order) : IComparable<Bucket>
@@ -226,6 +237,11 @@ public sealed class DrawList
         return ref quads[QuadCount++];
     }
 
+    internal ref Quad LastQuad => ref quads[QuadCount - 1];
+
+    /// <summary>Forgets the last quad added (clipped away entirely).</summary>
+    internal void DropLastQuad() => QuadCount--;
+
     internal void AddRecord(DrawRecord r) => records.Add(r);
 
     internal void AddHit(HitTarget h) => hitStaging.Add(h);
@@ -235,6 +251,8 @@ public sealed class DrawList
 public sealed class DrawContext
 {
     private readonly DrawList list;
+    private Rect[] clips = new Rect[8];
+    private int clipDepth;
     private float screenHeight;
     private float ppu;
     private Vector2 camOffset;
@@ -249,6 +267,7 @@ public sealed class DrawContext
 
     internal void Begin(World world, Camera? cam)
     {
+        clipDepth = 0;
         screenHeight = world.Screen.Height;
         if (cam != null)
         {
@@ -286,6 +305,7 @@ public sealed class DrawContext
         q.V1 = Vert(bl, new Vector2(uvMin.X, uvMax.Y), rgba);
         q.V2 = Vert(br, new Vector2(uvMax.X, uvMax.Y), rgba);
         q.V3 = Vert(tr, new Vector2(uvMax.X, uvMin.Y), rgba);
+        ClipLast();
     }
 
     /// <summary>Adds a quad with a UV per corner (for fills and custom geometry).</summary>
@@ -301,6 +321,7 @@ public sealed class DrawContext
         q.V1 = Vert(corners[0], uvs[0], rgba);
         q.V2 = Vert(corners[3], uvs[3], rgba);
         q.V3 = Vert(corners[2], uvs[2], rgba);
+        ClipLast();
     }
 
     /// <summary>A filled triangle as a degenerate quad.</summary>
@@ -328,6 +349,9 @@ public sealed class DrawContext
         var b = ToScreen(tr);
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
+        // What a clip hides entirely is not on screen.
+        if (clipDepth > 0 && !ClipRectYUp.Overlaps(new Rect(min, max - min)))
+            return;
         list.AddRecord(new DrawRecord(kind, node, text, spriteKey, new Rect(min, max - min), color with { A = color.A * Alpha }));
     }
 
@@ -336,7 +360,50 @@ public sealed class DrawContext
     {
         if (!BlocksRaycasts)
             return;
-        list.AddHit(new HitTarget(target, target.Node, ToScreen(bl), ToScreen(tl), ToScreen(tr), ToScreen(br), Interactable));
+        var h = new HitTarget(target, target.Node, ToScreen(bl), ToScreen(tl), ToScreen(tr), ToScreen(br), Interactable);
+        if (clipDepth > 0 && !QuadClipper.ClipHit(ref h, ClipRectYUp))
+            return;
+        list.AddHit(h);
+    }
+
+    private Rect ClipRectYUp
+    {
+        get
+        {
+            var c = clips[clipDepth - 1];
+            return new Rect(c.XMin, screenHeight - c.YMax, c.Width, c.Height);
+        }
+    }
+
+    /// <summary>Clips what follows to the screen box around four world (or canvas) corners, within any outer clip.</summary>
+    internal void PushClip(ReadOnlySpan<Vector2> corners)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            var s = ToScreen(c);
+            var down = new Vector2(s.X, screenHeight - s.Y);
+            min = Vector2.Min(min, down);
+            max = Vector2.Max(max, down);
+        }
+        if (clipDepth > 0)
+        {
+            var outer = clips[clipDepth - 1];
+            min = Vector2.Max(min, outer.Min);
+            max = Vector2.Min(max, outer.Max);
+        }
+        if (clipDepth == clips.Length)
+            Array.Resize(ref clips, clips.Length * 2);
+        clips[clipDepth++] = new Rect(min, Vector2.Max(max - min, Vector2.Zero));
+    }
+
+    internal void PopClip() => clipDepth--;
+
+    private void ClipLast()
+    {
+        if (clipDepth > 0)
+            QuadClipper.ClipLast(list, clips[clipDepth - 1]);
     }
 
     private Vertex Vert(Vector2 worldPoint, Vector2 uv, uint rgba)
