@@ -19,7 +19,7 @@ public static class Composer
     public static Song Compose(Tune tune)
     {
         var style = tune.Style;
-        var song = new Song(tune.Name, tune.Tempo, tune.Bars, style.Beats, style.StepsPerBeat) { Swing = style.Swing };
+        var song = new Song(tune.Name, tune.Tempo, tune.Bars, style.Beats, style.StepsPerBeat) { Swing = style.Swing, Reverb = style.Reverb };
         var roots = Enumerable.Range(0, tune.Bars).Select(b => tune.Progression[b % tune.Progression.Length]).ToArray();
         var lead = Instruments.Voice(style.Lead);
         if (tune.Melody != null)

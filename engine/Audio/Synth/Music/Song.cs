@@ -66,6 +66,8 @@ public sealed class Song
     public int StepsPerBeat { get; }
     /// <summary>0 = straight; 0.33 delays every second step by a third of a step (a gentle swing).</summary>
     public float Swing { get; init; }
+    /// <summary>How much room the loop is played in (0 = dry, 0.3 = a soft hall).</summary>
+    public float Reverb { get; init; }
     public List<Track> Tracks { get; } = new();
 
     public int StepsPerBar => BeatsPerBar * StepsPerBeat;

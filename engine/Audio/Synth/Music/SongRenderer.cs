@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace BrainGames.Engine;
 
 /// <summary>
@@ -17,6 +19,7 @@ public static class SongRenderer
     {
         var buffer = new float[SamplesPerStep(song, sampleRate) * song.TotalSteps];
         Render(song, sampleRate, (note, offset, gain) => Samples.MixWrapped(buffer, note, offset, gain));
+        Engine.Reverb.ApplyLooped(buffer, song.Reverb);
         Samples.Normalize(buffer, MusicPeak);
         return new AudioClip(song.Name, buffer, sampleRate);
     }
@@ -29,17 +32,24 @@ public static class SongRenderer
         return builder.Build(song.Name, MusicPeak);
     }
 
+    // Each distinct note is rendered once, all of them in parallel, then laid on the timeline in order.
     private static void Render(Song song, int sampleRate, Action<float[], int, float> place)
     {
         var stepSamples = SamplesPerStep(song, sampleRate);
         var swingSamples = (int)(song.Swing * stepSamples);
+        var distinct = song.Tracks
+            .SelectMany(t => t.Notes.Select(n => (t.Instrument, n.Midi, n.Length)))
+            .Distinct()
+            .ToArray();
+        var rendered = new ConcurrentDictionary<(IInstrument, int, int), float[]>();
+        Parallel.ForEach(distinct, key =>
+            rendered[key] = key.Instrument.Render(key.Midi, (float)key.Length * stepSamples / sampleRate));
         foreach (var track in song.Tracks)
         {
             foreach (var note in track.Notes)
             {
-                var samples = track.Instrument.Render(note.Midi, (float)note.Length * stepSamples / sampleRate);
                 var offset = note.Step * stepSamples + (note.Step % 2 == 1 ? swingSamples : 0);
-                place(samples, offset, track.Volume * note.Velocity);
+                place(rendered[(track.Instrument, note.Midi, note.Length)], offset, track.Volume * note.Velocity);
             }
         }
     }
