@@ -140,14 +140,32 @@ public sealed record Patch
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddPartial(float[] output, double[]? increments, double constant, Partial partial, float sr)
     {
-        var factor = MathF.Exp(-partial.Decay / sr);
-        var gain = partial.Gain;
         var ratio = (double)partial.Ratio;
-        var phase = 0.0;
-        for (var n = 0; n < output.Length && gain > 1e-6f; n++)
+        if (constant * ratio >= 0.45)
+            return; // above the highest frequency the rate can carry: it would fold back as noise
+        var factor = Math.Exp(-partial.Decay / sr);
+        var gain = (double)partial.Gain;
+        if (increments == null)
         {
-            output[n] += SineTable.AtUnit(phase) * gain;
-            phase += (increments?[n] ?? constant) * ratio;
+            // A steady pitch: a decaying sine by recurrence, two multiplies a sample.
+            var theta = 2 * Math.PI * constant * ratio;
+            var c = 2 * factor * Math.Cos(theta);
+            var r2 = factor * factor;
+            double y2 = 0, y1 = factor * Math.Sin(theta);
+            for (var n = 1; n < output.Length; n++)
+            {
+                output[n] += (float)(y1 * gain);
+                var y = c * y1 - r2 * y2;
+                y2 = y1;
+                y1 = y;
+            }
+            return;
+        }
+        var phase = 0.0;
+        for (var n = 0; n < output.Length && gain > 1e-6; n++)
+        {
+            output[n] += (float)(SineTable.AtUnit(phase) * gain);
+            phase += increments[n] * ratio;
             if (phase >= 1)
                 phase -= Math.Floor(phase);
             gain *= factor;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace BrainGames.Engine;
 
 /// <summary>Operations on sample buffers: mixing, gain, normalising, soft clipping, clean ends.</summary>
@@ -29,7 +31,15 @@ public static class Samples
 
     private static void MixSpan(Span<float> target, ReadOnlySpan<float> source, float gain)
     {
-        for (var i = 0; i < target.Length; i++)
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var g = new Vector<float>(gain);
+            var width = Vector<float>.Count;
+            for (; i <= target.Length - width; i += width)
+                (new Vector<float>(target[i..]) + new Vector<float>(source[i..]) * g).CopyTo(target[i..]);
+        }
+        for (; i < target.Length; i++)
             target[i] += source[i] * gain;
     }
 

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace BrainGames.Engine;
 
 /// <summary>
@@ -32,24 +30,39 @@ public static class SongRenderer
         return builder.Build(song.Name, MusicPeak);
     }
 
-    // Each distinct note is rendered once, all of them in parallel, then laid on the timeline in order.
+    /// <summary>
+    /// Renders every distinct note of these songs, side by side on all cores, so that rendering the
+    /// songs afterwards only mixes (instruments that keep their notes, such as <see cref="PatchInstrument"/>).
+    /// </summary>
+    public static void PrepareNotes(IEnumerable<Song> songs, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        // One worker per instrument and pitch: an instrument may keep one rendering for several lengths,
+        // and two workers asking for it at once would only wait on each other. Half the cores: rendering
+        // is bound by memory as much as by arithmetic, and more threads only queue.
+        var pitches = songs
+            .SelectMany(song => song.Tracks.SelectMany(track => track.Notes.Select(note =>
+                (track.Instrument, note.Midi, Gate: (float)note.Length * SamplesPerStep(song, sampleRate) / sampleRate))))
+            .Distinct()
+            .GroupBy(n => (n.Instrument, n.Midi))
+            .ToArray();
+        Parallel.ForEach(pitches, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount / 2 + 1 }, pitch =>
+        {
+            foreach (var n in pitch)
+                n.Instrument.Render(n.Midi, n.Gate);
+        });
+    }
+
     private static void Render(Song song, int sampleRate, Action<float[], int, float> place)
     {
         var stepSamples = SamplesPerStep(song, sampleRate);
         var swingSamples = (int)(song.Swing * stepSamples);
-        var distinct = song.Tracks
-            .SelectMany(t => t.Notes.Select(n => (t.Instrument, n.Midi, n.Length)))
-            .Distinct()
-            .ToArray();
-        var rendered = new ConcurrentDictionary<(IInstrument, int, int), float[]>();
-        Parallel.ForEach(distinct, key =>
-            rendered[key] = key.Instrument.Render(key.Midi, (float)key.Length * stepSamples / sampleRate));
         foreach (var track in song.Tracks)
         {
             foreach (var note in track.Notes)
             {
+                var samples = track.Instrument.Render(note.Midi, (float)note.Length * stepSamples / sampleRate);
                 var offset = note.Step * stepSamples + (note.Step % 2 == 1 ? swingSamples : 0);
-                place(rendered[(track.Instrument, note.Midi, note.Length)], offset, track.Volume * note.Velocity);
+                place(samples, offset, track.Volume * note.Velocity);
             }
         }
     }
