@@ -234,7 +234,8 @@ public sealed class Node
     /// <summary>Destroys every child at the end of the frame.</summary>
     public void DestroyChildren()
     {
-        foreach (var child in children)
+        // A snapshot: outside a frame each child goes at once and leaves the list.
+        foreach (var child in children.ToArray())
             child.Destroy();
     }
 

@@ -1,0 +1,60 @@
+namespace BrainGames.Shell;
+
+/// <summary>The games of the collection. The number is also the one in the progress key and the scene table.</summary>
+public enum Game
+{
+    CorrectSide = 0,
+    FindIntruder = 1,
+    CambioCarr = 2,
+    FuegoPeligr = 3,
+    DrawGame = 4,
+    MusicTiles = 5,
+    IzdaDcha = 6,
+    WordsAndColors = 7,
+    RiskyRoad = 8,
+    TapColors = 9,
+    ColorMaster = 10,
+    RushHour = 11,
+    Conecta4 = 12,
+    FillTheLine = 13,
+    Symmetry = 14,
+    TetrisTangram = 15,
+    PairOfCards = 16,
+    FindNew = 17,
+    WordSearch = 18,
+    TowerOfColors = 19,
+    StarLine = 20,
+    MazePaint = 21,
+    WhackAMole = 22,
+    Imposter = 23,
+    Laberinto = 24,
+    CutTheRope = 25,
+    Sumon = 26,
+    LondonTower = 27,
+    Domino = 28,
+    FreeDraw = 29,
+    ShoppingList = 30,
+    PizzaGame = 31,
+    Xilofono = 32,
+    ShinnigCells = 33,
+    Puzzles = 34,
+    Match3 = 35,
+    Differences = 36,
+    FindFigures = 37,
+    PlaneOperations = 38,
+    Mosaic = 39,
+    Shapeline = 40,
+}
+
+/// <summary>The abilities the games train; the menu groups games by them.</summary>
+public enum Category
+{
+    Memory = 0,
+    Reasoning = 1,
+    Flexible = 2,
+    Focus = 3,
+    Coordination = 4,
+    Creativity = 5,
+    Strategy = 6,
+    Visuospatial = 7,
+}
