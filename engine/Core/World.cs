@@ -119,17 +119,17 @@ public sealed class World
         Time.Advance(realDelta);
         Input.BeginFrame();
         Drawing.RefreshCanvases();
-        Guard(Events.Dispatch);
+        Guard(Events, static e => e.Dispatch());
         RunStarts();
         RunFixedSteps();
         CallEach(updates, static c => c.Update());
-        Guard(Invokes.Tick);
+        Guard(Invokes, static i => i.Tick());
         Routines.Tick(endOfFrame: false);
         foreach (var s in systems)
-            Guard(s.Update);
+            Guard(s, static s => s.Update());
         CallEach(lateUpdates, static c => c.LateUpdate());
         foreach (var s in systems)
-            Guard(s.LateUpdate);
+            Guard(s, static s => s.LateUpdate());
     }
 
     internal void Draw() => Drawing.Build(this);
@@ -179,10 +179,7 @@ public sealed class World
             fixedAccumulator -= GameClock.FixedStep;
             steps++;
             foreach (var s in systems)
-            {
-                var sys = s;
-                Guard(() => sys.FixedStep(GameClock.FixedStep));
-            }
+                Guard(s, static s => s.FixedStep(GameClock.FixedStep));
             CallEach(fixedUpdates, static c => c.FixedUpdate());
         }
         if (steps == 5)
@@ -206,6 +203,19 @@ public sealed class World
             {
                 ReportError(e);
             }
+        }
+    }
+
+    // The state is passed through so that the per-frame calls allocate no closures.
+    private void Guard<T>(T state, Action<T> action)
+    {
+        try
+        {
+            action(state);
+        }
+        catch (Exception e)
+        {
+            ReportError(e);
         }
     }
 

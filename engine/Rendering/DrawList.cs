@@ -210,7 +210,7 @@ public sealed class DrawList
 
     private void Order()
     {
-        Array.Sort(segments, 0, segmentCount, Comparer<Segment>.Create(BySortThenSequence));
+        segments.AsSpan(0, segmentCount).Sort(BySortThenSequence);
         if (ordered.Length < quads.Length)
             ordered = new Quad[quads.Length];
         var n = 0;

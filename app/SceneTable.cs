@@ -1,0 +1,17 @@
+using BrainGames.App.StandIns;
+using BrainGames.Engine;
+
+namespace BrainGames.App;
+
+/// <summary>Every scene of the program by name, in one place.</summary>
+public static class SceneTable
+{
+    public static SceneRegistry Create(AppOptions options)
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register(MainMenuScene.Name, MainMenuScene.Build, placeholder: true);
+        scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
+        scenes.Register(BrainGames.Shell.Art.ArtGallery.SceneName, BrainGames.Shell.Art.ArtGallery.Build);
+        return scenes;
+    }
+}

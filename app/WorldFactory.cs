@@ -1,0 +1,26 @@
+using BrainGames.Engine;
+
+namespace BrainGames.App;
+
+/// <summary>Makes a fresh world for a run: the scenes, the platform services, the error mode.</summary>
+public interface IWorldFactory
+{
+    /// <summary>A world keeping its progress in the folder given, or the options' folder when null.</summary>
+    World Create(string? dataDir);
+}
+
+/// <summary>The app's worlds: they collect errors instead of crashing, so a player never sees one.</summary>
+public sealed class AppWorldFactory(SceneRegistry scenes, AppOptions options) : IWorldFactory
+{
+    public World Create(string? dataDir)
+    {
+        // Every world starts the same sequence, so a seeded run repeats scene by scene.
+        if (options.Seed is { } seed)
+            Rand.Seed(seed);
+        var services = PlatformServices.CreateDesktop(dataDir ?? options.DataDir, options.Language, options.AdPlaceholders);
+        var world = new World(scenes, services, ErrorMode.Collect);
+        if (services.Ads.ShowPlaceholders)
+            AdPlaceholders.Install(world);
+        return world;
+    }
+}
