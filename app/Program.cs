@@ -65,7 +65,11 @@ public static class Program
             if (options.Smoke)
                 return new SmokeRunner(worlds, driver, Console.Out).Run(chosen, options.Seconds, options.Seed!.Value);
             if (options.Bench)
-                return new BenchRunner(worlds, driver, Console.Out, MillisecondsSinceStart).Run(chosen);
+            {
+                var benched = new BenchRunner(worlds, driver, Console.Out, MillisecondsSinceStart).Run(chosen);
+                Console.WriteLine(FormattableString.Invariant($"bench sound_kit_ms={Shell.Sound.SoundKit.RenderAll().TotalMilliseconds:0}"));
+                return benched;
+            }
             return new GameRunner(worlds, driver, options).Run(options.Scene ?? FirstScene);
         }
     }
