@@ -53,7 +53,7 @@ public static class Program
         try
         {
             // Smoke and bench runs go as fast as they can; play runs at 60 frames a second.
-            driver = options.Headless ? new HeadlessDriver() : new WindowDriver(options.Smoke || options.Bench ? 0 : 60);
+            driver = options.Headless ? new HeadlessDriver() : new WindowDriver(options.Smoke || options.Bench ? 0 : 60, options.Window.Width, options.Window.Height);
         }
         catch (InvalidOperationException e)
         {
