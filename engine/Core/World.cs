@@ -34,6 +34,7 @@ public sealed class World
     private readonly List<Component> lateUpdates = new();
     private readonly List<Component> fixedUpdates = new();
     private readonly List<Component> starts = new();
+    private readonly List<Component> startBatch = new();
     private readonly List<Node> destroyNodes = new();
     private readonly List<Component> destroyComponents = new();
     private readonly List<IWorldSystem> systems = new();
@@ -148,9 +149,10 @@ public sealed class World
         if (starts.Count == 0)
             return;
         // Those created by a Start wait for the next frame, as everything created during a frame does.
-        var batch = starts.ToArray();
+        // Components on hidden nodes wait here frame after frame, so the batch is a kept list.
+        startBatch.AddRange(starts);
         starts.Clear();
-        foreach (var c in batch)
+        foreach (var c in startBatch)
         {
             if (c.IsDestroyed)
                 continue;
@@ -168,6 +170,7 @@ public sealed class World
                 ReportError(e);
             }
         }
+        startBatch.Clear();
     }
 
     private void RunFixedSteps()
@@ -333,41 +336,56 @@ public sealed class World
     }
 
     /// <summary>The first active node with the tag, or null.</summary>
-    public Node? FindWithTag(string tag)
-    {
-        foreach (var n in AllNodes())
-            if (n.Tag == tag && n.ActiveInHierarchy && !n.IsDestroyed)
-                return n;
-        return null;
-    }
+    public Node? FindWithTag(string tag) => FirstNode(tag, static (n, tag) => n.Tag == tag && n.ActiveInHierarchy && !n.IsDestroyed);
 
-    public List<Node> FindAllWithTag(string tag) =>
-        AllNodes().Where(n => n.Tag == tag && n.ActiveInHierarchy && !n.IsDestroyed).ToList();
+    public List<Node> FindAllWithTag(string tag)
+    {
+        var found = new List<Node>();
+        FirstNode((tag, found), static (n, s) =>
+        {
+            if (n.Tag == s.tag && n.ActiveInHierarchy && !n.IsDestroyed)
+                s.found.Add(n);
+            return false;
+        });
+        return found;
+    }
 
     /// <summary>The first active node with the name, or null.</summary>
-    public Node? FindNode(string name)
-    {
-        foreach (var n in AllNodes())
-            if (n.Name == name && n.ActiveInHierarchy && !n.IsDestroyed)
-                return n;
-        return null;
-    }
+    public Node? FindNode(string name) => FirstNode(name, static (n, name) => n.Name == name && n.ActiveInHierarchy && !n.IsDestroyed);
 
     /// <summary>The first live component of the type on an active node.</summary>
-    public T? FindComponent<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var n in AllNodes())
-            if ((includeInactive || n.ActiveInHierarchy) && n.GetComponent<T>() is { } c)
-                return c;
-        return null;
-    }
+    public T? FindComponent<T>(bool includeInactive = false) where T : class =>
+        FirstNode(includeInactive, static (n, all) => (all || n.ActiveInHierarchy) && n.GetComponent<T>() != null)?.GetComponent<T>();
 
     public List<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var n in AllNodes())
-            if (includeInactive || n.ActiveInHierarchy)
-                n.GetComponents(list);
+        FirstNode((includeInactive, list), static (n, s) =>
+        {
+            if (s.includeInactive || n.ActiveInHierarchy)
+                n.GetComponents(s.list);
+            return false;
+        });
         return list;
+    }
+
+    // The searches walk the tree in the order of AllNodes without its iterator, since some run every frame.
+    private Node? FirstNode<TState>(TState state, Func<Node, TState, bool> match)
+    {
+        for (var i = 0; i < roots.Count; i++)
+            if (FirstNode(roots[i], state, match) is { } found)
+                return found;
+        return null;
+    }
+
+    private static Node? FirstNode<TState>(Node node, TState state, Func<Node, TState, bool> match)
+    {
+        if (match(node, state))
+            return node;
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (FirstNode(children[i], state, match) is { } found)
+                return found;
+        return null;
     }
 }
