@@ -15,11 +15,19 @@ public sealed class Camera : Component
     public bool Orthographic => true;
 
     /// <summary>The scene's first camera.</summary>
-    public static Camera? Main => MainSlot.Value ?? World.Current.FindComponent<Camera>();
+    public static Camera? Main => MainSlot.Value ?? (World.Current.FindSystem<LiveCameras>() is { Count: > 0 } ? World.Current.FindComponent<Camera>() : null);
 
-    protected override void Awake() => MainSlot.TrySetFirst(this);
+    protected override void Awake()
+    {
+        MainSlot.TrySetFirst(this);
+        World.GetSystem(static _ => new LiveCameras()).Count++;
+    }
 
-    protected override void OnDestroy() => MainSlot.Clear(this);
+    protected override void OnDestroy()
+    {
+        MainSlot.Clear(this);
+        World.GetSystem(static _ => new LiveCameras()).Count--;
+    }
 
     public float Aspect => World.Screen.Aspect;
 
@@ -40,4 +48,10 @@ public sealed class Camera : Component
         var s = World.Screen;
         return (screen - new Vector2(s.Width, s.Height) * 0.5f) / PixelsPerUnit + Transform.Position;
     }
+}
+
+/// <summary>How many cameras live, so scenes drawn only on canvases never search the tree for one.</summary>
+internal sealed class LiveCameras : IWorldSystem
+{
+    public int Count { get; set; }
 }

@@ -422,6 +422,25 @@ public sealed class DrawContext
         list.AddHit(h);
     }
 
+    /// <summary>Whether the clip hides all of a rectangle in a transform's local units, so drawing it can be skipped.</summary>
+    public bool ClipsAway(Transform transform, Rect local)
+    {
+        if (clipDepth == 0)
+            return false;
+        var m = transform.WorldMatrix;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        Span<Vector2> corners = [local.Min, new(local.XMin, local.YMax), local.Max, new(local.XMax, local.YMin)];
+        foreach (var c in corners)
+        {
+            var s = ToScreen(Vector2.Transform(c, m));
+            min = Vector2.Min(min, s);
+            max = Vector2.Max(max, s);
+        }
+        var clip = ClipRectYUp;
+        return max.X < clip.XMin || min.X > clip.XMax || max.Y < clip.YMin || min.Y > clip.YMax;
+    }
+
     private Rect ClipRectYUp
     {
         get

@@ -20,6 +20,12 @@ internal static class QuadClipper
         ref var q = ref list.LastQuad;
         if (Inside(q.V0.Position, clip) && Inside(q.V1.Position, clip) && Inside(q.V2.Position, clip) && Inside(q.V3.Position, clip))
             return;
+        // Most of a long scrolled list lies wholly beyond one edge: nothing to cut.
+        if (BeyondOneEdge(q.V0.Position, q.V1.Position, q.V2.Position, q.V3.Position, clip))
+        {
+            list.DropLastQuad();
+            return;
+        }
         Span<Point> a = stackalloc Point[12];
         Span<Point> b = stackalloc Point[12];
         a[0] = new Point { Position = q.V0.Position, UV = q.V0.UV };
@@ -47,6 +53,10 @@ internal static class QuadClipper
     /// <summary>Cuts a pointer target to the clip (screen pixels, y up); false when nothing is left.</summary>
     public static bool ClipHit(ref HitTarget h, Rect clip)
     {
+        if (Inside(h.C0, clip) && Inside(h.C1, clip) && Inside(h.C2, clip) && Inside(h.C3, clip))
+            return true;
+        if (BeyondOneEdge(h.C0, h.C1, h.C2, h.C3, clip))
+            return false;
         Span<Point> a = stackalloc Point[12];
         Span<Point> b = stackalloc Point[12];
         a[0].Position = h.C0;
@@ -71,6 +81,12 @@ internal static class QuadClipper
     }
 
     private static bool Inside(Vector2 p, Rect r) => p.X >= r.XMin && p.X <= r.XMax && p.Y >= r.YMin && p.Y <= r.YMax;
+
+    private static bool BeyondOneEdge(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect r) =>
+        MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) < r.XMin
+        || MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) > r.XMax
+        || MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) < r.YMin
+        || MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) > r.YMax;
 
     /// <summary>Sutherland-Hodgman against the four edges; the result is left in <paramref name="a"/>.</summary>
     private static int ClipPolygon(Span<Point> a, int n, Span<Point> b, Rect r)

@@ -39,6 +39,9 @@ public sealed class Image : Graphic, IFillable
         var local = Rect.Rect;
         if (PreserveAspect && Sprite != null && Type != ImageType.Sliced)
             local = FitAspect(local, Sprite.Width / Sprite.Height);
+        RecordLocal(context, Sprite is null ? DrawKind.Shape : DrawKind.Sprite, null, Sprite?.Key, local);
+        if (context.ClipsAway(Transform, local))
+            return;
         var texture = Sprite?.Texture ?? Texture.White;
         var color = DrawColor;
         switch (Type)
@@ -55,7 +58,6 @@ public sealed class Image : Graphic, IFillable
                 SpriteMesh.Quad(context, Transform, texture, local, uvMin, uvMax, color);
                 break;
         }
-        RecordLocal(context, Sprite is null ? DrawKind.Shape : DrawKind.Sprite, null, Sprite?.Key, local);
     }
 
     /// <summary>Sprite borders in canvas units: 100 sprite pixels per unit at the default sprite scale.</summary>

@@ -148,14 +148,26 @@ public sealed class Label : Graphic, ILayoutSize
             screenPixels *= cam.PixelsPerUnit;
         var atlas = font.AtlasFor(screenPixels);
         var k = resolvedSize / atlas.PixelSize;
-        var alpha = Color.A * StateTint.A;
-        if (Shadow is { } shadow)
-            DrawGlyphs(context, atlas, k, shadow.Offset, shadow.Color with { A = shadow.Color.A * alpha }, single: true);
-        if (Outline is { Width: > 0 } outline)
-            foreach (var d in OutlineDirections)
-                DrawGlyphs(context, atlas, k, d * outline.Width, outline.Color with { A = outline.Color.A * alpha }, single: true);
-        DrawGlyphs(context, atlas, k, Vector2.Zero, DrawColor, single: false);
+        if (!context.ClipsAway(Transform, InkReach()))
+        {
+            var alpha = Color.A * StateTint.A;
+            if (Shadow is { } shadow)
+                DrawGlyphs(context, atlas, k, shadow.Offset, shadow.Color with { A = shadow.Color.A * alpha }, single: true);
+            if (Outline is { Width: > 0 } outline)
+                foreach (var d in OutlineDirections)
+                    DrawGlyphs(context, atlas, k, d * outline.Width, outline.Color with { A = outline.Color.A * alpha }, single: true);
+            DrawGlyphs(context, atlas, k, Vector2.Zero, DrawColor, single: false);
+        }
         RecordLocal(context, DrawKind.Text, plainText, null, layout.Bounds);
+    }
+
+    /// <summary>Where ink may fall: the laid-out lines with room for overhanging glyphs, the outline and the shadow.</summary>
+    private Rect InkReach()
+    {
+        var b = layout.Bounds;
+        var shadow = Shadow?.Offset ?? Vector2.Zero;
+        var margin = 2f * resolvedSize + (Outline?.Width ?? 0f) + MathF.Max(MathF.Abs(shadow.X), MathF.Abs(shadow.Y));
+        return new Rect(b.XMin - margin, b.YMin - margin, b.Width + 2 * margin, b.Height + 2 * margin);
     }
 
     private void DrawGlyphs(DrawContext context, GlyphAtlas atlas, float k, Vector2 offset, Color color, bool single)

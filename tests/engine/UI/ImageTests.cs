@@ -133,6 +133,25 @@ public class ImageTests
         Assert.Equal(image.Node, ui.World.Events.Raycast(UiWorld.Screen(25, 0)));
     }
 
+    [Theory]
+    // The label's rectangle lies left of the clip; unwrapped, its text runs on into it.
+    [InlineData(-100f, true)]
+    [InlineData(-400f, false)]
+    public void Text_is_drawn_where_its_ink_meets_a_clip_even_from_a_rectangle_outside_it(float x, bool drawn)
+    {
+        var ui = new UiWorld();
+        var viewport = ui.Box(ui.Canvas, 100, 100, "viewport");
+        viewport.AddComponent<RectClip>();
+        var label = Ui.Label(ui.Box(viewport, 20, 30, "label"), "a line much wider than its box", 20, alignment: Alignment.MiddleLeft);
+        label.Wrap = false;
+        label.Metrics = new MonoMetrics();
+        label.Rect.Parent!.Node.Rect.AnchoredPosition = new Vector2(x, 0);
+        ui.Frame();
+        var quads = Quads(ui.World);
+        Assert.Equal(drawn, quads.Count > 0);
+        Assert.All(quads, q => Assert.True(q.Box.XMin >= 310 - 1e-3f && q.Box.XMax <= 410 + 1e-3f, $"{q.Box}"));
+    }
+
     [Fact]
     public void World_sprite_is_sized_by_pixels_per_unit_and_placed_by_its_pivot()
     {

@@ -37,9 +37,10 @@ public class SoundBoardTests
         Click(Sfx.EngineLoop);
         Click(Music.Menu);
         world.RunFor(0.2f);
+        // Checked before waiting for the piece: the short effect may be over by the time it is ready.
+        Assert.True(mixer.IsPlaying(Sfx.Correct));
         for (var i = 0; i < 200 && !mixer.IsPlaying(Music.Menu); i++)
             world.RunFor(0.05f); // the piece renders off the main thread
-        Assert.True(mixer.IsPlaying(Sfx.Correct));
         Assert.True(mixer.IsPlaying(Sfx.EngineLoop));
         Assert.True(mixer.IsPlaying(Music.Menu));
 
