@@ -246,23 +246,25 @@ public sealed class Node
             return;
         ActiveInHierarchy = now;
         // A snapshot, since callbacks may add components or children.
-        var snapshot = components.ToArray();
-        foreach (var c in snapshot)
-            c.HierarchyActiveChanged(now);
-        var kids = children.ToArray();
-        foreach (var child in kids)
-            child.RefreshActive();
+        using (var snapshot = new ListSnapshot<Component>(components))
+            foreach (var c in snapshot.Items)
+                c.HierarchyActiveChanged(now);
+        using (var kids = new ListSnapshot<Node>(children))
+            foreach (var child in kids.Items)
+                child.RefreshActive();
     }
 
     internal void DestroyNow()
     {
         if (IsDestroyed)
             return;
-        foreach (var child in children.ToArray())
-            child.DestroyNow();
+        using (var kids = new ListSnapshot<Node>(children))
+            foreach (var child in kids.Items)
+                child.DestroyNow();
         var wasActive = ActiveInHierarchy;
-        foreach (var c in components.ToArray())
-            c.DestroyNow(wasActive);
+        using (var snapshot = new ListSnapshot<Component>(components))
+            foreach (var c in snapshot.Items)
+                c.DestroyNow(wasActive);
         IsDestroyed = true;
         ActiveInHierarchy = false;
         if (Parent != null)

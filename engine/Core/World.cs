@@ -294,14 +294,14 @@ public sealed class World
     {
         while (destroyNodes.Count > 0 || destroyComponents.Count > 0)
         {
-            var nodes = destroyNodes.ToArray();
-            var comps = destroyComponents.ToArray();
+            using var nodes = new ListSnapshot<Node>(destroyNodes);
+            using var comps = new ListSnapshot<Component>(destroyComponents);
             destroyNodes.Clear();
             destroyComponents.Clear();
-            foreach (var c in comps)
-                Guard(() => c.DestroyNow(!c.IsDestroyed && c.Node.ActiveInHierarchy));
-            foreach (var n in nodes)
-                Guard(n.DestroyNow);
+            foreach (var c in comps.Items)
+                Guard(c, static c => c.DestroyNow(!c.IsDestroyed && c.Node.ActiveInHierarchy));
+            foreach (var n in nodes.Items)
+                Guard(n, static n => n.DestroyNow());
         }
     }
 

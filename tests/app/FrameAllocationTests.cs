@@ -5,15 +5,21 @@ namespace BrainGames.App.Tests;
 
 public class FrameAllocationTests
 {
-    [Fact]
-    public void Idle_frames_of_the_menu_allocate_nothing()
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("FrameDemo")]
+    [InlineData("EngineDemo")]
+    [InlineData("Sandbox")]
+    [InlineData("SoundBoard")]
+    public void Frames_after_a_warm_up_allocate_nothing(string scene)
     {
         var world = new World(SceneTable.Create(new AppOptions()), PlatformServices.CreateForTests(), ErrorMode.Collect);
         AudioMixer.Of(world);
-        world.Scenes.LoadNow("MainMenu");
+        world.Scenes.LoadNow(scene);
         world.RunFor(1f);
         var before = GC.GetAllocatedBytesForCurrentThread();
         world.RunFor(1f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(world.Errors);
     }
 }
