@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 
@@ -29,10 +30,14 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         var view = window.Viewport;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
-        Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, ToRaylib(list.Background));
+        // What lies under an opaque quad over the whole phone area cannot show: start drawing there.
+        var quads = list.Quads;
+        var first = LastOpaqueCover(quads, view.Width, view.Height);
+        if (first < 0)
+            Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, ToRaylib(list.Background));
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        DrawQuads(list.Quads, view.X, view.Y);
+        DrawQuads(quads[Math.Max(0, first)..], view.X, view.Y);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         if (screenshotPath is { } path)
@@ -67,6 +72,29 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>The index of the last quad that hides everything drawn before it, or -1.</summary>
+    private int LastOpaqueCover(ReadOnlySpan<Quad> quads, int width, int height)
+    {
+        for (var i = quads.Length - 1; i >= 0; i--)
+        {
+            ref readonly var q = ref quads[i];
+            if (CoversArea(q, width, height) && Upload(q.Texture).Opaque)
+                return i;
+        }
+        return -1;
+    }
+
+    private static bool CoversArea(in Quad q, int width, int height)
+    {
+        const uint OpaqueAlpha = 0xFF000000;
+        var axisAligned = q.V0.Position.X == q.V1.Position.X && q.V2.Position.X == q.V3.Position.X
+            && q.V0.Position.Y == q.V3.Position.Y && q.V1.Position.Y == q.V2.Position.Y;
+        return axisAligned
+            && (q.V0.Rgba & q.V1.Rgba & q.V2.Rgba & q.V3.Rgba & OpaqueAlpha) == OpaqueAlpha
+            && MathF.Min(q.V0.Position.X, q.V2.Position.X) <= 0 && MathF.Max(q.V0.Position.X, q.V2.Position.X) >= width
+            && MathF.Min(q.V0.Position.Y, q.V1.Position.Y) <= 0 && MathF.Max(q.V0.Position.Y, q.V1.Position.Y) >= height;
+    }
+
     private static void Corner(in Vertex v, float dx, float dy)
     {
         // Premultiply the tint to match the premultiplied textures.
@@ -78,18 +106,20 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
 
     private static byte Premultiply(uint c, uint a) => (byte)((c * a + 127) / 255);
 
-    private uint GpuId(Texture texture)
+    private uint GpuId(Texture texture) => Upload(texture).Id;
+
+    private GpuTexture Upload(Texture texture)
     {
         if (uploaded.TryGetValue(texture, out var gpu))
         {
             if (gpu.Version != texture.Version)
                 gpu.Update(texture);
-            return gpu.Id;
+            return gpu;
         }
         gpu = GpuTexture.Upload(texture);
         uploaded.Add(texture, gpu);
         live.Add((new WeakReference<Texture>(texture), gpu));
-        return gpu.Id;
+        return gpu;
     }
 
     private void SweepDeadTextures()
@@ -119,48 +149,81 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
 
     private sealed class GpuTexture
     {
-        private GpuTexture(uint id, int version)
+        private GpuTexture(uint id, int version, bool opaque)
         {
             Id = id;
             Version = version;
+            Opaque = opaque;
         }
 
         public uint Id { get; }
         public int Version { get; private set; }
 
+        /// <summary>Whether every pixel has full alpha, so the texture hides what is under it.</summary>
+        public bool Opaque { get; private set; }
+
         public static unsafe GpuTexture Upload(Texture texture)
         {
-            var pixels = Premultiplied(texture);
+            var region = texture.TakeChanges(sinceVersion: -1);
+            var pixels = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
             uint id;
-            fixed (byte* data = pixels)
-                id = Rlgl.LoadTexture(data, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            bool opaque;
+            try
+            {
+                opaque = Premultiply(texture, region, pixels);
+                fixed (byte* data = pixels)
+                    id = Rlgl.LoadTexture(data, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(pixels);
+            }
             var handle = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             Raylib.SetTextureFilter(handle, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
             Raylib.SetTextureWrap(handle, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-            return new GpuTexture(id, texture.Version);
+            return new GpuTexture(id, texture.Version, opaque);
         }
 
+        /// <summary>Uploads what changed since this copy was made: a glyph added to an atlas sends its own box only.</summary>
         public unsafe void Update(Texture texture)
         {
-            var pixels = Premultiplied(texture);
-            fixed (byte* data = pixels)
-                Rlgl.UpdateTexture(Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, data);
+            var region = texture.TakeChanges(Version);
+            var pixels = ArrayPool<byte>.Shared.Rent(region.Width * region.Height * 4);
+            try
+            {
+                var opaque = Premultiply(texture, region, pixels);
+                Opaque = opaque && (Opaque || region.Width == texture.Width && region.Height == texture.Height);
+                fixed (byte* data = pixels)
+                    Rlgl.UpdateTexture(Id, region.X, region.Y, region.Width, region.Height, PixelFormat.UncompressedR8G8B8A8, data);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(pixels);
+            }
             Version = texture.Version;
         }
 
-        private static byte[] Premultiplied(Texture texture)
+        /// <summary>Writes a region of the texture premultiplied, row after row; returns whether it is all opaque.</summary>
+        private static bool Premultiply(Texture texture, TextureRegion region, byte[] dst)
         {
             var src = texture.Pixels;
-            var dst = new byte[src.Length];
-            for (var i = 0; i < src.Length; i += 4)
+            var rowBytes = region.Width * 4;
+            uint all = 255;
+            for (var row = 0; row < region.Height; row++)
             {
-                uint a = src[i + 3];
-                dst[i] = Premultiply(src[i], a);
-                dst[i + 1] = Premultiply(src[i + 1], a);
-                dst[i + 2] = Premultiply(src[i + 2], a);
-                dst[i + 3] = (byte)a;
+                var from = ((region.Y + row) * texture.Width + region.X) * 4;
+                var to = row * rowBytes;
+                for (var i = 0; i < rowBytes; i += 4)
+                {
+                    uint a = src[from + i + 3];
+                    all &= a;
+                    dst[to + i] = RaylibRenderer.Premultiply(src[from + i], a);
+                    dst[to + i + 1] = RaylibRenderer.Premultiply(src[from + i + 1], a);
+                    dst[to + i + 2] = RaylibRenderer.Premultiply(src[from + i + 2], a);
+                    dst[to + i + 3] = (byte)a;
+                }
             }
-            return dst;
+            return all == 255;
         }
     }
 }

@@ -148,7 +148,7 @@ public sealed class GlyphAtlas
                 for (var col = 0; col < w; col++)
                     dst[((y + row) * pageSize + x + col) * 4 + 3] = src[row * bitmap.RowBytes + col];
         }
-        tex.MarkChanged();
+        tex.MarkChanged(x, y, w, h);
         var size = new Vector2(pageSize);
         return new AtlasGlyph(tex, new Vector2(x, y) / size, new Vector2(x + w, y + h) / size,
             new Vector2(left, -(top + h)), new Vector2(w, h));

@@ -33,12 +33,37 @@ public sealed class Texture
     /// <summary>Bumped when the pixels are changed in place, so the backend uploads them again.</summary>
     public int Version { get; private set; }
 
+    // The box changed since changedSince, so an upload can send that part only.
+    private TextureRegion changed;
+    private int changedSince;
+
     public bool Smooth { get; set; } = true;
 
     /// <summary>Repeats beyond the 0 to 1 texture coordinates instead of clamping (scrolled textures).</summary>
     public bool Repeat { get; set; }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkChanged(0, 0, Width, Height);
+
+    /// <summary>Notes that the pixels of a box (from the top-left, in pixels) were changed in place.</summary>
+    public void MarkChanged(int x, int y, int width, int height)
+    {
+        var box = new TextureRegion(x, y, width, height).Within(Width, Height);
+        if (!box.IsEmpty)
+            changed = changed.IsEmpty ? box : changed.Union(box);
+        Version++;
+    }
+
+    /// <summary>
+    /// The box to send to a copy made at a version: what changed since, or everything for a copy older
+    /// than the record. The record starts again afterwards.
+    /// </summary>
+    internal TextureRegion TakeChanges(int sinceVersion)
+    {
+        var box = sinceVersion < changedSince || changed.IsEmpty ? new TextureRegion(0, 0, Width, Height) : changed;
+        changed = default;
+        changedSince = Version;
+        return box;
+    }
 
     public byte AlphaAt(int x, int y) => Pixels[(y * Width + x) * 4 + 3];
 
@@ -46,6 +71,26 @@ public sealed class Texture
     {
         var i = (y * Width + x) * 4;
         return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+}
+
+/// <summary>A box of texture pixels from the top-left.</summary>
+internal readonly record struct TextureRegion(int X, int Y, int Width, int Height)
+{
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    public TextureRegion Union(TextureRegion other)
+    {
+        var x = Math.Min(X, other.X);
+        var y = Math.Min(Y, other.Y);
+        return new TextureRegion(x, y, Math.Max(X + Width, other.X + other.Width) - x, Math.Max(Y + Height, other.Y + other.Height) - y);
+    }
+
+    public TextureRegion Within(int width, int height)
+    {
+        var x = Math.Clamp(X, 0, width);
+        var y = Math.Clamp(Y, 0, height);
+        return new TextureRegion(x, y, Math.Clamp(X + Width, x, width) - x, Math.Clamp(Y + Height, y, height) - y);
     }
 }
 
