@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace BrainGames.Engine;
@@ -207,20 +208,31 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         private static bool Premultiply(Texture texture, TextureRegion region, byte[] dst)
         {
             var src = texture.Pixels;
-            var rowBytes = region.Width * 4;
+            var src32 = MemoryMarshal.Cast<byte, uint>(src.AsSpan());
+            var dst32 = MemoryMarshal.Cast<byte, uint>(dst.AsSpan());
             uint all = 255;
             for (var row = 0; row < region.Height; row++)
             {
-                var from = ((region.Y + row) * texture.Width + region.X) * 4;
-                var to = row * rowBytes;
-                for (var i = 0; i < rowBytes; i += 4)
+                var from = (region.Y + row) * texture.Width + region.X;
+                var to = row * region.Width;
+                for (var i = 0; i < region.Width; i++)
                 {
-                    uint a = src[from + i + 3];
+                    uint a = src[(from + i) * 4 + 3];
                     all &= a;
-                    dst[to + i] = RaylibRenderer.Premultiply(src[from + i], a);
-                    dst[to + i + 1] = RaylibRenderer.Premultiply(src[from + i + 1], a);
-                    dst[to + i + 2] = RaylibRenderer.Premultiply(src[from + i + 2], a);
-                    dst[to + i + 3] = (byte)a;
+                    // Whole pixels where nothing is to be computed: most of a glyph page is empty.
+                    if (a == 255)
+                        dst32[to + i] = src32[from + i];
+                    else if (a == 0)
+                        dst32[to + i] = 0;
+                    else
+                    {
+                        var s = (from + i) * 4;
+                        var d = (to + i) * 4;
+                        dst[d] = RaylibRenderer.Premultiply(src[s], a);
+                        dst[d + 1] = RaylibRenderer.Premultiply(src[s + 1], a);
+                        dst[d + 2] = RaylibRenderer.Premultiply(src[s + 2], a);
+                        dst[d + 3] = (byte)a;
+                    }
                 }
             }
             return all == 255;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace BrainGames.Engine;
 
@@ -38,12 +39,10 @@ public sealed record LinkSettings
     }
 
     public static LinkSettings Parse(string json) =>
-        JsonSerializer.Deserialize<LinkSettings>(json, Options) ?? throw new JsonException("The link settings are empty.");
-
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+        JsonSerializer.Deserialize(json, LinkSettingsJson.Default.LinkSettings) ?? throw new JsonException("The link settings are empty.");
 }
+
+// Generated at build time: reading the file costs no reflection at start-up.
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+[JsonSerializable(typeof(LinkSettings))]
+internal sealed partial class LinkSettingsJson : JsonSerializerContext;

@@ -101,7 +101,7 @@ public sealed record PlatformServices(
             store,
             resources,
             new EnvironmentLanguage(langOverride),
-            new SystemUrlOpener(LinkSettings.Load(resources)),
+            new SystemUrlOpener(() => LinkSettings.Load(resources)),
             new RecordingAds(adPlaceholders),
             new QuitService());
     }

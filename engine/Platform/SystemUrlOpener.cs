@@ -29,18 +29,24 @@ public static class UrlPolicy
 /// </summary>
 public sealed class SystemUrlOpener : IUrlOpener
 {
-    private readonly LinkSettings links;
+    private readonly Lazy<LinkSettings> links;
     private readonly Func<ProcessStartInfo, Process?> start;
 
     public SystemUrlOpener(LinkSettings links, Func<ProcessStartInfo, Process?>? start = null)
+        : this(() => links, start)
     {
-        this.links = links;
+    }
+
+    /// <summary>Reads the links when the first address is opened, not while the app starts.</summary>
+    public SystemUrlOpener(Func<LinkSettings> readLinks, Func<ProcessStartInfo, Process?>? start = null)
+    {
+        links = new Lazy<LinkSettings>(readLinks);
         this.start = start ?? Process.Start;
     }
 
     public bool Open(string url)
     {
-        var address = links.MapStoreAddress(url);
+        var address = links.Value.MapStoreAddress(url);
         if (!UrlPolicy.MayOpen(address, out var reason))
         {
             Log.Warn($"Refused to open '{Printable(url)}': {reason}.");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace BrainGames.Engine;
@@ -177,9 +178,10 @@ public sealed class GlyphAtlas
     private Texture NewPage()
     {
         // White everywhere, so filtering at glyph edges blends towards white rather than black.
-        var pixels = new byte[pageSize * pageSize * 4];
-        for (var i = 0; i < pixels.Length; i += 4)
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+        var pixels = GC.AllocateUninitializedArray<byte>(pageSize * pageSize * 4);
+        // Bytes R, G, B = 255 and A = 0 in memory order, whatever the machine's byte order.
+        var white = BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u;
+        MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Fill(white);
         PageCount++;
         return new Texture(pageSize, pageSize, pixels, $"glyphs/{font.Name}/{PixelSize}/{PageCount}");
     }

@@ -47,6 +47,17 @@ public class UrlOpenerTests
     }
 
     [Fact]
+    public void The_links_are_read_once_when_the_first_address_is_opened()
+    {
+        var reads = 0;
+        var opener = new SystemUrlOpener(() => { reads++; return Links; }, _ => null);
+        Assert.Equal(0, reads);
+        Assert.True(opener.Open("https://braingames.example/"));
+        Assert.True(opener.Open("https://braingames.example/privacy"));
+        Assert.Equal(1, reads);
+    }
+
+    [Fact]
     public void Refused_addresses_never_reach_the_opener_and_are_logged()
     {
         using var log = new LogCapture();
