@@ -22,14 +22,25 @@ public sealed class BenchRunner(IWorldFactory worlds, IFrameDriver driver, TextW
     public const int WarmupFrames = 30;
     public const int MeasuredFrames = 240;
 
-    public int Run(IReadOnlyList<string> scenes)
+    /// <param name="first">The first scene's world when it was built already (see <see cref="FirstWorld"/>).</param>
+    public int Run(IReadOnlyList<string> scenes, Task<World>? first = null)
     {
         double? startup = null;
         foreach (var name in scenes)
         {
-            var world = worlds.Create(dataDir: null);
-            driver.Attach(world);
-            world.Scenes.LoadNow(name);
+            World world;
+            if (first is { } prepared)
+            {
+                first = null;
+                world = FirstWorld.Take(prepared);
+                driver.Attach(world);
+            }
+            else
+            {
+                world = worlds.Create(dataDir: null);
+                driver.Attach(world);
+                world.Scenes.LoadNow(name);
+            }
             driver.RunFrame(world, FrameDrivers.Step);
             startup ??= msSinceProcessStart();
             output.WriteLine(Measure(name, world).Line);

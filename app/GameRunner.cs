@@ -3,20 +3,13 @@ using BrainGames.Engine;
 namespace BrainGames.App;
 
 /// <summary>The normal run: one world in the window (or headless) until the player quits or the frames are done.</summary>
-public sealed class GameRunner(IWorldFactory worlds, IFrameDriver driver, AppOptions options)
+public sealed class GameRunner(IFrameDriver driver, AppOptions options)
 {
-    public int Run(string scene)
+    /// <summary>Runs a world whose first scene is built (see <see cref="FirstWorld"/>).</summary>
+    public int Run(Task<World> prepared)
     {
-        var world = worlds.Create(options.DataDir);
+        var world = FirstWorld.Take(prepared);
         driver.Attach(world);
-        try
-        {
-            world.Scenes.LoadNow(scene);
-        }
-        catch (Exception e)
-        {
-            world.ReportError(e);
-        }
         var fixedStep = options.Frames != null || driver is HeadlessDriver;
         for (var frame = 0; options.Frames is not { } n || frame < n; frame++)
         {

@@ -47,8 +47,11 @@ public static class Program
             options = options with { Seed = 1 };
         var worlds = new AppWorldFactory(scenes, options);
         string[] chosen = options.Scene is { } one ? [one] : [.. scenes.Names];
-        // Finding the fonts reads the system's font folders; it overlaps with opening the window.
+        // Finding the fonts reads the system's font folders; it overlaps with opening the window, and so
+        // does building the first scene.
         _ = Task.Run(static () => (Fonts.Regular, Fonts.Bold));
+        var first = options.Smoke ? null
+            : FirstWorld.Prepare(worlds, options.Bench ? chosen[0] : options.Scene ?? FirstScene, options.Headless ? null : options.Window);
         IFrameDriver driver;
         try
         {
@@ -62,15 +65,15 @@ public static class Program
         }
         using (driver)
         {
-            if (options.Smoke)
+            if (first is null)
                 return new SmokeRunner(worlds, driver, Console.Out).Run(chosen, options.Seconds, options.Seed!.Value);
             if (options.Bench)
             {
-                var benched = new BenchRunner(worlds, driver, Console.Out, MillisecondsSinceStart).Run(chosen);
+                var benched = new BenchRunner(worlds, driver, Console.Out, MillisecondsSinceStart).Run(chosen, first);
                 Console.WriteLine(FormattableString.Invariant($"bench sound_kit_ms={Shell.Sound.SoundKit.RenderAll().TotalMilliseconds:0}"));
                 return benched;
             }
-            return new GameRunner(worlds, driver, options).Run(options.Scene ?? FirstScene);
+            return new GameRunner(driver, options).Run(first);
         }
     }
 

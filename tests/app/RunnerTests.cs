@@ -76,6 +76,21 @@ public class RunnerTests
     }
 
     [Fact]
+    public void The_first_world_is_built_on_the_screen_of_the_window_and_collects_a_failing_build()
+    {
+        var scenes = Scenes();
+        var sizeAtBuild = (0, 0);
+        scenes.Register("Sized", _ => sizeAtBuild = (Screen.Width, Screen.Height));
+        var world = FirstWorld.Take(FirstWorld.Prepare(new TestWorlds(scenes), "Sized", (720, 960)));
+        Assert.Same(world, World.Current);
+        var view = ScreenInfo.FitInWindow(720, 960);
+        Assert.Equal((view.Width, view.Height), sizeAtBuild);
+
+        var broken = FirstWorld.Take(FirstWorld.Prepare(new TestWorlds(scenes), "BuildFails", window: null));
+        Assert.IsType<FormatException>(Assert.Single(broken.Errors));
+    }
+
+    [Fact]
     public void Bench_prints_a_line_per_scene_and_the_start_up()
     {
         var output = new StringWriter();
