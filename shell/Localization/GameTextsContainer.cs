@@ -32,8 +32,14 @@ public sealed class GameTextsContainer : Component
     /// <summary>The text of a code in the hub's language, or in English when no hub lives.</summary>
     public static string Text(string code) => GetOrCreate().texts_.GetText(CurrentLanguage, code);
 
-    /// <summary>The hub's language, or English when no hub lives.</summary>
-    public static Texts.LanguageCode CurrentLanguage => Hublo_GameManager.Instance?.language_ ?? Texts.LanguageCode.EN;
+    /// <summary>The hub's language; a game scene played on its own takes the stored one, or the system's.</summary>
+    public static Texts.LanguageCode CurrentLanguage => Hublo_GameManager.Instance?.language_ ?? StoredLanguage();
+
+    private static Texts.LanguageCode StoredLanguage()
+    {
+        var stored = (Texts.LanguageCode)Platform.Store.GetInt("Lang", -1);
+        return Enum.IsDefined(stored) ? stored : Texts.GetSystemLanguage();
+    }
 
     internal static Texts Load(IResources resources)
     {

@@ -1,0 +1,13 @@
+using BrainGames.Engine;
+using BrainGames.Games.Memory.TapColors;
+
+namespace BrainGames.Games.Memory;
+
+/// <summary>The scenes of the memory games built on the level-game frame.</summary>
+public static class MemoryFrameScenes
+{
+    public static void Register(SceneRegistry scenes)
+    {
+        scenes.Register(TapColorsScene.Name, TapColorsScene.Build);
+    }
+}

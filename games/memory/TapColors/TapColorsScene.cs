@@ -1,0 +1,138 @@
+using System.Numerics;
+using BrainGames.Engine;
+using BrainGames.Frame;
+using BrainGames.Shell;
+using BrainGames.Shell.Art;
+using BrainGames.Shell.Sound;
+
+namespace BrainGames.Games.Memory.TapColors;
+
+/// <summary>Lights and darkens the tutorial's demonstration lamps at the events of its clip.</summary>
+public sealed class TC_TutorialScript : TutorialScript
+{
+    public void LightLamp(int index) => Lit(index)?.SetActive(true);
+
+    public void DarkLamp(int index) => Lit(index)?.SetActive(false);
+
+    private Node? Lit(int index) => Node.Find("Card/Demo/Lamp" + index + "/Lit");
+
+    public override void RebindAnimation()
+    {
+        for (var i = 0; i < 4; i++)
+            DarkLamp(i);
+        base.RebindAnimation();
+    }
+}
+
+/// <summary>The colour-sequence game's scene: the frame's screens with the panel, the round and the hint.</summary>
+public static class TapColorsScene
+{
+    public const string Name = "TapColors";
+    /// <summary>Where the panel's middle sits in the game area, above centre to leave the hint room below.</summary>
+    public const float PanelY = 90f;
+    private const float DialSize = 210f;
+
+    private static readonly TC_GameColors[] DemoColors = TC_Rules.ColorsOf(TC_PanelModes.PANEL_4);
+    private static readonly Vector2[] DemoSpots = [new(-85, 85), new(85, 85), new(85, -85), new(-85, -85)];
+
+    public static void Build(World world) =>
+        FrameScene.Build<TC_GameManager, TC_FadeFunctions, TC_TutorialScript>(
+            new FrameSceneOptions
+            {
+                Category = Category.Memory, TutorialTextCode = TC_TextCodes.Tutorial, TutorialClip = TutorialClip(),
+                ShowsClock = false,
+            },
+            parts => AddDemo(parts.TutorialDemo),
+            Setup);
+
+    private static void Setup(TC_GameManager m, FrameSceneParts parts)
+    {
+        var holder = Node.CreateUI("CanvasGamePanel", parts.Content);
+        holder.Rect.Place(Anchors.Center, Vector2.Zero, new Vector2(0, PanelY));
+        m.canvasGamePanel_ = holder;
+        m.inGameTutotialButton = parts.HelpButton.Node;
+
+        // The get-ready dial sits in the panel's middle; the content area starts below the top band.
+        var contentMiddle = -parts.Content.Rect.OffsetMax.Y / 2f;
+        parts.Countdown.Rect.Place(Anchors.Center, new Vector2(DialSize), new Vector2(0, contentMiddle + PanelY));
+        var side = TC_GamePanelResizer.PanelSide;
+        parts.GetReady.Rect.AnchoredPosition = new Vector2(0, contentMiddle + PanelY + side / 2 + 70);
+
+        var badge = Ui.Image(parts.Game, UiArt.Button(ButtonShape.Pill, Palette.Darken(Palette.Memory, 0.3f)),
+            size: new Vector2(340, 88), name: "RoundBadge");
+        badge.Rect.Place(Anchors.Top, new Vector2(340, 88), new Vector2(0, -40));
+        badge.RaycastTarget = false;
+        var round = Ui.Label(badge.Node, "", 40, Palette.TextLight, bold: true, name: "Round");
+        round.Rect.Stretch(24, 10, 24, 4);
+        round.AutoSize = true;
+        round.MaxSize = 40;
+        m.roundText_ = round;
+        m.roundBadge_ = badge.Node;
+        badge.Node.SetActive(false);
+
+        var hint = Ui.Label(parts.Content, "", 46, Palette.TextLight, bold: true, name: "Hint");
+        hint.Rect.Place(Anchors.Center, new Vector2(620, 90), new Vector2(0, PanelY - side / 2 - 90));
+        hint.AutoSize = true;
+        hint.MaxSize = 46;
+        hint.Shadow = new TextShadow(Palette.Night.WithAlpha(0.35f), new Vector2(0, -3));
+        m.hintText_ = hint;
+
+        m.yellowClip_ = TC_Tones.Of(TC_GameColors.Yellow);
+        m.orangeClip_ = TC_Tones.Of(TC_GameColors.Orange);
+        m.redClip_ = TC_Tones.Of(TC_GameColors.Red);
+        m.pinkClip_ = TC_Tones.Of(TC_GameColors.Pink);
+        m.purpleClip_ = TC_Tones.Of(TC_GameColors.Purple);
+        m.blueClip_ = TC_Tones.Of(TC_GameColors.Blue);
+        m.cyanClip_ = TC_Tones.Of(TC_GameColors.Cyan);
+        m.greenClip_ = TC_Tones.Of(TC_GameColors.Green);
+        m.correctClip_ = SoundKit.Effect(Sfx.CorrectLong);
+        m.errorClip_ = SoundKit.Effect(Sfx.Wrong);
+        m.burbujasClip_ = SoundKit.Effect(Sfx.Bubbles);
+    }
+
+    /// <summary>Four lamps like the four-button panel's, each with a lit face the clip shows and hides.</summary>
+    private static void AddDemo(Node demo)
+    {
+        for (var i = 0; i < DemoColors.Length; i++)
+        {
+            var color = DemoColors[i];
+            var lamp = Ui.Image(demo, UiArt.Button(ButtonShape.Circle, TC_ColorButtonScript.UnlitColorOf(color)),
+                size: new Vector2(140), name: "Lamp" + i);
+            lamp.Rect.Place(Anchors.Center, new Vector2(140), DemoSpots[i]);
+            lamp.RaycastTarget = false;
+            lamp.Node.SetAsFirstSibling();
+            var lit = Ui.Image(lamp.Node, UiArt.Button(ButtonShape.Circle, Palette.Lighten(TC_ColorButtonScript.ColorOf(color), 0.12f)),
+                name: "Lit");
+            lit.Rect.Stretch();
+            lit.RaycastTarget = false;
+            lit.Node.SetActive(false);
+        }
+    }
+
+    /// <summary>The demo shows yellow then blue, and the hand taps them back in that order.</summary>
+    private static AnimationClip TutorialClip()
+    {
+        var rest = new Vector2(190, -175);
+        var first = DemoSpots[0];
+        var second = DemoSpots[2];
+        return new AnimationClip("Tutorial", 5.4f, loop: true)
+            .Position("Card/Demo/Hand", new Vector2Key(0f, rest), new Vector2Key(2.0f, rest), new Vector2Key(2.6f, first),
+                new Vector2Key(3.1f, first), new Vector2Key(3.7f, second), new Vector2Key(4.2f, second), new Vector2Key(5.0f, rest))
+            .Position("Card/Demo/Tap", new Vector2Key(0f, first, KeyInterpolation.Constant), new Vector2Key(3.5f, second, KeyInterpolation.Constant))
+            .Active("Card/Demo/Tap", (0f, false), (2.7f, true), (3.2f, false), (3.8f, true), (4.3f, false))
+            .Curve("Card/Demo/Tap", AnimProperty.Scale, new Keyframe(2.7f, 0.3f), new Keyframe(3.2f, 1.3f),
+                new Keyframe(3.8f, 0.3f), new Keyframe(4.3f, 1.3f))
+            .Event(0.3f, nameof(TC_TutorialScript.LightLamp), 0)
+            .Event(1.0f, nameof(TC_TutorialScript.DarkLamp), 0)
+            .Event(1.3f, nameof(TC_TutorialScript.LightLamp), 2)
+            .Event(2.0f, nameof(TC_TutorialScript.DarkLamp), 2)
+            .Event(2.7f, nameof(TC_TutorialScript.LightLamp), 0)
+            .Event(3.05f, nameof(TC_TutorialScript.DarkLamp), 0)
+            .Event(3.8f, nameof(TC_TutorialScript.LightLamp), 2)
+            .Event(4.15f, nameof(TC_TutorialScript.DarkLamp), 2)
+            .Event(2.7f, nameof(TutorialScript.HandFingerDown))
+            .Event(3.0f, nameof(TutorialScript.HandFingerUp))
+            .Event(3.8f, nameof(TutorialScript.HandFingerDown))
+            .Event(4.1f, nameof(TutorialScript.HandFingerUp));
+    }
+}
