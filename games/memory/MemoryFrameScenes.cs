@@ -1,4 +1,5 @@
 using BrainGames.Engine;
+using BrainGames.Games.Memory.PairOfCards;
 using BrainGames.Games.Memory.TapColors;
 
 namespace BrainGames.Games.Memory;
@@ -9,5 +10,6 @@ public static class MemoryFrameScenes
     public static void Register(SceneRegistry scenes)
     {
         scenes.Register(TapColorsScene.Name, TapColorsScene.Build);
+        scenes.Register(PairOfCardsScene.Name, PairOfCardsScene.Build);
     }
 }

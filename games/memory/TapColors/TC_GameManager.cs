@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using BrainGames.Engine;
 using BrainGames.Frame;
@@ -23,8 +22,8 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
     public Node? inGameTutotialButton;
     /// <summary>Where the panel of each level is created, and the layer its sparkles fly on.</summary>
     public Node canvasGamePanel_ = null!;
-    public Label? roundText_, hintText_;
-    public Node? roundBadge_;
+    public Label? hintText_;
+    public RoundBadge? roundBadge_;
 
     public float modelSequence_LightTime_ = 1f, modelSequence_DarkTime_ = 1f, colorPressLightTime_ = 0.2f,
         preModelSequenceTime_ = 1f, discoLightTIme_ = 0.2f;
@@ -76,7 +75,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
         sequenceIndex_ = -1;
         currentSequenceMax_ = -1;
         inGameTutotialButton?.SetActive(false);
-        roundBadge_?.SetActive(false);
+        roundBadge_?.Hide();
         ShowHint(null);
         isGameRunning = true;
         Countdown();
@@ -220,15 +219,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
         Sparkles.Burst(canvasGamePanel_, Vector2.Zero, Palette.Gold, count, side * reach, side * 0.09f);
     }
 
-    private void ShowRound()
-    {
-        if (roundText_ is null)
-            return;
-        roundBadge_?.SetActive(true);
-        roundText_.Text = GameTextsContainer.Text(TC_TextCodes.Round) + " " + (currentSequenceMax_ + 1).ToString(CultureInfo.InvariantCulture) + " / "
-            + currentLevel_!.maxPhase_.ToString(CultureInfo.InvariantCulture);
-        Juice.Pop(roundText_.Transform, 1.15f);
-    }
+    private void ShowRound() => roundBadge_?.Show(currentSequenceMax_ + 1, currentLevel_!.maxPhase_);
 
     private void ShowHint(string? code)
     {

@@ -58,17 +58,7 @@ public static class TapColorsScene
         var side = TC_GamePanelResizer.PanelSide;
         parts.GetReady.Rect.AnchoredPosition = new Vector2(0, contentMiddle + PanelY + side / 2 + 70);
 
-        var badge = Ui.Image(parts.Game, UiArt.Button(ButtonShape.Pill, Palette.Darken(Palette.Memory, 0.3f)),
-            size: new Vector2(340, 88), name: "RoundBadge");
-        badge.Rect.Place(Anchors.Top, new Vector2(340, 88), new Vector2(0, -40));
-        badge.RaycastTarget = false;
-        var round = Ui.Label(badge.Node, "", 40, Palette.TextLight, bold: true, name: "Round");
-        round.Rect.Stretch(24, 10, 24, 4);
-        round.AutoSize = true;
-        round.MaxSize = 40;
-        m.roundText_ = round;
-        m.roundBadge_ = badge.Node;
-        badge.Node.SetActive(false);
+        m.roundBadge_ = RoundBadge.Create(parts.Game, TC_TextCodes.Round);
 
         var hint = Ui.Label(parts.Content, "", 46, Palette.TextLight, bold: true, name: "Hint");
         hint.Rect.Place(Anchors.Center, new Vector2(620, 90), new Vector2(0, PanelY - side / 2 - 90));
