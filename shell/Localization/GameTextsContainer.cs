@@ -29,16 +29,16 @@ public sealed class GameTextsContainer : Component
         return node.AddComponent<GameTextsContainer>();
     }
 
-    /// <summary>The text of a code in the hub's language, or in English when no hub lives.</summary>
+    /// <summary>The text of a code in <see cref="CurrentLanguage"/>.</summary>
     public static string Text(string code) => GetOrCreate().texts_.GetText(CurrentLanguage, code);
 
-    /// <summary>The hub's language; a game scene played on its own takes the stored one, or the system's.</summary>
+    /// <summary>The hub's language; a game scene played on its own takes the stored one, or English.</summary>
     public static Texts.LanguageCode CurrentLanguage => Hublo_GameManager.Instance?.language_ ?? StoredLanguage();
 
     private static Texts.LanguageCode StoredLanguage()
     {
         var stored = (Texts.LanguageCode)Platform.Store.GetInt("Lang", -1);
-        return Enum.IsDefined(stored) ? stored : Texts.GetSystemLanguage();
+        return Enum.IsDefined(stored) ? stored : Texts.LanguageCode.EN;
     }
 
     internal static Texts Load(IResources resources)
