@@ -1,5 +1,6 @@
 using BrainGames.Engine;
 using BrainGames.Games.Memory.PairOfCards;
+using BrainGames.Games.Memory.ShinnigCells;
 using BrainGames.Games.Memory.TapColors;
 
 namespace BrainGames.Games.Memory;
@@ -11,5 +12,6 @@ public static class MemoryFrameScenes
     {
         scenes.Register(TapColorsScene.Name, TapColorsScene.Build);
         scenes.Register(PairOfCardsScene.Name, PairOfCardsScene.Build);
+        scenes.Register(ShinnigCellsScene.Name, ShinnigCellsScene.Build);
     }
 }

@@ -108,7 +108,7 @@ public static class PairOfCardsScene
     /// <summary>The hand turns card 1 and its twin, card 4, then card 2 and its twin, card 3.</summary>
     private static AnimationClip TutorialClip()
     {
-        var rest = new Vector2(200, -170);
+        var rest = new Vector2(205, -95);
         Vector2 At(int card) => new(DemoX[card - 1], -10);
         var taps = new (float Time, int Card, string Event)[]
         {

@@ -102,7 +102,7 @@ public static class TapColorsScene
     /// <summary>The demo shows yellow then blue, and the hand taps them back in that order.</summary>
     private static AnimationClip TutorialClip()
     {
-        var rest = new Vector2(190, -175);
+        var rest = new Vector2(205, -95);
         var first = DemoSpots[0];
         var second = DemoSpots[2];
         return new AnimationClip("Tutorial", 5.4f, loop: true)
