@@ -8,6 +8,8 @@ namespace BrainGames.Games.Memory.PairOfCards;
 public sealed class PC_Card : Component
 {
     public const float HalfTurn = 0.1f;
+    /// <summary>A card's height over its width.</summary>
+    public const float Aspect = 1.12f;
 
     public Sprite? reverseSprite_, frontSprite_;
     public Node correct = null!;
@@ -23,7 +25,7 @@ public sealed class PC_Card : Component
 
     public static PC_Card Create(Node parent, string name, float side)
     {
-        var size = new Vector2(side, side * 1.12f);
+        var size = new Vector2(side, side * Aspect);
         var image = Ui.Image(parent, null, size: size, name: name);
         var card = image.Node.AddComponent<PC_Card>();
         card.image_ = image;

@@ -82,11 +82,11 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
         var level = currentLevel_!;
         var pictures = familySprites_[(int)dealtFamily_];
         var values = PC_Rules.Deal(level.cardAmount_, ref lastValuePointer, pictures.Length, Rand.Shared);
-        var grid = PC_Grid.Fit(level.cardAmount_, level.cols_, cardArea_.Rect.Size);
+        var grid = CardGrid.Fit(level.cardAmount_, level.cols_, cardArea_.Rect.Size, PC_Card.Aspect);
         for (var i = 0; i < values.Length; i++)
         {
             var card = PC_Card.Create(cardContainer_, "Card_" + i.ToString(CultureInfo.InvariantCulture), grid.Side);
-            card.Node.Rect.Place(Anchors.Center, card.Node.Rect.SizeDelta, grid.CellCentre(i));
+            card.Node.Rect.Place(Anchors.Center, card.Node.Rect.SizeDelta, grid.CellCentre(i, values.Length));
             card.imageIndex_ = values[i];
             card.isGreyscale_ = level.BW_;
             card.cardSprite_ = PC_CardPictures.Face(pictures[values[i]], level.BW_);
@@ -99,11 +99,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
 
     public void ClearCardsPanel()
     {
-        foreach (var child in cardContainer_.Children.ToArray())
-        {
-            child.SetParent(null);
-            child.Destroy();
-        }
+        MemoryHud.RemoveChildren(cardContainer_);
         cardsInGame_.Clear();
     }
 
@@ -259,30 +255,3 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
 public sealed class PC_FadeFunctions : FadeFunctions<PC_GameManager> { }
 
 public sealed class PC_LevelButtonScript : LevelButtonScript<PC_Level> { }
-
-/// <summary>Where a round's cards go: the largest square-ish cells that fit the area, centred.</summary>
-public readonly record struct PC_Grid(float Side, int Cols, int Rows, float Gap)
-{
-    public const float MaxSide = 210f;
-    public const float CardAspect = 1.12f;
-
-    public static PC_Grid Fit(int cards, int cols, Vector2 area)
-    {
-        cols = Math.Clamp(cols, 1, Math.Max(1, cards));
-        var rows = (cards + cols - 1) / cols;
-        const float gap = 18f;
-        var byWidth = (area.X - gap * (cols - 1)) / cols;
-        var byHeight = ((area.Y - gap * (rows - 1)) / rows) / CardAspect;
-        return new PC_Grid(MathF.Max(20f, MathF.Min(MaxSide, MathF.Min(byWidth, byHeight))), cols, rows, gap);
-    }
-
-    /// <summary>The middle of cell i, counted from the grid's middle, rows from the top.</summary>
-    public Vector2 CellCentre(int i)
-    {
-        var stepX = Side + Gap;
-        var stepY = Side * CardAspect + Gap;
-        var col = i % Cols;
-        var row = i / Cols;
-        return new Vector2((col - (Cols - 1) / 2f) * stepX, ((Rows - 1) / 2f - row) * stepY);
-    }
-}

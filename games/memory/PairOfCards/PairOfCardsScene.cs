@@ -70,12 +70,7 @@ public static class PairOfCardsScene
         m.inGameTutotialButton = parts.HelpButton.Node;
         m.showTime_ = ShowTimeDial.Create(parts.Game, Anchors.TopLeft, new Vector2(66, -84), 100f);
         m.roundBadge_ = RoundBadge.Create(parts.Game, PC_TextCodes.Round);
-        var hint = Ui.Label(parts.Content, "", 44, Palette.TextLight, bold: true, name: "Hint");
-        hint.Rect.Place(Anchors.Bottom, new Vector2(640, 90), new Vector2(0, 30));
-        hint.AutoSize = true;
-        hint.MaxSize = 44;
-        hint.Shadow = new TextShadow(Palette.Night.WithAlpha(0.35f), new Vector2(0, -3));
-        m.hintText_ = hint;
+        m.hintText_ = MemoryHud.BottomLine(parts.Content, "Hint", 30f, 44f);
         m.cardSwipeClip_ = SoundKit.Effect(Sfx.CardFlip);
         m.pairCorrectClip_ = SoundKit.Effect(Sfx.Correct);
         m.FailClip_ = SoundKit.Effect(Sfx.Wrong);

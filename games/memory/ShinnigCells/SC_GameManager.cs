@@ -68,17 +68,13 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
         ClearCellsPanel();
         var level = currentLevel_!;
         var side = level.Side;
-        var area = cellArea_.Rect.Size;
-        const float gap = 14f;
-        var cell = MathF.Min(200f, (MathF.Min(area.X, area.Y) - gap * (side - 1)) / side);
+        var grid = CardGrid.Fit(side * side, side, cellArea_.Rect.Size, gap: 14f);
         var lit = SC_Rules.LitLayout(side, level.litCells_, Rand.Shared);
         var theme = Rand.Range(0, openSpriteList.Count);
         for (var i = 0; i < lit.Length; i++)
         {
-            var c = SC_Cell.Create(cellContainer_, "Cell_" + i.ToString(CultureInfo.InvariantCulture), cell);
-            var (col, row) = (i % side, i / side);
-            c.Node.Rect.Place(Anchors.Center, new System.Numerics.Vector2(cell),
-                new System.Numerics.Vector2((col - (side - 1) / 2f) * (cell + gap), ((side - 1) / 2f - row) * (cell + gap)));
+            var c = SC_Cell.Create(cellContainer_, "Cell_" + i.ToString(CultureInfo.InvariantCulture), grid.Side);
+            c.Node.Rect.Place(Anchors.Center, grid.CellSize, grid.CellCentre(i, lit.Length));
             c.Initialize(lit[i], closedSpriteList[theme], openSpriteList[theme], openSpriteList[theme], wrongSprite!);
             Juice.PopIn(c.Transform, 0.02f * i);
             cellsInGame_.Add(c);
@@ -89,11 +85,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
 
     public void ClearCellsPanel()
     {
-        foreach (var child in cellContainer_.Children.ToArray())
-        {
-            child.SetParent(null);
-            child.Destroy();
-        }
+        MemoryHud.RemoveChildren(cellContainer_);
         cellsInGame_.Clear();
     }
 

@@ -85,8 +85,8 @@ public static class ShinnigCellsScene
         m.inGameTutotialButton = parts.HelpButton.Node;
         m.showTime_ = ShowTimeDial.Create(parts.Game, Anchors.TopLeft, new Vector2(66, -84), 100f);
         m.roundBadge_ = RoundBadge.Create(parts.Game, SC_TextCodes.Round);
-        m.hintText_ = BottomLine(parts.Content, "Hint");
-        m.leftSquaresText_Text = BottomLine(parts.Content, "LeftSquares");
+        m.hintText_ = MemoryHud.BottomLine(parts.Content, "Hint");
+        m.leftSquaresText_Text = MemoryHud.BottomLine(parts.Content, "LeftSquares");
         foreach (var key in Themes)
         {
             m.openSpriteList.Add(Icons.Get(key));
@@ -97,16 +97,6 @@ public static class ShinnigCellsScene
         m.failClip_ = SoundKit.Effect(Sfx.Wrong);
         m.finishClip_ = SoundKit.Effect(Sfx.Complete);
         m.gameOverClip_ = SoundKit.Effect(Sfx.BeepDown);
-    }
-
-    private static Label BottomLine(Node content, string name)
-    {
-        var line = Ui.Label(content, "", 46, Palette.TextLight, bold: true, name: name);
-        line.Rect.Place(Anchors.Bottom, new Vector2(640, 90), new Vector2(0, 40));
-        line.AutoSize = true;
-        line.MaxSize = 46;
-        line.Shadow = new TextShadow(Palette.Night.WithAlpha(0.35f), new Vector2(0, -3));
-        return line;
     }
 
     private static Vector2 DemoSpot(int index) => new((index % 3 - 1) * (DemoCell + 12), (1 - index / 3) * (DemoCell + 12));

@@ -100,12 +100,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
 
     public void RemoveOldPanel()
     {
-        foreach (var child in canvasGamePanel_.Children.ToArray())
-        {
-            // Gone from the tree at once, so the new panel is the only one the player can reach.
-            child.SetParent(null);
-            child.Destroy();
-        }
+        MemoryHud.RemoveChildren(canvasGamePanel_);
     }
 
     public IEnumerator MemorizePreTime()

@@ -60,11 +60,8 @@ public static class TapColorsScene
 
         m.roundBadge_ = RoundBadge.Create(parts.Game, TC_TextCodes.Round);
 
-        var hint = Ui.Label(parts.Content, "", 46, Palette.TextLight, bold: true, name: "Hint");
-        hint.Rect.Place(Anchors.Center, new Vector2(620, 90), new Vector2(0, PanelY - side / 2 - 90));
-        hint.AutoSize = true;
-        hint.MaxSize = 46;
-        hint.Shadow = new TextShadow(Palette.Night.WithAlpha(0.35f), new Vector2(0, -3));
+        var hint = MemoryHud.BottomLine(parts.Content, "Hint");
+        hint.Rect.Place(Anchors.Center, new Vector2(640, 90), new Vector2(0, PanelY - side / 2 - 90));
         m.hintText_ = hint;
 
         m.yellowClip_ = TC_Tones.Of(TC_GameColors.Yellow);
