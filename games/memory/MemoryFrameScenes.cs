@@ -1,4 +1,5 @@
 using BrainGames.Engine;
+using BrainGames.Games.Memory.FindNew;
 using BrainGames.Games.Memory.PairOfCards;
 using BrainGames.Games.Memory.ShinnigCells;
 using BrainGames.Games.Memory.TapColors;
@@ -13,5 +14,6 @@ public static class MemoryFrameScenes
         scenes.Register(TapColorsScene.Name, TapColorsScene.Build);
         scenes.Register(PairOfCardsScene.Name, PairOfCardsScene.Build);
         scenes.Register(ShinnigCellsScene.Name, ShinnigCellsScene.Build);
+        scenes.Register(FindNewScene.Name, FindNewScene.Build);
     }
 }

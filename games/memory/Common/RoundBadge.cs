@@ -12,9 +12,10 @@ public sealed class RoundBadge : Component
     public Label label_ = null!;
     public string captionCode_ = "";
 
-    public static RoundBadge Create(Node parent, string captionCode)
+    public static RoundBadge Create(Node parent, string captionCode, Category category = Category.Memory)
     {
-        var pill = Ui.Image(parent, UiArt.Button(ButtonShape.Pill, Palette.Darken(Palette.Memory, 0.3f)), size: new Vector2(300, 88),
+        var colour = Palette.Darken(Palette.Category((int)category), 0.3f);
+        var pill = Ui.Image(parent, UiArt.Button(ButtonShape.Pill, colour), size: new Vector2(300, 88),
             name: "RoundBadge");
         pill.Rect.Place(Anchors.Top, new Vector2(300, 88), new Vector2(0, -40));
         pill.RaycastTarget = false;
@@ -29,11 +30,16 @@ public sealed class RoundBadge : Component
         return badge;
     }
 
-    public void Show(int round, int rounds)
+    public void Show(int round, int rounds) =>
+        Show(round.ToString(CultureInfo.InvariantCulture) + " / " + rounds.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A round of a level whose number of rounds is not known ahead.</summary>
+    public void Show(int round) => Show(round.ToString(CultureInfo.InvariantCulture));
+
+    private void Show(string count)
     {
         Node.SetActive(true);
-        label_.Text = GameTextsContainer.Text(captionCode_) + " " + round.ToString(CultureInfo.InvariantCulture) + " / "
-            + rounds.ToString(CultureInfo.InvariantCulture);
+        label_.Text = GameTextsContainer.Text(captionCode_) + " " + count;
         Juice.Pop(label_.Transform, 1.15f);
     }
 
