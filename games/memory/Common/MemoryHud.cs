@@ -18,6 +18,16 @@ public static class MemoryHud
         return line;
     }
 
+    /// <summary>A picture laid on a card or cell of the given side, inset from its edges and a little higher than centre.</summary>
+    public static Image Picture(Node card, Sprite? sprite, float side, float inset = 0.12f)
+    {
+        var picture = Ui.Image(card, sprite, name: "Picture");
+        picture.Rect.Stretch(side * inset, side * (inset + 0.03f), side * inset, side * (inset - 0.03f));
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        return picture;
+    }
+
     /// <summary>Takes every child out of the tree at once (so nothing old can be tapped) and destroys it.</summary>
     public static void RemoveChildren(Node parent)
     {

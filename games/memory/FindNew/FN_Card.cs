@@ -18,11 +18,7 @@ public sealed class FN_Card : Component
         var bg = Ui.Image(parent, UiArt.Button(ButtonShape.RoundedRect, Palette.Paper), size: new Vector2(side), name: name);
         var card = bg.Node.AddComponent<FN_Card>();
         card.bgImage_ = bg;
-        var image = Ui.Image(bg.Node, picture, name: "Picture");
-        image.Rect.Stretch(side * 0.12f, side * 0.14f, side * 0.12f, side * 0.08f);
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        card.image_ = image;
+        card.image_ = MemoryHud.Picture(bg.Node, picture, side);
         card.resultCorrect_ = Mark(bg.Node, side, Palette.Success, UiIcon.Tick, "Correct");
         card.resultIncorrect_ = Mark(bg.Node, side, Palette.Failure, UiIcon.Cross, "Incorrect");
         bg.Node.AddComponent<Button>().OnClick += card.PressCard;

@@ -55,15 +55,9 @@ public static class FindNewScene
 
     private static void Setup(FN_GameManager m, FrameSceneParts parts)
     {
-        var area = Node.CreateUI("CardArea", parts.Content);
-        area.Rect.Stretch(32, 150, 32, 30);
-        m.cardArea_ = area;
-        var grid = Node.CreateUI("CardContainer", area);
-        grid.Rect.Place(Anchors.Center, Vector2.Zero);
-        m.cardContainer_ = grid;
+        var board = MemoryBoard.Build(parts, FN_TextCodes.Round, Category.Focus);
+        (m.cardArea_, m.cardContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
         m.inGameTutotialButton = parts.HelpButton.Node;
-        m.showTime_ = ShowTimeDial.Create(parts.Game, Anchors.TopLeft, new Vector2(66, -84), 100f);
-        m.roundBadge_ = RoundBadge.Create(parts.Game, FN_TextCodes.Round, Category.Focus);
         m.instructionsText = MemoryHud.BottomLine(parts.Content, "Instructions");
         var fade = Ui.Fill(parts.Content, Palette.Reasoning, "BlueFade");
         fade.RaycastTarget = true;
@@ -86,10 +80,7 @@ public static class FindNewScene
             card.Rect.Place(Anchors.Center, new Vector2(130), DemoSpots[i]);
             card.RaycastTarget = false;
             card.Node.SetAsFirstSibling();
-            var picture = Ui.Image(card.Node, pictures[i], name: "Picture");
-            picture.Rect.Stretch(16, 18, 16, 10);
-            picture.PreserveAspect = true;
-            picture.RaycastTarget = false;
+            MemoryHud.Picture(card.Node, pictures[i], 130);
             cards[i] = card;
         }
         script.florImage_ = cards[1];
@@ -97,23 +88,9 @@ public static class FindNewScene
     }
 
     /// <summary>The hand taps the flower and the shoe, the two pictures that are new.</summary>
-    private static AnimationClip TutorialClip()
-    {
-        var rest = new Vector2(205, -95);
-        var flower = DemoSpots[1];
-        var shoe = DemoSpots[3];
-        return new AnimationClip("Tutorial", 4.6f, loop: true)
-            .Position("Card/Demo/Hand", new Vector2Key(0f, rest), new Vector2Key(0.6f, rest), new Vector2Key(1.2f, flower),
-                new Vector2Key(1.7f, flower), new Vector2Key(2.3f, shoe), new Vector2Key(2.8f, shoe), new Vector2Key(3.5f, rest))
-            .Position("Card/Demo/Tap", new Vector2Key(0f, flower, KeyInterpolation.Constant), new Vector2Key(2.1f, shoe, KeyInterpolation.Constant))
-            .Active("Card/Demo/Tap", (0f, false), (1.3f, true), (1.7f, false), (2.4f, true), (2.8f, false))
+    private static AnimationClip TutorialClip() =>
+        TutorialTaps.Clip(4.6f, new DemoTap(1.3f, DemoSpots[1], nameof(FN_TutorialScript.SetFlorGreen)),
+                new DemoTap(2.4f, DemoSpots[3], nameof(FN_TutorialScript.SetZapatoGreen)))
             .Event(0.05f, nameof(FN_TutorialScript.InitTutorial))
-            .Event(1.3f, nameof(TutorialScript.HandFingerDown))
-            .Event(1.4f, nameof(FN_TutorialScript.SetFlorGreen))
-            .Event(1.6f, nameof(TutorialScript.HandFingerUp))
-            .Event(2.4f, nameof(TutorialScript.HandFingerDown))
-            .Event(2.5f, nameof(FN_TutorialScript.SetZapatoGreen))
-            .Event(2.7f, nameof(TutorialScript.HandFingerUp))
             .Event(4.2f, nameof(FN_TutorialScript.ResetAll));
-    }
 }

@@ -61,15 +61,9 @@ public static class PairOfCardsScene
 
     private static void Setup(PC_GameManager m, FrameSceneParts parts)
     {
-        var area = Node.CreateUI("CardArea", parts.Content);
-        area.Rect.Stretch(28, 130, 28, 24);
-        m.cardArea_ = area;
-        var grid = Node.CreateUI("CardContainer", area);
-        grid.Rect.Place(Anchors.Center, Vector2.Zero);
-        m.cardContainer_ = grid;
+        var board = MemoryBoard.Build(parts, PC_TextCodes.Round, bottom: 130f);
+        (m.cardArea_, m.cardContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
         m.inGameTutotialButton = parts.HelpButton.Node;
-        m.showTime_ = ShowTimeDial.Create(parts.Game, Anchors.TopLeft, new Vector2(66, -84), 100f);
-        m.roundBadge_ = RoundBadge.Create(parts.Game, PC_TextCodes.Round);
         m.hintText_ = MemoryHud.BottomLine(parts.Content, "Hint", 30f, 44f);
         m.cardSwipeClip_ = SoundKit.Effect(Sfx.CardFlip);
         m.pairCorrectClip_ = SoundKit.Effect(Sfx.Correct);
@@ -90,11 +84,7 @@ public static class PairOfCardsScene
             card.Rect.Place(Anchors.Center, new Vector2(104, 118), new Vector2(DemoX[i], 0));
             card.RaycastTarget = false;
             card.Node.SetAsFirstSibling();
-            var picture = Ui.Image(card.Node, null, name: "Picture");
-            picture.Rect.Stretch(10, 14, 10, 8);
-            picture.PreserveAspect = true;
-            picture.RaycastTarget = false;
-            picture.Node.SetActive(false);
+            MemoryHud.Picture(card.Node, null, 104, 0.1f).Node.SetActive(false);
             cards[i] = card;
         }
         (script.Card1, script.Card2, script.Card3, script.Card4) = (cards[0], cards[1], cards[2], cards[3]);
@@ -103,30 +93,10 @@ public static class PairOfCardsScene
     /// <summary>The hand turns card 1 and its twin, card 4, then card 2 and its twin, card 3.</summary>
     private static AnimationClip TutorialClip()
     {
-        var rest = new Vector2(205, -95);
-        Vector2 At(int card) => new(DemoX[card - 1], -10);
-        var taps = new (float Time, int Card, string Event)[]
-        {
-            (0.8f, 1, nameof(PC_TutorialScript.Card_1_Front)), (1.8f, 4, nameof(PC_TutorialScript.Card_4_Front)),
-            (2.9f, 2, nameof(PC_TutorialScript.Card_2_Front)), (3.9f, 3, nameof(PC_TutorialScript.Card_3_Front)),
-        };
-        var clip = new AnimationClip("Tutorial", 5.6f, loop: true);
-        var hand = new List<Vector2Key> { new(0f, rest) };
-        var tap = new List<Vector2Key>();
-        var tapActive = new List<(float, bool)> { (0f, false) };
-        foreach (var (time, card, name) in taps)
-        {
-            hand.Add(new Vector2Key(time - 0.1f, At(card)));
-            hand.Add(new Vector2Key(time + 0.4f, At(card)));
-            tap.Add(new Vector2Key(time, At(card), KeyInterpolation.Constant));
-            tapActive.Add((time, true));
-            tapActive.Add((time + 0.4f, false));
-            clip.Event(time, nameof(TutorialScript.HandFingerDown)).Event(time + 0.05f, name)
-                .Event(time + 0.3f, nameof(TutorialScript.HandFingerUp));
-        }
-        hand.Add(new Vector2Key(4.8f, rest));
-        return clip.Position("Card/Demo/Hand", hand.ToArray()).Position("Card/Demo/Tap", tap.ToArray())
-            .Active("Card/Demo/Tap", tapActive.ToArray())
+        DemoTap Tap(float time, int card, string turn) => new(time, new Vector2(DemoX[card - 1], -10), turn);
+        return TutorialTaps.Clip(5.6f, Tap(0.8f, 1, nameof(PC_TutorialScript.Card_1_Front)),
+                Tap(1.8f, 4, nameof(PC_TutorialScript.Card_4_Front)), Tap(2.9f, 2, nameof(PC_TutorialScript.Card_2_Front)),
+                Tap(3.9f, 3, nameof(PC_TutorialScript.Card_3_Front)))
             .Event(5.1f, nameof(PC_TutorialScript.SetReverses));
     }
 }

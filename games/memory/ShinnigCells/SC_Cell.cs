@@ -26,11 +26,7 @@ public sealed class SC_Cell : Component
         var tile = Ui.Image(parent, UiArt.Button(ButtonShape.Square, OffTile), size: new Vector2(side), name: name);
         var cell = tile.Node.AddComponent<SC_Cell>();
         cell.image_ = tile;
-        var picture = Ui.Image(tile.Node, null, name: "Picture");
-        picture.Rect.Stretch(side * 0.14f, side * 0.16f, side * 0.14f, side * 0.1f);
-        picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
-        cell.picture_ = picture;
+        cell.picture_ = MemoryHud.Picture(tile.Node, null, side, 0.14f);
         tile.Node.AddComponent<Button>().OnClick += cell.PressCell;
         return cell;
     }

@@ -76,15 +76,9 @@ public static class ShinnigCellsScene
 
     private static void Setup(SC_GameManager m, FrameSceneParts parts)
     {
-        var area = Node.CreateUI("CellArea", parts.Content);
-        area.Rect.Stretch(36, 150, 36, 40);
-        m.cellArea_ = area;
-        var grid = Node.CreateUI("CellContainer", area);
-        grid.Rect.Place(Anchors.Center, Vector2.Zero);
-        m.cellContainer_ = grid;
+        var board = MemoryBoard.Build(parts, SC_TextCodes.Round);
+        (m.cellArea_, m.cellContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
         m.inGameTutotialButton = parts.HelpButton.Node;
-        m.showTime_ = ShowTimeDial.Create(parts.Game, Anchors.TopLeft, new Vector2(66, -84), 100f);
-        m.roundBadge_ = RoundBadge.Create(parts.Game, SC_TextCodes.Round);
         m.hintText_ = MemoryHud.BottomLine(parts.Content, "Hint");
         m.leftSquaresText_Text = MemoryHud.BottomLine(parts.Content, "LeftSquares");
         foreach (var key in Themes)
@@ -116,41 +110,18 @@ public static class ShinnigCellsScene
             cell.Node.SetAsFirstSibling();
             if (!DemoLit.Contains(i))
                 continue;
-            var picture = Ui.Image(cell.Node, Icons.Get(Nature.Star), name: "Picture");
-            picture.Rect.Stretch(16, 18, 16, 10);
-            picture.PreserveAspect = true;
-            picture.RaycastTarget = false;
-            picture.Node.SetActive(false);
+            MemoryHud.Picture(cell.Node, Icons.Get(Nature.Star), DemoCell, 0.14f).Node.SetActive(false);
             cells.Add(cell);
         }
         (script.Cell1, script.Cell2, script.Cell3) = (cells[0], cells[1], cells[2]);
     }
 
     /// <summary>Three cells shine, go dark, and the hand taps the three of them.</summary>
-    private static AnimationClip TutorialClip()
-    {
-        var rest = new Vector2(205, -95);
-        var clip = new AnimationClip("Tutorial", 6f, loop: true)
+    private static AnimationClip TutorialClip() =>
+        TutorialTaps.Clip(6f, new DemoTap(2.7f, DemoSpot(DemoLit[0]), nameof(SC_TutorialScript.ShowCell1)),
+                new DemoTap(3.6f, DemoSpot(DemoLit[1]), nameof(SC_TutorialScript.ShowCell2)),
+                new DemoTap(4.5f, DemoSpot(DemoLit[2]), nameof(SC_TutorialScript.ShowCell3)))
             .Event(0.3f, nameof(SC_TutorialScript.ShowAll))
             .Event(1.9f, nameof(SC_TutorialScript.HideAll))
-            .Event(5.4f, nameof(SC_TutorialScript.HideAll));
-        var hand = new List<Vector2Key> { new(0f, rest), new(2.0f, rest) };
-        var tap = new List<Vector2Key>();
-        var tapActive = new List<(float, bool)> { (0f, false) };
-        string[] events = [nameof(SC_TutorialScript.ShowCell1), nameof(SC_TutorialScript.ShowCell2), nameof(SC_TutorialScript.ShowCell3)];
-        for (var k = 0; k < DemoLit.Length; k++)
-        {
-            var time = 2.7f + 0.9f * k;
-            var at = DemoSpot(DemoLit[k]);
-            hand.Add(new Vector2Key(time - 0.15f, at));
-            hand.Add(new Vector2Key(time + 0.35f, at));
-            tap.Add(new Vector2Key(time, at, KeyInterpolation.Constant));
-            tapActive.Add((time, true));
-            tapActive.Add((time + 0.4f, false));
-            clip.Event(time, nameof(TutorialScript.HandFingerDown)).Event(time + 0.25f, events[k]);
-        }
-        hand.Add(new Vector2Key(5.3f, rest));
-        return clip.Position("Card/Demo/Hand", hand.ToArray()).Position("Card/Demo/Tap", tap.ToArray())
-            .Active("Card/Demo/Tap", tapActive.ToArray());
-    }
+            .Event(5.6f, nameof(SC_TutorialScript.HideAll));
 }

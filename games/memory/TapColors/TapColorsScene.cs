@@ -97,18 +97,8 @@ public static class TapColorsScene
     }
 
     /// <summary>The demo shows yellow then blue, and the hand taps them back in that order.</summary>
-    private static AnimationClip TutorialClip()
-    {
-        var rest = new Vector2(205, -95);
-        var first = DemoSpots[0];
-        var second = DemoSpots[2];
-        return new AnimationClip("Tutorial", 5.4f, loop: true)
-            .Position("Card/Demo/Hand", new Vector2Key(0f, rest), new Vector2Key(2.0f, rest), new Vector2Key(2.6f, first),
-                new Vector2Key(3.1f, first), new Vector2Key(3.7f, second), new Vector2Key(4.2f, second), new Vector2Key(5.0f, rest))
-            .Position("Card/Demo/Tap", new Vector2Key(0f, first, KeyInterpolation.Constant), new Vector2Key(3.5f, second, KeyInterpolation.Constant))
-            .Active("Card/Demo/Tap", (0f, false), (2.7f, true), (3.2f, false), (3.8f, true), (4.3f, false))
-            .Curve("Card/Demo/Tap", AnimProperty.Scale, new Keyframe(2.7f, 0.3f), new Keyframe(3.2f, 1.3f),
-                new Keyframe(3.8f, 0.3f), new Keyframe(4.3f, 1.3f))
+    private static AnimationClip TutorialClip() =>
+        TutorialTaps.Clip(5.4f, new DemoTap(2.7f, DemoSpots[0]), new DemoTap(3.8f, DemoSpots[2]))
             .Event(0.3f, nameof(TC_TutorialScript.LightLamp), 0)
             .Event(1.0f, nameof(TC_TutorialScript.DarkLamp), 0)
             .Event(1.3f, nameof(TC_TutorialScript.LightLamp), 2)
@@ -116,10 +106,5 @@ public static class TapColorsScene
             .Event(2.7f, nameof(TC_TutorialScript.LightLamp), 0)
             .Event(3.05f, nameof(TC_TutorialScript.DarkLamp), 0)
             .Event(3.8f, nameof(TC_TutorialScript.LightLamp), 2)
-            .Event(4.15f, nameof(TC_TutorialScript.DarkLamp), 2)
-            .Event(2.7f, nameof(TutorialScript.HandFingerDown))
-            .Event(3.0f, nameof(TutorialScript.HandFingerUp))
-            .Event(3.8f, nameof(TutorialScript.HandFingerDown))
-            .Event(4.1f, nameof(TutorialScript.HandFingerUp));
-    }
+            .Event(4.15f, nameof(TC_TutorialScript.DarkLamp), 2);
 }
