@@ -53,7 +53,7 @@ public static class TapColorsScene
         m.inGameTutotialButton = parts.HelpButton.Node;
 
         // The get-ready dial sits in the panel's middle; the content area starts below the top band.
-        var contentMiddle = -parts.Content.Rect.OffsetMax.Y / 2f;
+        var contentMiddle = parts.Content.Rect.OffsetMax.Y / 2f;
         parts.Countdown.Rect.Place(Anchors.Center, new Vector2(DialSize), new Vector2(0, contentMiddle + PanelY));
         var side = TC_GamePanelResizer.PanelSide;
         parts.GetReady.Rect.AnchoredPosition = new Vector2(0, contentMiddle + PanelY + side / 2 + 70);
