@@ -5,7 +5,7 @@ namespace BrainGames.App;
 
 public static class Program
 {
-    public const string FirstScene = "MainMenu";
+    public const string FirstScene = Shell.SplashScene.Name;
 
     public static int Main(string[] args)
     {
@@ -53,7 +53,7 @@ public static class Program
         try
         {
             // Smoke and bench runs go as fast as they can; play runs at 60 frames a second.
-            driver = options.Headless ? new HeadlessDriver() : new WindowDriver(options.Smoke || options.Bench ? 0 : 60);
+            driver = options.Headless ? new HeadlessDriver() : new WindowDriver(options.Smoke || options.Bench ? 0 : 60, options.Window);
         }
         catch (InvalidOperationException e)
         {

@@ -1,5 +1,6 @@
 using BrainGames.App.StandIns;
 using BrainGames.Engine;
+using BrainGames.Shell;
 
 namespace BrainGames.App;
 
@@ -9,9 +10,22 @@ public static class SceneTable
     public static SceneRegistry Create(AppOptions options)
     {
         var scenes = new SceneRegistry();
-        scenes.Register(MainMenuScene.Name, MainMenuScene.Build, placeholder: true);
+        scenes.Register(SplashScene.Name, SplashScene.Build);
+        scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
-        scenes.Register(Shell.SandboxScene.Name, Shell.SandboxScene.Build);
+        scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        AddComingSoon(scenes);
         return scenes;
+    }
+
+    /// <summary>Each game without a scene of its own yet gets one that says it is coming; registered last, so a real one wins.</summary>
+    private static void AddComingSoon(SceneRegistry scenes)
+    {
+        foreach (var game in Enum.GetValues<Game>())
+        {
+            var name = GameScenes.Of(game);
+            if (!scenes.Contains(name))
+                scenes.Register(name, ComingSoonScene.For(game), placeholder: true);
+        }
     }
 }

@@ -8,9 +8,9 @@ public class OptionsParserTests
     public void Every_flag_is_read()
     {
         var o = OptionsParser.Parse(["--scene", "Demo", "--data-dir", "/tmp/x", "--lang", "ru", "--seed", "-7",
-            "--frames", "60", "--screenshot", "out.png", "--ad-placeholders"]);
-        Assert.Equal(("Demo", "/tmp/x", "RU", -7, 60, "out.png", true),
-            (o.Scene, o.DataDir, o.Language, o.Seed, o.Frames, o.Screenshot, o.AdPlaceholders));
+            "--frames", "60", "--screenshot", "out.png", "--ad-placeholders", "--window", "442x960"]);
+        Assert.Equal(("Demo", "/tmp/x", "RU", -7, 60, "out.png", true, ((int, int)?)(442, 960)),
+            (o.Scene, o.DataDir, o.Language, o.Seed, o.Frames, o.Screenshot, o.AdPlaceholders, o.Window));
     }
 
     [Theory]
@@ -33,6 +33,8 @@ public class OptionsParserTests
     [InlineData("--seed 1.5", "whole number")]
     [InlineData("--frames 0", "at least 1")]
     [InlineData("--frames ten", "at least 1")]
+    [InlineData("--window 442", "such as 540x960")]
+    [InlineData("--window 10x960", "such as 540x960")]
     [InlineData("--seconds -1 --smoke", "positive")]
     [InlineData("--seconds NaN --smoke", "positive")]
     [InlineData("--seconds 5", "only goes with --smoke")]
