@@ -41,8 +41,9 @@ public sealed class OnboardingController : Component, IBeginDragHandler, IDragHa
             return;
         for (var i = 0; i < puntos.Count; i++)
             puntos[i].Color = i == status ? activo : inactivo;
-        if (nextLabel != null)
-            nextLabel.textCode = status == PageCount - 1 ? TextCodes.OnboardingStart : TextCodes.Next;
+        var code = status == PageCount - 1 ? TextCodes.OnboardingStart : TextCodes.Next;
+        if (nextLabel != null && nextLabel.textCode != code)
+            nextLabel.textCode = code;
         if (content != null)
             content.AnchoredPosition = MathUtil.SmoothDamp(content.AnchoredPosition, Target, ref speed, SmoothTime);
     }
