@@ -21,8 +21,8 @@ public sealed record AppOptions
     public float Seconds { get; init; } = DefaultSmokeSeconds;
     public bool Bench { get; init; }
     public bool AdPlaceholders { get; init; }
-    /// <summary>The window's size in pixels; the default portrait size when null.</summary>
-    public (int Width, int Height)? Window { get; init; }
+    /// <summary>The window's size in pixels when it opens.</summary>
+    public (int Width, int Height) Window { get; init; } = (WindowDriver.DefaultWidth, WindowDriver.DefaultHeight);
 }
 
 /// <summary>A command line that cannot be run; the message says why.</summary>
@@ -46,7 +46,7 @@ public static class OptionsParser
           --seconds S             with --smoke: seconds of play per scene (default 20)
           --bench                 time update, drawing and allocations of every scene (or --scene)
           --ad-placeholders       show labelled areas where advertisements would be
-          --window WxH            open the window at that size in pixels (for example 442x960)
+          --window WxH            open the window at W x H pixels (default 540x960)
           --help                  print this text
         """;
 
@@ -136,11 +136,12 @@ public static class OptionsParser
     private static (int, int) WindowSize(string value)
     {
         var parts = value.Split('x', 'X');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is >= 64 and <= 8192
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= 64 and <= 8192
-            ? (w, h)
-            : throw new UsageException($"--window needs a size such as 540x960, not '{value}'.");
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 100 and <= 8192 && h is >= 100 and <= 8192)
+            return (w, h);
+        throw new UsageException($"--window needs WIDTHxHEIGHT, each 100 to 8192 pixels, not '{value}'.");
     }
 
     private static float PositiveSeconds(string value) =>

@@ -58,9 +58,8 @@ public sealed class WindowDriver : IFrameDriver
     private readonly IAudioOutput audio;
 
     /// <summary>Opens the window; a frame rate of 0 runs unthrottled (smoke and bench runs).</summary>
-    public WindowDriver(int framesPerSecond, (int Width, int Height)? size = null)
+    public WindowDriver(int framesPerSecond, int width = DefaultWidth, int height = DefaultHeight)
     {
-        var (width, height) = size ?? (DefaultWidth, DefaultHeight);
         window = RaylibWindow.Open(width, height, Title, framesPerSecond);
         Renderer = new RaylibRenderer(window);
         input = new RaylibInput(window);

@@ -1,3 +1,4 @@
+using BrainGames.App.Demos;
 using BrainGames.App.StandIns;
 using BrainGames.Engine;
 using BrainGames.Shell;
@@ -13,7 +14,11 @@ public static class SceneTable
         scenes.Register(SplashScene.Name, SplashScene.Build);
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
+        scenes.Register(Shell.Art.ArtGallery.SceneName, Shell.Art.ArtGallery.Build);
+        scenes.Register(Frame.Demo.FrameDemo.SceneName, Frame.Demo.FrameDemo.Build);
+        scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        scenes.Register(Shell.Sound.SoundBoard.Name, Shell.Sound.SoundBoard.Build);
         AddComingSoon(scenes);
         return scenes;
     }

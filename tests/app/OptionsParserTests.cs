@@ -9,7 +9,7 @@ public class OptionsParserTests
     {
         var o = OptionsParser.Parse(["--scene", "Demo", "--data-dir", "/tmp/x", "--lang", "ru", "--seed", "-7",
             "--frames", "60", "--screenshot", "out.png", "--ad-placeholders", "--window", "442x960"]);
-        Assert.Equal(("Demo", "/tmp/x", "RU", -7, 60, "out.png", true, ((int, int)?)(442, 960)),
+        Assert.Equal(("Demo", "/tmp/x", "RU", -7, 60, "out.png", true, (442, 960)),
             (o.Scene, o.DataDir, o.Language, o.Seed, o.Frames, o.Screenshot, o.AdPlaceholders, o.Window));
     }
 
@@ -33,8 +33,6 @@ public class OptionsParserTests
     [InlineData("--seed 1.5", "whole number")]
     [InlineData("--frames 0", "at least 1")]
     [InlineData("--frames ten", "at least 1")]
-    [InlineData("--window 442", "such as 540x960")]
-    [InlineData("--window 10x960", "such as 540x960")]
     [InlineData("--seconds -1 --smoke", "positive")]
     [InlineData("--seconds NaN --smoke", "positive")]
     [InlineData("--seconds 5", "only goes with --smoke")]
@@ -42,6 +40,9 @@ public class OptionsParserTests
     [InlineData("--frames 5 --screenshot a.png --headless", "needs a window")]
     [InlineData("--smoke --bench", "cannot run together")]
     [InlineData("--smoke --frames 3", "do not go with")]
+    [InlineData("--window 720", "WIDTHxHEIGHT")]
+    [InlineData("--window 50x960", "WIDTHxHEIGHT")]
+    [InlineData("--window -720x960", "WIDTHxHEIGHT")]
     [InlineData("--headless=yes", "takes no value")]
     [InlineData("--seed 1 --seed 2", "more than once")]
     public void Bad_command_lines_say_what_is_wrong(string line, string message)
