@@ -1,3 +1,4 @@
+using System.Collections;
 using BrainGames.Shell.Art;
 using BrainGames.Shell.Sound;
 
@@ -18,37 +19,54 @@ public static class MainMenuScene
     public static void Build(World world)
     {
         var hub = HubSetup.Create(world);
-        var show = Environment.GetEnvironmentVariable(ShowVariable);
-        if (!string.IsNullOrEmpty(show))
+        var show = Environment.GetEnvironmentVariable(ShowVariable) ?? "";
+        if (show.Length > 0)
             Preview(hub, show);
         hub.buttonClip ??= SoundKit.Effect(Sfx.Click);
         MenuSounds.Prepare();
+        MenuArt.Warm();
         new Node("Camera").AddComponent<Camera>().Background = Palette.Menu.Top;
 
         var canvas = Ui.Canvas("Menu");
         canvas.AddComponent<ScreenLayout>();
         var menu = canvas.AddComponent<MenuController>();
+        menu.SettingsFactory = () => SettingsWindow.Build(canvas).Node;
+        menu.ShowSettingsOnOpen = show == "settings";
         var root = Ui.Group(canvas, "MainMenu");
         MenuStyle.Background(root, Palette.Menu).RaycastTarget = false;
+        root.SetActive(false);
+        var panel = BuildSplashPanel(canvas);
+        var onboarding = OnboardingController.IsDue(world.Services.Store) || show == "onboarding";
+        if (hub.splash)
+            BuildMenu(canvas, menu, root, panel, onboarding);
+        else
+            // The first frame shows the splash panel alone; the menu is built under it on the next.
+            menu.StartRoutine(BuildNextFrame(canvas, menu, root, panel, onboarding));
+    }
+
+    private static IEnumerator BuildNextFrame(Node canvas, MenuController menu, Node root, SplashMainMenuManager panel, bool onboarding)
+    {
+        yield return null;
+        BuildMenu(canvas, menu, root, panel, onboarding);
+    }
+
+    private static void BuildMenu(Node canvas, MenuController menu, Node root, SplashMainMenuManager panel, bool withOnboarding)
+    {
         menu.CategoryView = CategoryView.Build(root, menu).Node;
-        menu.GameList = GameListView.Build(root, menu);
         menu.CategoryView.SetActive(false);
-
-        var settings = SettingsWindow.Build(canvas);
-        menu.CanvasSettings = settings.Node;
-
-        Node uncovered = root;
-        if (show == "settings")
-            settings.Node.SetActive(true);
-        if (OnboardingController.IsDue(world.Services.Store) || show == "onboarding")
+        menu.GameList = GameListView.Build(root, menu);
+        panel.MainMenu = root;
+        if (withOnboarding)
         {
             var onboarding = OnboardingView.Build(canvas, root);
             onboarding.Node.SetActive(false);
+            // Under the splash panel, which uncovers it.
+            onboarding.Node.SiblingIndex = panel.Node.SiblingIndex;
             menu.Onboarding = onboarding.Node;
-            uncovered = onboarding.Node;
+            panel.MainMenu = onboarding.Node;
         }
-        root.SetActive(false);
-        BuildSplashPanel(canvas, uncovered);
+        canvas.RequireComponent<ScreenLayout>().Apply();
+        menu.Open();
     }
 
     // Skips the splash panel and, for a category, opens its list as a game's way back would.
@@ -62,7 +80,7 @@ public static class MainMenuScene
         }
     }
 
-    private static void BuildSplashPanel(Node canvas, Node uncovered)
+    private static SplashMainMenuManager BuildSplashPanel(Node canvas)
     {
         var panel = Ui.Group(canvas, "SplashPanel");
         MenuStyle.Background(panel, Palette.Menu).RaycastTarget = true;
@@ -71,7 +89,7 @@ public static class MainMenuScene
         hint.Rect.StretchWidth(60, 110, anchorY: 0, margin: 40);
         hint.FadeTo(0.35f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var manager = panel.AddComponent<SplashMainMenuManager>();
-        manager.MainMenu = uncovered;
         manager.group = panel.AddComponent<CanvasGroup>();
+        return manager;
     }
 }

@@ -15,8 +15,12 @@ public sealed class MenuController : Component
     /// <summary>The menu of the running scene, set when its scene starts.</summary>
     public static MenuController? Instance => Slot.Value;
 
-    /// <summary>The settings window.</summary>
+    /// <summary>The settings window, once built.</summary>
     public Node? CanvasSettings;
+    /// <summary>Builds the settings window when it is first opened.</summary>
+    public Func<Node>? SettingsFactory;
+    /// <summary>Opens the settings as soon as the menu opens (screenshots).</summary>
+    public bool ShowSettingsOnOpen;
     public Node? CategoryView;
     public GameListView? GameList;
     /// <summary>The onboarding while it is shown; the back key waits for it.</summary>
@@ -31,6 +35,11 @@ public sealed class MenuController : Component
         var ads = World.Services.Ads;
         if (ads.RuntimeStarted)
             ads.DestroyBanner();
+    }
+
+    /// <summary>Shows the first view once the views are built: a category's list after a game that asked for it, else the categories.</summary>
+    public void Open()
+    {
         if (Hublo_GameManager.Instance is { toCategory: true } hub)
         {
             hub.toCategory = false;
@@ -41,6 +50,8 @@ public sealed class MenuController : Component
             MenuStyle.ShowAt(null, CategoryView);
             CurrentView = CategoryView;
         }
+        if (ShowSettingsOnOpen)
+            OpenSettings();
     }
 
     protected override void OnDestroy() => Slot.Clear(this);
@@ -63,6 +74,11 @@ public sealed class MenuController : Component
     public void OpenSettings()
     {
         MenuStyle.Click();
+        if (CanvasSettings is null && SettingsFactory != null)
+        {
+            CanvasSettings = SettingsFactory();
+            GetComponent<ScreenLayout>()?.Apply();
+        }
         CanvasSettings?.SetActive(true);
     }
 

@@ -6,7 +6,7 @@ namespace BrainGames.Shell;
 
 /// <summary>
 /// The scene that opens the app: the logo over the menu's gradient while the menu loads behind it. It also
-/// starts rendering the menu's music on a worker thread, so the menu never waits for it.
+/// starts rendering the menu's music and painting its pictures on worker threads, so the menu never waits for them.
 /// </summary>
 public static class SplashScene
 {
@@ -15,6 +15,7 @@ public static class SplashScene
     public static void Build(World world)
     {
         MenuSounds.Prepare();
+        MenuArt.Warm();
         new Node("Camera").AddComponent<Camera>().Background = Palette.Menu.Top;
         var canvas = Ui.Canvas(Name);
         canvas.AddComponent<ScreenLayout>();
