@@ -48,6 +48,16 @@ public sealed class Logo : Component, IScreenLayout
         return logo;
     }
 
+    /// <summary>Shows the name and tagline in a language of its own instead of the hub's.</summary>
+    public void ShowIn(Texts.LanguageCode language)
+    {
+        foreach (var setText in Node.GetComponentsInChildren<SetText>())
+        {
+            setText.Enabled = false;
+            setText.Label!.Text = GameTextsContainer.GetOrCreate().texts_.GetText(language, setText.textCode);
+        }
+    }
+
     public void Layout(Vector2 size, float t)
     {
         var scale = MathF.Min(1f, size.X / 700f);

@@ -29,10 +29,14 @@ public sealed class OnboardingView : Component, IScreenLayout
             var node = Node.CreateUI("Page" + page, content);
             node.Rect.Region(new Vector2(page, 0), new Vector2(page + 1, 1));
             view.art.Add(Illustration(node, page));
-            view.titles.Add(MenuStyle.Title(node, TextCodes.OnboardingTitle(page + 1), 60).Rect);
+            var title = MenuStyle.Title(node, TextCodes.OnboardingTitle(page + 1), 60);
+            title.Wrap = true;
+            title.Alignment = Alignment.LowerCenter;
+            view.titles.Add(title.Rect);
             var text = MenuStyle.Text(node, TextCodes.OnboardingText(page + 1), 36, Palette.White.WithAlpha(0.95f), name: "Text");
             text.Shadow = MenuStyle.TitleShadow;
             text.LineSpacing = 1.1f;
+            text.Alignment = Alignment.UpperCenter;
             view.texts.Add(text.Rect);
         }
         var row = Node.CreateUI("Dots", root);
@@ -55,17 +59,20 @@ public sealed class OnboardingView : Component, IScreenLayout
         var bottom = MathUtil.Lerp(90, 60, t);
         button.Place(Anchors.Bottom, button.SizeDelta, new Vector2(0, bottom));
         dots.Place(Anchors.Bottom, new Vector2(200, 30), new Vector2(0, bottom + 150));
-        var top = bottom + 200;
+        var floor = bottom + 200;
         viewport.Region(Vector2.Zero, Vector2.One);
-        viewport.OffsetMin = new Vector2(0, top);
-        var height = size.Y - top;
-        var artSize = MathF.Min(size.X * 0.7f, height * 0.5f);
+        viewport.OffsetMin = new Vector2(0, floor);
+        var height = size.Y - floor;
+        var artSize = MathF.Min(size.X * 0.8f, height * 0.5f);
+        // Picture, title and text as one block in the middle of the room above the dots.
+        var top = MathF.Max(0, (height - artSize * 0.8f - 332) / 2);
         var margin = MathUtil.Lerp(40, 70, t);
         for (var i = 0; i < art.Count; i++)
         {
-            art[i].Place(Anchors.Top, new Vector2(artSize, artSize), new Vector2(0, -height * 0.1f));
-            titles[i].Place(Anchors.Top, new Vector2(size.X - 2 * margin, 80), new Vector2(0, -height * 0.1f - artSize - 30));
-            texts[i].Place(Anchors.Top, new Vector2(size.X - 2 * margin, 150), new Vector2(0, -height * 0.1f - artSize - 120));
+            // The pictures leave the lower fifth of their square empty; the title starts there.
+            art[i].Place(Anchors.Top, new Vector2(artSize, artSize), new Vector2(0, -top));
+            titles[i].Place(Anchors.Top, new Vector2(size.X - 2 * margin, 150), new Vector2(0, -top - artSize * 0.8f));
+            texts[i].Place(Anchors.Top, new Vector2(size.X - 2 * margin, 160), new Vector2(0, -top - artSize * 0.8f - 172));
         }
     }
 
@@ -90,12 +97,12 @@ public sealed class OnboardingView : Component, IScreenLayout
                 break;
             default:
                 var trophy = Piece(box, FxArt.Trophy(), "Trophy");
-                trophy.Rect.Region(new Vector2(0.15f, 0.1f), new Vector2(0.85f, 0.8f));
+                trophy.Rect.Region(new Vector2(0.2f, 0.22f), new Vector2(0.8f, 0.82f));
                 for (var s = 0; s < 3; s++)
                 {
                     var star = Piece(box, FxArt.Star(true), "Star" + s);
                     var x = 0.2f + s * 0.3f;
-                    var y = s == 1 ? 0.78f : 0.7f;
+                    var y = s == 1 ? 0.8f : 0.72f;
                     star.Rect.Region(new Vector2(x - 0.11f, y), new Vector2(x + 0.11f, y + 0.22f));
                 }
                 break;
@@ -109,9 +116,9 @@ public sealed class OnboardingView : Component, IScreenLayout
         {
             var (game, category) = games[i];
             var emblem = Piece(box, Emblems.Game(game.ToString(), (int)category), game.ToString());
-            var x = 0.12f + i * 0.38f;
-            var lift = i == 1 ? 0.14f : 0f;
-            emblem.Rect.Region(new Vector2(x - 0.12f, 0.2f + lift), new Vector2(x + 0.4f - 0.12f, 0.72f + lift));
+            var x = 0.2f + i * 0.3f;
+            var lift = i == 1 ? 0.12f : 0f;
+            emblem.Rect.Region(new Vector2(x - 0.19f, 0.24f + lift), new Vector2(x + 0.19f, 0.62f + lift));
             emblem.Transform.LocalRotation = (1 - i) * 12f;
             if (i == 1)
                 emblem.Node.SetAsLastSibling();

@@ -41,20 +41,20 @@ public sealed class SettingsWindow : Component, IScreenLayout
         controller.audioOnButton = on.Node;
         controller.audioOffButton = off.Node;
 
-        RowLabel(p, TextCodes.SettingsLanguage, -246, 150);
-        const float chooserWidth = 360;
+        RowLabel(p, TextCodes.SettingsLanguage, -246, 190);
+        const float chooserWidth = 320;
         var chooser = Ui.Image(p, UiArt.Panel(PanelStyle.Plain, Palette.Mist), name: "LanguageChooser");
         chooser.Type = ImageType.Sliced;
         chooser.PixelsPerUnitMultiplier = 1.2f;
         chooser.Rect.Place(Anchors.Top, new Vector2(chooserWidth, 96), new Vector2(RowWidth / 2 - chooserWidth / 2, -246));
-        MenuStyle.Round(chooser.Node, UiIcon.Back, Palette.Reasoning, 76, controller.PrevLang, "PrevLang")
-            .Rect.Place(Anchors.Left, new Vector2(76, 81), new Vector2(8, 2));
-        MenuStyle.Round(chooser.Node, UiIcon.Next, Palette.Reasoning, 76, controller.NextLang, "NextLang")
-            .Rect.Place(Anchors.Right, new Vector2(76, 81), new Vector2(-8, 2));
-        var lang = Ui.Label(chooser.Node, "", 36, Palette.TextDark, bold: true, name: "LanguageName");
-        lang.Rect.Stretch(90, 8, 90, 8);
+        MenuStyle.Round(chooser.Node, UiIcon.Back, Palette.Reasoning, 68, controller.PrevLang, "PrevLang")
+            .Rect.Place(Anchors.Left, new Vector2(68, 72), new Vector2(6, 2));
+        MenuStyle.Round(chooser.Node, UiIcon.Next, Palette.Reasoning, 68, controller.NextLang, "NextLang")
+            .Rect.Place(Anchors.Right, new Vector2(68, 72), new Vector2(-6, 2));
+        var lang = Ui.Label(chooser.Node, "", 34, Palette.TextDark, bold: true, name: "LanguageName");
+        lang.Rect.Stretch(78, 8, 78, 8);
         lang.AutoSize = true;
-        lang.MaxSize = 36;
+        lang.MaxSize = 34;
         lang.Wrap = false;
         controller.textLang = lang;
 
@@ -87,7 +87,7 @@ public sealed class SettingsWindow : Component, IScreenLayout
     // A row's name at the left of the row, as tall as the row's control.
     private static void RowLabel(Node panel, string code, float y, float width)
     {
-        var label = MenuStyle.Text(panel, code, 38, Palette.TextDark, bold: true, Alignment.MiddleLeft, "Label_" + code);
+        var label = MenuStyle.Text(panel, code, 34, Palette.TextDark, bold: true, Alignment.MiddleLeft, "Label_" + code);
         label.Wrap = false;
         label.Rect.Place(Anchors.Top, new Vector2(width, 96), new Vector2(-RowWidth / 2 + width / 2, y));
     }

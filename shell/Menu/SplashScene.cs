@@ -21,6 +21,8 @@ public static class SplashScene
         canvas.AddComponent<ScreenLayout>();
         MenuStyle.Background(canvas, Palette.Menu).RaycastTarget = false;
         var logo = Logo.Build(canvas);
+        // The hub is made with the menu; until then the language is the stored one.
+        logo.ShowIn(StoredLanguage(world.Services.Store));
         // The mark grows in as the logo sound plays.
         logo.Pop.LocalScale = new Vector2(0.6f);
         logo.Pop.ScaleTo(1f, 0.6f).SetEase(Ease.OutBack);
@@ -31,5 +33,12 @@ public static class SplashScene
         splash.scename = GameScenes.MainMenu;
         splash.sonido = SoundKit.Effect(Sfx.Logo);
         splash.musica = SoundKit.Effect(Sfx.Whoosh);
+    }
+
+    /// <summary>The language the hub will take: the stored one, else the system's.</summary>
+    public static Texts.LanguageCode StoredLanguage(IKeyValueStore store)
+    {
+        var stored = store.GetInt("Lang", -1);
+        return Enum.IsDefined((Texts.LanguageCode)stored) ? (Texts.LanguageCode)stored : Texts.GetSystemLanguage();
     }
 }
