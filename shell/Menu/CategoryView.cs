@@ -39,12 +39,17 @@ public sealed class CategoryView : Component, IScreenLayout
     public void Layout(Vector2 size, float t)
     {
         var margin = MathUtil.Lerp(28, 44, t);
-        var header = MathUtil.Lerp(250, 196, t);
+        var header = MathUtil.Lerp(270, 196, t);
         var spacing = MathUtil.Lerp(20, 26, t);
-        // Clear of the settings button on both sides, so the title stays centred.
+        // Beside the settings button where the screen is wide enough, else below it at the full width.
         var buttonRoom = settings.Size.X + margin * 0.6f + 8;
-        title.Place(Anchors.Top, new Vector2(size.X - 2 * buttonRoom - 24, 84), new Vector2(0, -header * 0.36f + 20));
-        subtitle.Place(Anchors.Top, new Vector2(size.X - 2 * margin, 48), new Vector2(0, -header * 0.36f - 62));
+        var beside = t > 0.5f;
+        var titleWidth = beside ? size.X - 2 * buttonRoom - 24 : size.X - 2 * margin;
+        var titleTop = beside ? header * 0.36f - 20 : buttonRoom - 6;
+        // The grid starts under the subtitle, with a little room.
+        header = MathF.Max(header, titleTop + 82 + 48 + 18);
+        title.Place(Anchors.Top, new Vector2(titleWidth, 84), new Vector2(0, -titleTop));
+        subtitle.Place(Anchors.Top, new Vector2(size.X - 2 * margin, 48), new Vector2(0, -titleTop - 82));
         settings.Place(Anchors.TopRight, settings.Size, new Vector2(-margin * 0.6f, -margin * 0.6f));
         var cell = new Vector2((size.X - 2 * margin - spacing) / Columns, 0);
         cell.Y = MathF.Min((size.Y - header - margin - (Rows - 1) * spacing) / Rows, cell.X * 1.05f);
@@ -129,7 +134,10 @@ public sealed class CategoryTile : Component
         var rowSize = barRow.SizeDelta;
         var numberWidth = rowSize.Y * 2.2f;
         bar.Place(Anchors.Left, new Vector2(rowSize.X - numberWidth - 8, MathF.Min(rowSize.Y, 30)), Vector2.Zero);
-        percent.Place(Anchors.Right, new Vector2(numberWidth, rowSize.Y), Vector2.Zero);
-        percent.Node.GetComponent<Label>()!.FontSize = MathF.Min(34, rowSize.Y * 0.95f);
+        // Taller than the bar's row, so the digits can be as tall as the bar.
+        percent.Place(Anchors.Right, new Vector2(numberWidth, rowSize.Y * 1.6f), Vector2.Zero);
+        var number = percent.Node.GetComponent<Label>()!;
+        number.AutoSize = true;
+        number.MaxSize = MathF.Min(34, rowSize.Y * 1.1f);
     }
 }

@@ -112,7 +112,5 @@ public sealed class OnboardingController : Component, IBeginDragHandler, IDragHa
         World.Services.Store.Save();
         Node.SetActive(false);
         MainMenu?.SetActive(true);
-        if (AudioManager.HasInstance && Hublo_GameManager.Instance is { } hub)
-            AudioManager.Instance.PlaySound(hub.buttonClip, 1f);
     }
 }
