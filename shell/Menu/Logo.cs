@@ -10,12 +10,15 @@ namespace BrainGames.Shell;
 public sealed class Logo : Component, IScreenLayout
 {
     private const float Ring = 190f;
+    private readonly List<Image> dots = new();
     private RectTransform mark = null!, name = null!, tagline = null!;
+    private Image emblem = null!;
 
     /// <summary>The ring and emblem inside the fitted mark, free for an entrance animation.</summary>
     public RectTransform Pop { get; private set; } = null!;
 
-    public static Logo Build(Node parent)
+    /// <summary>Builds the logo; without <paramref name="paintNow"/> its mark waits for <see cref="ShowArt"/>.</summary>
+    public static Logo Build(Node parent, bool paintNow = true)
     {
         var node = Ui.Group(parent, "Logo");
         var logo = node.AddComponent<Logo>();
@@ -31,30 +34,50 @@ public sealed class Logo : Component, IScreenLayout
             var angle = MathF.PI / 2 - i * MathF.Tau / Palette.CategoryCount;
             var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Ring;
             // A white rim keeps the violet dot visible on the violet gradient.
-            var rim = Ui.Image(ring, UiArt.Dot(), Palette.White.WithAlpha(0.85f), new Vector2(66, 66), "Rim" + i);
+            var rim = Ui.Image(ring, null, Palette.White.WithAlpha(0.85f), new Vector2(66, 66), "Rim" + i);
             rim.RaycastTarget = false;
             rim.Rect.Place(Anchors.Center, new Vector2(66, 66), at);
-            var dot = Ui.Image(rim.Node, UiArt.Dot(), Palette.Category(i), new Vector2(54, 54), "Dot" + i);
+            var dot = Ui.Image(rim.Node, null, Palette.Category(i), new Vector2(54, 54), "Dot" + i);
             dot.RaycastTarget = false;
             dot.Rect.Place(Anchors.Center, new Vector2(54, 54));
+            logo.dots.Add(rim);
+            logo.dots.Add(dot);
         }
-        var emblem = Ui.Image(pop, Emblems.Category(0), name: "Emblem");
-        emblem.RaycastTarget = false;
-        emblem.Rect.Place(Anchors.Center, new Vector2(250, 250));
+        logo.emblem = Ui.Image(pop, null, name: "Emblem");
+        logo.emblem.RaycastTarget = false;
+        logo.emblem.Rect.Place(Anchors.Center, new Vector2(250, 250));
         logo.name = MenuStyle.Title(node, TextCodes.AppName, 76, "Name").Rect;
         var tag = MenuStyle.Text(node, TextCodes.MenuTitle, 38, Palette.White.WithAlpha(0.92f), name: "Tagline");
         tag.Shadow = MenuStyle.TitleShadow;
         logo.tagline = tag.Rect;
+        if (paintNow)
+            logo.ShowArt(UiArt.Dot(), Emblems.Category(0));
+        else
+        {
+            // Texts wait for ShowIn too: the table is being read elsewhere.
+            mark.SetActive(false);
+            foreach (var setText in node.GetComponentsInChildren<SetText>())
+                setText.Enabled = false;
+        }
         return logo;
     }
 
-    /// <summary>Shows the name and tagline in a language of its own instead of the hub's.</summary>
-    public void ShowIn(Texts.LanguageCode language)
+    /// <summary>Puts the painted dot and emblem in place and shows the mark.</summary>
+    public void ShowArt(Sprite dot, Sprite brain)
     {
-        foreach (var setText in Node.GetComponentsInChildren<SetText>())
+        foreach (var image in dots)
+            image.Sprite = dot;
+        emblem.Sprite = brain;
+        mark.Node.SetActive(true);
+    }
+
+    /// <summary>Shows the name and tagline from a table and in a language of their own instead of the hub's.</summary>
+    public void ShowIn(Texts texts, Texts.LanguageCode language)
+    {
+        foreach (var setText in Node.GetComponentsInChildren<SetText>(includeInactive: true))
         {
             setText.Enabled = false;
-            setText.Label!.Text = GameTextsContainer.GetOrCreate().texts_.GetText(language, setText.textCode);
+            setText.Label!.Text = texts.GetText(language, setText.textCode);
         }
     }
 

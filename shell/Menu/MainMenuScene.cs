@@ -24,7 +24,6 @@ public static class MainMenuScene
             Preview(hub, show);
         hub.buttonClip ??= SoundKit.Effect(Sfx.Click);
         MenuSounds.Prepare();
-        MenuArt.Warm();
         new Node("Camera").AddComponent<Camera>().Background = Palette.Menu.Top;
 
         var canvas = Ui.Canvas("Menu");
@@ -36,6 +35,7 @@ public static class MainMenuScene
         MenuStyle.Background(root, Palette.Menu).RaycastTarget = false;
         root.SetActive(false);
         var panel = BuildSplashPanel(canvas);
+        MenuArt.Warm();
         var onboarding = OnboardingController.IsDue(world.Services.Store) || show == "onboarding";
         if (hub.splash)
             BuildMenu(canvas, menu, root, panel, onboarding);

@@ -18,16 +18,35 @@ public sealed class SplashManager : Component
     /// <summary>Seconds from the start to the logo sound and to the start of the load.</summary>
     public float soundAt = 0.15f, loadAt = 1.3f;
 
+    /// <summary>The two clips being rendered on a worker; the timeline takes them before its first sound.</summary>
+    public Task<(AudioClip Sonido, AudioClip Musica)>? preparing;
+
     /// <summary>The background load once started.</summary>
     public SceneLoad? Load { get; private set; }
 
-    protected override void Start() => StartRoutine(Timeline());
+    protected override void Start()
+    {
+        StartRoutine(SoundAtItsTime());
+        StartRoutine(LoadAtItsTime());
+    }
 
-    private IEnumerator Timeline()
+    // The sound waits for its clips; the load never waits for the sound.
+    private IEnumerator SoundAtItsTime()
     {
         yield return Wait.Seconds(soundAt);
+        if (preparing != null)
+        {
+            while (!preparing.IsCompleted)
+                yield return null;
+            if (preparing.IsCompletedSuccessfully)
+                (sonido, musica) = preparing.Result;
+        }
         PlayMusicota();
-        yield return Wait.Seconds(loadAt - soundAt);
+    }
+
+    private IEnumerator LoadAtItsTime()
+    {
+        yield return Wait.Seconds(loadAt);
         LoadScene();
     }
 
