@@ -1,5 +1,5 @@
 using System.Globalization;
-using BrainGames.Games.RiskyRoad;
+using BrainGames.Games.Memory.RiskyRoad;
 
 // Usage: RoadLevels [output path] [seed]. Writes the table, then reads it back and proves every layout drivable.
 var output = args.Length > 0 ? args[0] : Path.Combine("data", "levels", "RR_Levels.csv");

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrainGames.Engine;
 
-namespace BrainGames.Games.RiskyRoad;
+namespace BrainGames.Games.Memory.RiskyRoad;
 
 /// <summary>Sizes the grid's cells and elements by the grid's side and the screen's shape.</summary>
 public sealed class RR_CellResizer : Component

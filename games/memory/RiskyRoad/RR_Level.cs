@@ -1,6 +1,6 @@
 using BrainGames.Frame;
 
-namespace BrainGames.Games.RiskyRoad;
+namespace BrainGames.Games.Memory.RiskyRoad;
 
 /// <summary>A level: the grid's side, the seconds the obstacles show, and its three layouts.</summary>
 public sealed class RR_Level : Level

@@ -1,6 +1,6 @@
 using BrainGames.Frame;
 
-namespace BrainGames.Games.RiskyRoad;
+namespace BrainGames.Games.Memory.RiskyRoad;
 
 /// <summary>
 /// Reads "RR_Levels": code, side, seconds of show, and three layouts of side·side digits. A row whose side

@@ -1,6 +1,6 @@
 using BrainGames.Engine;
 
-namespace BrainGames.Games.RiskyRoad;
+namespace BrainGames.Games.Memory.RiskyRoad;
 
 /// <summary>What one entry of the pointer into a cell did to the road.</summary>
 public enum RoadStep

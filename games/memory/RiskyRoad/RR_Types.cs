@@ -2,7 +2,7 @@ global using RR_Action = BrainGames.Frame.LevelAction;
 global using RR_Layer = BrainGames.Frame.Layer;
 global using RR_LevelStatus = BrainGames.Frame.LevelStatus;
 
-namespace BrainGames.Games.RiskyRoad;
+namespace BrainGames.Games.Memory.RiskyRoad;
 
 /// <summary>What a cell of a layout holds; the digit of the cell in a level row.</summary>
 public enum RR_CellType

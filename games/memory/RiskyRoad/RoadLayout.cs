@@ -1,4 +1,4 @@
-namespace BrainGames.Games.RiskyRoad;
+namespace BrainGames.Games.Memory.RiskyRoad;
 
 /// <summary>
 /// A layout is a flat array of side·side cells, row by row from the top, left to right: cell i sits in row

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using BrainGames.Engine;
 
-namespace BrainGames.Games.RiskyRoad;
+namespace BrainGames.Games.Memory.RiskyRoad;
 
 /// <summary>
 /// What one level asks of its layouts: the side, the seconds of show, the obstacles, the fewest steps of the

@@ -1,4 +1,4 @@
-namespace BrainGames.Games.RiskyRoad;
+namespace BrainGames.Games.Memory.RiskyRoad;
 
 /// <summary>Finds the shortest road from the character to the goal that meets no obstacle.</summary>
 public static class RoadSolver
