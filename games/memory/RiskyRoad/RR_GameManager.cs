@@ -202,7 +202,11 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
     public void PrintShowTime()
     {
         if (showTime_ != null && currentLevel_ is { } level)
-            showTime_.FillAmount = (startTime_ - Now + level.showTime_) / level.showTime_;
+        {
+            // The fill is a pill that shortens, so its round ends keep their shape.
+            showTime_.FillAmount = Math.Clamp((startTime_ - Now + level.showTime_) / level.showTime_, 0f, 1f);
+            showTime_.Rect.AnchorMax = new Vector2(showTime_.FillAmount, 1f);
+        }
     }
 
     private void ShowHint(string code)

@@ -107,8 +107,7 @@ public static class RiskyRoadScene
         track.RaycastTarget = false;
         var fill = Ui.Image(track.Node, UiArt.ProgressFill(Palette.Gold), name: "ShowTime");
         fill.Rect.Stretch();
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
+        fill.Type = ImageType.Sliced;
         fill.RaycastTarget = false;
         track.Node.SetActive(false);
         return (track.Node, fill);
@@ -279,7 +278,7 @@ public static class RiskyRoadScene
     public static AnimationClip TutorialClip()
     {
         const string hand = "Card/Demo/Hand";
-        var rest = new Vector2(230, -200);
+        var rest = new Vector2(210, -170);
         var keys = new List<Vector2Key> { new(0f, rest), new(2.6f, rest), new(3.1f, DemoAt(DemoRoad[0])) };
         var clip = new AnimationClip("Tutorial", 9f, loop: true)
             .Event(0.02f, nameof(RR_TutorialScript.NormalizeAllCells))

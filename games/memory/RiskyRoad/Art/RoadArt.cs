@@ -211,12 +211,13 @@ public static class RoadArt
 
     private static void PaintDoor(SKCanvas c)
     {
+        // The whole picture is the door: the garage places it over its doorway.
         var door = Palette.Category(7);
-        using var face = Gradient(Palette.Lighten(door, 0.18f), door, Doorway.Top, Doorway.Bottom);
-        c.DrawRect(Doorway, face);
-        using var slat = Stroke(Palette.Darken(door, 0.2f), 1.4f);
-        for (var y = Doorway.Top + 8; y < Doorway.Bottom; y += 8)
-            c.DrawLine(Doorway.Left + 2, y, Doorway.Right - 2, y, slat);
+        using var face = Gradient(Palette.Lighten(door, 0.18f), door, 0, 100);
+        c.DrawRect(0, 0, 100, 100, face);
+        using var slat = Stroke(Palette.Darken(door, 0.2f), 3f);
+        for (var y = 20f; y < 100f; y += 20f)
+            c.DrawLine(4, y, 96, y, slat);
     }
 
     // ---- brushes ----------------------------------------------------------------------------
