@@ -317,7 +317,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         var drive = Drive(road, Array.IndexOf(road, stop));
         var driveTime = drive.Length;
         yield return drive.Steps;
-        ShowOutcome(stop, reached);
+        ShowOutcome(stop, reached, spoken: goesOn);
         roundMarks_?.Show(numRondaAct - 1, numRondas, sumaErrores);
         if (goesOn)
         {
@@ -329,20 +329,23 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         EndAnimation(sumaErrores >= MaxFailures);
     }
 
-    private void ShowOutcome(int stop, bool reached)
+    /// <summary>The garage opens or the cone is hit; the last outcome of a level leaves its words to the level's end.</summary>
+    private void ShowOutcome(int stop, bool reached, bool spoken)
     {
         var at = cellsInGame_[stop].Transform.Position;
         if (reached)
         {
             cellsInGame_[stop].Element?.GetComponentInChildren<Animator>()?.SetTrigger("open");
-            ShellLink.Current.PlayFeedback(true);
+            if (spoken)
+                ShellLink.Current.PlayFeedback(true);
             Pop(VictoryEffect, at);
             if (parrotCLip != null)
                 ShellLink.Current.PlaySound(parrotCLip, 1f);
         }
         else
         {
-            ShellLink.Current.PlayFeedback(false);
+            if (spoken)
+                ShellLink.Current.PlayFeedback(false);
             if (chocarseClip != null)
                 ShellLink.Current.PlaySound(chocarseClip, 1f);
             Pop(DefeatEffect, at);
