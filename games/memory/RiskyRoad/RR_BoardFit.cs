@@ -5,7 +5,7 @@ namespace BrainGames.Games.Memory.RiskyRoad;
 
 /// <summary>
 /// Scales the board so that the grid, sized in its own units by the grid's side and the screen's shape,
-/// fills the room left between the marks at the top and the banner at the bottom.
+/// fills the room left between the marks at the top and the banner at the bottom, its top under the marks.
 /// </summary>
 public sealed class RR_BoardFit : Component
 {
@@ -13,7 +13,7 @@ public sealed class RR_BoardFit : Component
     public RectTransform grid_ = null!;
     public float padding_ = 28f;
     /// <summary>Room kept free above and below the board, and at the sides.</summary>
-    public float top_ = 300f, bottom_ = 130f, sides_ = 36f;
+    public float top_ = 290f, bottom_ = 130f, sides_ = 36f;
 
     protected override void LateUpdate()
     {
@@ -24,7 +24,7 @@ public sealed class RR_BoardFit : Component
         var scale = MathF.Max(0.1f, MathF.Min(room.X / board.X, room.Y / board.Y));
         var rect = Node.Rect;
         rect.SizeDelta = board;
-        rect.AnchoredPosition = new Vector2(0, (bottom_ - top_) / 2);
+        rect.AnchoredPosition = new Vector2(0, area.Height / 2 - top_ - board.Y * scale / 2);
         Transform.LocalScale = new Vector2(scale, scale);
     }
 }

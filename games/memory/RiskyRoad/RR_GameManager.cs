@@ -212,7 +212,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
     private void ShowHint(string code)
     {
         if (hintText_ != null)
-            hintText_.Text = GameTextsContainer.Text(code);
+            hintText_.Text = code.Length == 0 ? "" : GameTextsContainer.Text(code);
     }
 
     // ---- drawing the road -------------------------------------------------------------------
@@ -286,6 +286,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
     /// <summary>Reveals every obstacle, marks those on the road, and starts the walk.</summary>
     public void CheckFinal()
     {
+        ShowHint("");
         foreach (var cell in cellsInGame_)
         {
             if (cell.type_ != RR_CellType.Obstacle)
@@ -332,13 +333,12 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
     /// <summary>The garage opens or the cone is hit; the last outcome of a level leaves its words to the level's end.</summary>
     private void ShowOutcome(int stop, bool reached, bool spoken)
     {
-        var at = cellsInGame_[stop].Transform.Position;
         if (reached)
         {
             cellsInGame_[stop].Element?.GetComponentInChildren<Animator>()?.SetTrigger("open");
             if (spoken)
                 ShellLink.Current.PlayFeedback(true);
-            Pop(VictoryEffect, at);
+            Pop(VictoryEffect, cellsInGame_[stop]);
             if (parrotCLip != null)
                 ShellLink.Current.PlaySound(parrotCLip, 1f);
         }
@@ -348,16 +348,18 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
                 ShellLink.Current.PlayFeedback(false);
             if (chocarseClip != null)
                 ShellLink.Current.PlaySound(chocarseClip, 1f);
-            Pop(DefeatEffect, at);
+            Pop(DefeatEffect, cellsInGame_[stop]);
         }
     }
 
-    private static void Pop(Node? effect, Vector2 at)
+    /// <summary>Shows an effect over a cell, a little larger than the cell.</summary>
+    private static void Pop(Node? effect, RR_Cell over)
     {
         if (effect is null)
             return;
         effect.SetActive(true);
-        effect.Transform.Position = at;
+        effect.Rect.SizeDelta = over.Node.Rect.Size * 1.5f;
+        effect.Transform.Position = over.Transform.Position;
         effect.Transform.LocalScale = new Vector2(0.3f, 0.3f);
         effect.Transform.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack);
     }

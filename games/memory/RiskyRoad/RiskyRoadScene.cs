@@ -39,6 +39,7 @@ public static class RiskyRoadScene
         manager.hintText_ = hint;
         (manager.showTimeBar_, manager.showTime_) = ShowBar(content);
 
+        Scenery(parts.Game);
         var board = Ui.Image(content, RoadArt.Board(), name: "Board");
         board.Type = ImageType.Sliced;
         board.Rect.Anchor(Anchors.Center);
@@ -77,6 +78,32 @@ public static class RiskyRoadScene
         manager.parrotCLip = SoundKit.Effect(Sfx.Arrive);
     }
 
+    /// <summary>Meadow hills and trees at the foot of the screen, behind the board.</summary>
+    private static void Scenery(Node game)
+    {
+        var scenery = Node.CreateUI("Scenery", game);
+        scenery.Rect.Stretch();
+        scenery.SetAsFirstSibling();
+        var hills = Ui.Image(scenery, RoadArt.Hills(), name: "Hills");
+        hills.Rect.StretchWidth(220, 0, anchorY: 0);
+        hills.RaycastTarget = false;
+        (Nature Kind, Vector2 Anchor, float Size, Vector2 Offset)[] trees =
+        [
+            (Nature.PineTree, Anchors.BottomLeft, 170, new Vector2(70, 70)),
+            (Nature.Tree, Anchors.BottomLeft, 130, new Vector2(170, 40)),
+            (Nature.Tree, Anchors.BottomRight, 160, new Vector2(-80, 60)),
+            (Nature.PineTree, Anchors.BottomRight, 120, new Vector2(-185, 30)),
+        ];
+        foreach (var (kind, anchor, size, offset) in trees)
+        {
+            var tree = Ui.Image(scenery, Icons.Get(kind), size: new Vector2(size, size), name: "Tree");
+            tree.Rect.Anchor(anchor, new Vector2(0.5f, 0f));
+            tree.Rect.AnchoredPosition = offset;
+            tree.Rect.SizeDelta = new Vector2(size, size);
+            tree.RaycastTarget = false;
+        }
+    }
+
     private static RR_RoundMarks RoundMarks(Node content)
     {
         var row = Node.CreateUI("Marks", content);
@@ -113,16 +140,17 @@ public static class RiskyRoadScene
         return (track.Node, fill);
     }
 
+    /// <summary>A burst with a badge; it takes its size from the cell it is shown on.</summary>
     private static Node Effect(Node board, string name, UiIcon icon, Color colour)
     {
-        var burst = Ui.Image(board, FxArt.Burst(), Palette.Gold, new Vector2(260, 260), name);
+        var burst = Ui.Image(board, FxArt.Burst(), Palette.Gold, new Vector2(200, 200), name);
         burst.RaycastTarget = false;
         burst.Rect.Anchor(Anchors.Center);
-        var badge = Ui.Image(burst.Node, UiArt.Button(ButtonShape.Circle, colour), size: new Vector2(118, 125), name: "Badge");
-        badge.Rect.Place(Anchors.Center, new Vector2(118, 125));
+        var badge = Ui.Image(burst.Node, UiArt.Button(ButtonShape.Circle, colour), name: "Badge");
+        badge.Rect.Region(new Vector2(0.3f, 0.29f), new Vector2(0.7f, 0.71f));
         badge.RaycastTarget = false;
-        var glyph = Ui.Image(badge.Node, UiIcons.Get(icon), size: new Vector2(72, 72), name: "Icon");
-        glyph.Rect.Place(Anchors.Center, new Vector2(72, 72), new Vector2(0, 4));
+        var glyph = Ui.Image(badge.Node, UiIcons.Get(icon), name: "Icon");
+        glyph.Rect.Region(new Vector2(0.2f, 0.22f), new Vector2(0.8f, 0.82f));
         glyph.RaycastTarget = false;
         burst.Node.SetActive(false);
         return burst.Node;

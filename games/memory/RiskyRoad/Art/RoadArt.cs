@@ -46,6 +46,29 @@ public static class RoadArt
         Painter.Paint(192, 192, c => RoundedFace(c, new SKRect(8, 4, 184, 180), 40, Color.FromHex("#4E9E48"), 1.6f), "road/board"),
         pixelsPerUnit: ArtStyle.PixelsPerUnit, border: new Borders(48, 48, 48, 48), key: "road/board"));
 
+    /// <summary>Rolling meadow hills for the foot of the screen; stretches in width.</summary>
+    public static Sprite Hills() => SpriteCache.Get("road/hills", () => new Sprite(Painter.Paint(512, 160, c =>
+    {
+        using var back = Gradient(Palette.Lighten(GrassDark, 0.1f), GrassDark, 20, 160);
+        using var backHill = new SKPath();
+        backHill.MoveTo(0, 70);
+        backHill.CubicTo(120, 10, 220, 20, 330, 60);
+        backHill.CubicTo(400, 85, 460, 40, 512, 50);
+        backHill.LineTo(512, 160);
+        backHill.LineTo(0, 160);
+        backHill.Close();
+        c.DrawPath(backHill, back);
+        using var front = Gradient(Grass, Palette.Darken(Grass, 0.1f), 60, 160);
+        using var frontHill = new SKPath();
+        frontHill.MoveTo(0, 110);
+        frontHill.CubicTo(100, 70, 200, 80, 280, 105);
+        frontHill.CubicTo(360, 125, 440, 70, 512, 95);
+        frontHill.LineTo(512, 160);
+        frontHill.LineTo(0, 160);
+        frontHill.Close();
+        c.DrawPath(frontHill, front);
+    }, "road/hills"), pixelsPerUnit: ArtStyle.PixelsPerUnit, key: "road/hills"));
+
     private static Sprite Get(string key, Action<SKCanvas> paint) => SpriteCache.Get(key, () => new Sprite(
         Painter.Paint(Size, Size, c =>
         {
