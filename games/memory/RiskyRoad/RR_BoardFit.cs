@@ -23,8 +23,13 @@ public sealed class RR_BoardFit : Component
         var room = new Vector2(area.Width - 2 * sides_, area.Height - top_ - bottom_);
         var scale = MathF.Max(0.1f, MathF.Min(room.X / board.X, room.Y / board.Y));
         var rect = Node.Rect;
-        rect.SizeDelta = board;
-        rect.AnchoredPosition = new Vector2(0, area.Height / 2 - top_ - board.Y * scale / 2);
-        Transform.LocalScale = new Vector2(scale, scale);
+        var position = new Vector2(0, area.Height / 2 - top_ - board.Y * scale / 2);
+        // Set only on a change: every set lays the board out again.
+        if (rect.SizeDelta != board)
+            rect.SizeDelta = board;
+        if (rect.AnchoredPosition != position)
+            rect.AnchoredPosition = position;
+        if (Transform.LocalScale.X != scale)
+            Transform.LocalScale = new Vector2(scale, scale);
     }
 }

@@ -78,30 +78,15 @@ public static class RiskyRoadScene
         manager.parrotCLip = SoundKit.Effect(Sfx.Arrive);
     }
 
-    /// <summary>Meadow hills and trees at the foot of the screen, behind the board.</summary>
+    /// <summary>Meadow hills and trees at the foot of the screen, behind the board, in one picture.</summary>
     private static void Scenery(Node game)
     {
         var scenery = Node.CreateUI("Scenery", game);
         scenery.Rect.Stretch();
         scenery.SetAsFirstSibling();
         var hills = Ui.Image(scenery, RoadArt.Hills(), name: "Hills");
-        hills.Rect.StretchWidth(220, 0, anchorY: 0);
+        hills.Rect.StretchWidth(290, 0, anchorY: 0);
         hills.RaycastTarget = false;
-        (Nature Kind, Vector2 Anchor, float Size, Vector2 Offset)[] trees =
-        [
-            (Nature.PineTree, Anchors.BottomLeft, 170, new Vector2(70, 70)),
-            (Nature.Tree, Anchors.BottomLeft, 130, new Vector2(170, 40)),
-            (Nature.Tree, Anchors.BottomRight, 160, new Vector2(-80, 60)),
-            (Nature.PineTree, Anchors.BottomRight, 120, new Vector2(-185, 30)),
-        ];
-        foreach (var (kind, anchor, size, offset) in trees)
-        {
-            var tree = Ui.Image(scenery, Icons.Get(kind), size: new Vector2(size, size), name: "Tree");
-            tree.Rect.Anchor(anchor, new Vector2(0.5f, 0f));
-            tree.Rect.AnchoredPosition = offset;
-            tree.Rect.SizeDelta = new Vector2(size, size);
-            tree.RaycastTarget = false;
-        }
     }
 
     private static RR_RoundMarks RoundMarks(Node content)

@@ -46,9 +46,11 @@ public static class RoadArt
         Painter.Paint(192, 192, c => RoundedFace(c, new SKRect(8, 4, 184, 180), 40, Color.FromHex("#4E9E48"), 1.6f), "road/board"),
         pixelsPerUnit: ArtStyle.PixelsPerUnit, border: new Borders(48, 48, 48, 48), key: "road/board"));
 
-    /// <summary>Rolling meadow hills for the foot of the screen; stretches in width.</summary>
-    public static Sprite Hills() => SpriteCache.Get("road/hills", () => new Sprite(Painter.Paint(512, 160, c =>
+    /// <summary>Rolling meadow hills with trees for the foot of the screen, in one picture; stretches in width.</summary>
+    public static Sprite Hills() => SpriteCache.Get("road/hills", () => new Sprite(Painter.Paint(1024, 400, c =>
     {
+        c.Scale(2f);
+        c.Translate(0, 40);
         using var back = Gradient(Palette.Lighten(GrassDark, 0.1f), GrassDark, 20, 160);
         using var backHill = new SKPath();
         backHill.MoveTo(0, 70);
@@ -58,6 +60,8 @@ public static class RoadArt
         backHill.LineTo(0, 160);
         backHill.Close();
         c.DrawPath(backHill, back);
+        Pine(c, 44, 80, 1.1f);
+        Round(c, 468, 72, 1.05f);
         using var front = Gradient(Grass, Palette.Darken(Grass, 0.1f), 60, 160);
         using var frontHill = new SKPath();
         frontHill.MoveTo(0, 110);
@@ -67,7 +71,44 @@ public static class RoadArt
         frontHill.LineTo(0, 160);
         frontHill.Close();
         c.DrawPath(frontHill, front);
+        Round(c, 100, 128, 0.8f);
+        Pine(c, 396, 138, 0.75f);
     }, "road/hills"), pixelsPerUnit: ArtStyle.PixelsPerUnit, key: "road/hills"));
+
+    private static readonly Color Bark = Color.FromHex("#8A5A3C");
+    private static readonly Color Pines = Color.FromHex("#2F8F5B");
+
+    /// <summary>A pine standing on (x, y), three tiers over a short trunk.</summary>
+    private static void Pine(SKCanvas c, float x, float y, float size)
+    {
+        using var trunk = Fill(Bark);
+        c.DrawRect(x - 5 * size, y - 16 * size, 10 * size, 16 * size, trunk);
+        for (var tier = 0; tier < 3; tier++)
+        {
+            var bottom = y - (14 + tier * 20) * size;
+            var half = (30 - tier * 7) * size;
+            using var path = new SKPath();
+            path.MoveTo(x - half, bottom);
+            path.LineTo(x, bottom - 34 * size);
+            path.LineTo(x + half, bottom);
+            path.Close();
+            using var needles = Gradient(Palette.Lighten(Pines, 0.15f), Pines, bottom - 34 * size, bottom);
+            c.DrawPath(Rounded(path, 3), needles);
+        }
+    }
+
+    /// <summary>A round apple tree standing on (x, y).</summary>
+    private static void Round(SKCanvas c, float x, float y, float size)
+    {
+        using var trunk = Fill(Bark);
+        c.DrawRect(x - 5 * size, y - 26 * size, 10 * size, 26 * size, trunk);
+        var crown = new SKPoint(x, y - 52 * size);
+        using var leaves = Gradient(Palette.Lighten(Grass, 0.1f), Palette.Darken(Grass, 0.15f), crown.Y - 30 * size, crown.Y + 30 * size);
+        c.DrawCircle(crown, 30 * size, leaves);
+        using var apple = Fill(Palette.Festive[0]);
+        foreach (var (dx, dy) in new[] { (-14f, -8f), (10f, -16f), (14f, 8f), (-6f, 12f) })
+            c.DrawCircle(crown.X + dx * size, crown.Y + dy * size, 3.6f * size, apple);
+    }
 
     private static Sprite Get(string key, Action<SKCanvas> paint) => SpriteCache.Get(key, () => new Sprite(
         Painter.Paint(Size, Size, c =>
