@@ -77,3 +77,13 @@ public class LevelTableTests
         Assert.Equal((RR_PanelModes.PANEL_3, 4, LevelStatus.Locked, 0), (level.panelMode_, level.showTime_, level.status_, level.score_));
     }
 }
+
+public class ShippedTableSourceTests
+{
+    [Fact]
+    public void The_shipped_table_is_the_generators_own()
+    {
+        var shipped = new BrainGames.Engine.FolderResources(DataFolder.Locate()).LoadText("levels/RR_Levels");
+        Assert.Equal(RoadLevelGenerator.Table().ReplaceLineEndings("\n"), shipped.ReplaceLineEndings("\n"));
+    }
+}

@@ -151,3 +151,25 @@ public class RoadGameTests
         Assert.Empty(game.Shell.Ends);
     }
 }
+
+public class RoadTutorialTests
+{
+    [Fact]
+    public void The_demonstration_hides_the_cones_then_draws_the_road_cell_by_cell()
+    {
+        var game = new RoadGame(tutorialSeen: false);
+        var script = game.Manager.Tutorial.GetComponent<RR_TutorialScript>()!;
+        Assert.Equal(1f, script.Obstacle1.Color.A);
+        Assert.Equal(0f, script.Rabbit.Color.A);
+        game.Seconds(2.4f);
+        Assert.Equal((0f, 1f, 1f), (script.Obstacle2.Color.A, script.Rabbit.Color.A, script.Carrot.Color.A));
+        Assert.Equal(script.normalSprite, script.Cell3_ground.Sprite);
+        game.Seconds(3f);
+        Image[] grounds = [script.Cell1_ground, script.Cell2_ground, script.Cell3_ground, script.Cell4_ground, script.Cell5_ground];
+        Image[] lines = [script.Cell1_line, script.Cell2_line, script.Cell3_line, script.Cell4_line, script.Cell5_line];
+        Assert.All(grounds, g => Assert.Equal(script.solutionSprite, g.Sprite));
+        Assert.All(lines, l => Assert.Equal(1f, l.Color.A));
+        game.Seconds(4f);
+        Assert.All(grounds, g => Assert.Equal(script.normalSprite, g.Sprite));
+    }
+}

@@ -51,29 +51,28 @@ public static class RoadArt
     {
         c.Scale(2f);
         c.Translate(0, 40);
-        using var back = Gradient(Palette.Lighten(GrassDark, 0.1f), GrassDark, 20, 160);
-        using var backHill = new SKPath();
-        backHill.MoveTo(0, 70);
-        backHill.CubicTo(120, 10, 220, 20, 330, 60);
-        backHill.CubicTo(400, 85, 460, 40, 512, 50);
-        backHill.LineTo(512, 160);
-        backHill.LineTo(0, 160);
-        backHill.Close();
-        c.DrawPath(backHill, back);
+        Hill(c, Palette.Lighten(GrassDark, 0.1f), GrassDark, 20, 70, (120, 10, 220, 20, 330, 60), (400, 85, 460, 40, 512, 50));
         Pine(c, 44, 80, 1.1f);
         Round(c, 468, 72, 1.05f);
-        using var front = Gradient(Grass, Palette.Darken(Grass, 0.1f), 60, 160);
-        using var frontHill = new SKPath();
-        frontHill.MoveTo(0, 110);
-        frontHill.CubicTo(100, 70, 200, 80, 280, 105);
-        frontHill.CubicTo(360, 125, 440, 70, 512, 95);
-        frontHill.LineTo(512, 160);
-        frontHill.LineTo(0, 160);
-        frontHill.Close();
-        c.DrawPath(frontHill, front);
+        Hill(c, Grass, Palette.Darken(Grass, 0.1f), 60, 110, (100, 70, 200, 80, 280, 105), (360, 125, 440, 70, 512, 95));
         Round(c, 100, 128, 0.8f);
         Pine(c, 396, 138, 0.75f);
     }, "road/hills"), pixelsPerUnit: ArtStyle.PixelsPerUnit, key: "road/hills"));
+
+    /// <summary>A hill across the strip: its crest runs from the left edge through two curves to the right edge.</summary>
+    private static void Hill(SKCanvas c, Color top, Color bottom, float shadeFrom, float leftY,
+        (float, float, float, float, float, float) first, (float, float, float, float, float, float) second)
+    {
+        using var paint = Gradient(top, bottom, shadeFrom, 160);
+        using var hill = new SKPath();
+        hill.MoveTo(0, leftY);
+        foreach (var (x1, y1, x2, y2, x3, y3) in new[] { first, second })
+            hill.CubicTo(x1, y1, x2, y2, x3, y3);
+        hill.LineTo(512, 160);
+        hill.LineTo(0, 160);
+        hill.Close();
+        c.DrawPath(hill, paint);
+    }
 
     private static readonly Color Bark = Color.FromHex("#8A5A3C");
     private static readonly Color Pines = Color.FromHex("#2F8F5B");
@@ -93,7 +92,9 @@ public static class RoadArt
             path.LineTo(x + half, bottom);
             path.Close();
             using var needles = Gradient(Palette.Lighten(Pines, 0.15f), Pines, bottom - 34 * size, bottom);
-            c.DrawPath(Rounded(path, 3), needles);
+            using var corners = SKPathEffect.CreateCorner(3);
+            needles.PathEffect = corners;
+            c.DrawPath(path, needles);
         }
     }
 
@@ -264,7 +265,9 @@ public static class RoadArt
         roof.Close();
         var roofColour = Palette.Category(6);
         using var roofPaint = Gradient(Palette.Lighten(roofColour, 0.18f), roofColour, 12, 46);
-        c.DrawPath(Rounded(roof, 4), roofPaint);
+        using var corners = SKPathEffect.CreateCorner(4);
+        roofPaint.PathEffect = corners;
+        c.DrawPath(roof, roofPaint);
         using var inside = Fill(Palette.Night);
         c.DrawRect(Doorway, inside);
         using var flag = Fill(Palette.Gold);
@@ -291,15 +294,6 @@ public static class RoadArt
         Shadow(c, p => c.DrawRoundRect(rect, radius, radius, p), shadowScale);
         using var face = Gradient(Palette.Lighten(colour, 0.1f), colour, rect.Top, rect.Bottom);
         c.DrawRoundRect(rect, radius, radius, face);
-    }
-
-    private static SKPath Rounded(SKPath path, float radius)
-    {
-        using var corner = SKPathEffect.CreateCorner(radius);
-        using var paint = new SKPaint { PathEffect = corner, Style = SKPaintStyle.Fill };
-        var result = new SKPath();
-        paint.GetFillPath(path, result);
-        return result;
     }
 
     private static SKPaint Fill(Color colour) => new() { IsAntialias = true, Color = colour.ToSk() };
