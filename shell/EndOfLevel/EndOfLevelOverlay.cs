@@ -17,11 +17,8 @@ public static class EndOfLevelOverlay
     {
         var root = Ui.Canvas("EndOfLevel", SortingOrder);
         var controller = root.AddComponent<VictoryController>();
-        controller.victoryClip = EndOfLevelArt.VictoryJingle;
-        controller.defeatClip = EndOfLevelArt.DefeatJingle;
-        controller.victoryScreenClip = EndOfLevelArt.VictoryMusic;
-        controller.defeatScreenClip = EndOfLevelArt.DefeatMusic;
-        controller.balloonPopClip = EndOfLevelArt.BalloonPop;
+        EndOfLevelArt.Prepare();
+        controller.LoadClips = EndOfLevelArt.AssignClips;
         for (var i = 1; i <= TextCodes.VictoryTitleCount; i++)
             controller.VictoryScreen.Add(VictoryScreen(root, i));
         controller.DefeatScreen = DefeatScreen(root);

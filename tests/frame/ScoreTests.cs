@@ -65,3 +65,26 @@ public class ScoreTests
         Assert.Equal(status == LevelStatus.Locked ? LevelButtonLook.DarkerNumber : Color.White, look.CodeColor);
     }
 }
+
+public class LevelButtonTests
+{
+    [Theory]
+    [InlineData(LevelStatus.Locked, 40, false, 0f)]
+    [InlineData(LevelStatus.Unlocked, 0, false, 0f)]
+    [InlineData(LevelStatus.Unlocked, 50, true, 60f)]
+    [InlineData(LevelStatus.Unlocked, 100, true, 120f)]
+    public void A_level_button_shows_its_level_by_status_and_score(LevelStatus status, int score, bool bar, float barX)
+    {
+        var world = new World();
+        var canvas = Ui.Canvas("C");
+        var button = LevelButtons.Create<TG_Level, LevelButtonScript<TG_Level>>(canvas, BrainGames.Shell.Art.Palette.Memory);
+        button.Initialize(new TG_Level { code_ = "7", status_ = status, score_ = score });
+        Assert.Equal("7", button.levelCode_!.Text);
+        Assert.Equal(bar, button.scoreBar_!.ActiveSelf);
+        var expected = status == LevelStatus.Locked ? button.lockedSprite_ : score >= 100 ? button.completedSprite_ : button.unlockedSprite_;
+        Assert.Same(expected, button.buttonImage_!.Sprite);
+        if (bar)
+            Assert.Equal(barX, button.bar_!.AnchoredPosition.X, 2);
+        GC.KeepAlive(world);
+    }
+}
