@@ -118,7 +118,10 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
             if (k >= spots.Count)
                 throw new InvalidDataException($"The spot list of pair {PairNumber} has {spots.Count} entries, fewer than the picture's spots.");
             var s = spots[k++];
-            child.DestroyChildren();
+            // Bursts left from a previous play of the level go; the ring stays.
+            foreach (var burst in child.Children)
+                if (burst.GetComponent<DF_KillParticles>() != null)
+                    burst.Destroy();
             var rect = child.Rect;
             rect.AnchoredPosition = new Vector2(m * s.X, -(m * s.Y));
             rect.SizeDelta = new Vector2(MathF.Max(m * s.W, 20f), MathF.Max(m * s.H, 20f));
