@@ -273,13 +273,13 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
 /// <summary>The size of each picture in the band and the distance between their middles.</summary>
 public readonly record struct PictureLayout(Vector2 Size, float YDiff)
 {
-    public const float Gap = 14f;
+    public const float Gap = 30f;
 
     public (float, float) RangeX => (-Size.X / 2, Size.X / 2);
 
     public static PictureLayout For(Vector2 band)
     {
-        var height = MathF.Max(40f, MathF.Min((band.Y - Gap) / 2, (band.X - 24f) / DF_GameManager.PictureAspect));
+        var height = MathF.Max(40f, MathF.Min((band.Y - Gap) / 2, (band.X - 48f) / DF_GameManager.PictureAspect));
         return new PictureLayout(new Vector2(height * DF_GameManager.PictureAspect, height), height + Gap);
     }
 }

@@ -60,7 +60,7 @@ public static class DifferencesScene
         manager.blocker = blocker.Node;
 
         var left = Ui.Label(parts.Game, "", 50, Palette.TextLight, bold: true, name: "DifferencesLeft");
-        left.Rect.Place(Anchors.Top, new Vector2(640, 90), new Vector2(0, -150));
+        left.Rect.Place(Anchors.Top, new Vector2(640, 90), new Vector2(0, -190));
         left.Shadow = new TextShadow(Palette.Night.WithAlpha(0.35f), new Vector2(0, -3));
         left.AutoSize = true;
         left.MaxSize = 50;
