@@ -18,4 +18,4 @@ for (var i = 0; i < pairs.Count; i++)
     File.WriteAllText(Path.Combine(data, "JsonImages", n + ".json"), PairSet.SpotJson(pairs[i]));
     Console.WriteLine($"{n}: seed {pairs[i].Seed} {pairs[i].Theme} ease {pairs[i].Ease.ToString("0.00", CultureInfo.InvariantCulture)}");
 }
-File.WriteAllText(Path.Combine(data, "levels", "DF_Levels.csv"), PairSet.LevelTable(pairs), Encoding.UTF8);
+File.WriteAllText(Path.Combine(data, "levels", "DF_Levels.csv"), PairSet.LevelTable(pairs), new UTF8Encoding(false));

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using BrainGames.Engine;
 using BrainGames.Shell;
 using BrainGames.Shell.Art;
@@ -60,48 +59,16 @@ public sealed class DF_FailClick : Component, IPointerDownHandler, IPointerUpHan
 }
 
 /// <summary>Removes a particle burst once its time is up.</summary>
-public sealed class DF_KillParticles : Component
-{
-    public float lifeTime_ = 1f;
-    public float startTime_;
-
-    protected override void Awake() => startTime_ = Time.GameTime;
-
-    protected override void Update()
-    {
-        if (Time.GameTime - startTime_ >= lifeTime_)
-            Node.Destroy();
-    }
-}
+public sealed class DF_KillParticles : TimedDestroy { }
 
 /// <summary>The particle templates of found differences and hints.</summary>
 public static class DF_Particles
 {
-    public static Node Hit(Node parent, Color colour) => Burst(parent, "HitParticles", colour, 26, 90f, 260f, 0.5f, 0.9f, 0f);
+    public static void Hit(Node parent, Color colour) =>
+        MemoryEffects.Sparkles(parent, "HitParticles", colour, 26, new FloatRange(90f, 260f), new FloatRange(0.5f, 0.9f))
+            .Node.AddComponent<DF_KillParticles>();
 
-    public static Node Hint(Node parent) => Burst(parent, "HintParticles", Palette.Gold, 18, 30f, 90f, 0.7f, 1f, 40f);
-
-    private static Node Burst(Node parent, string name, Color colour, int count, float speedMin, float speedMax, float lifeMin,
-        float lifeMax, float radius)
-    {
-        var node = Node.CreateUI(name, parent);
-        node.Rect.Anchor(Anchors.Center);
-        node.Rect.SizeDelta = Vector2.Zero;
-        var ps = node.AddComponent<ParticleSystem>();
-        ps.PlayOnEnable = false;
-        ps.Sprite = FxArt.Sparkle();
-        ps.BurstCount = count;
-        ps.Speed = new FloatRange(speedMin, speedMax);
-        ps.Size = new FloatRange(14f, 28f);
-        ps.Lifetime = new FloatRange(lifeMin, lifeMax);
-        ps.EmitRadius = radius;
-        ps.StartColor = colour;
-        ps.ColorOverLifeStart = Color.White;
-        ps.ColorOverLifeEnd = Color.White.WithAlpha(0f);
-        ps.SizeOverLifeEnd = 0.4f;
-        ps.SimulationSpace = SimulationSpace.Local;
-        ps.Play();
-        node.AddComponent<DF_KillParticles>();
-        return node;
-    }
+    public static void Hint(Node parent) =>
+        MemoryEffects.Sparkles(parent, "HintParticles", Palette.Gold, 18, new FloatRange(30f, 90f), new FloatRange(0.7f, 1f), 40f)
+            .Node.AddComponent<DF_KillParticles>();
 }

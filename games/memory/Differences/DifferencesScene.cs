@@ -24,7 +24,7 @@ public static class DifferencesScene
             new FrameSceneOptions
             {
                 Category = Category.Focus, TutorialTextCode = TextCodes.DifferencesRule, UsesCountdown = false, ShowsClock = false,
-                TutorialClip = TutorialClip(),
+                TutorialClip = MemoryTutorial.TapAt(FirstSpot().Centre),
             },
             parts => TutorialPictures(parts.TutorialDemo),
             (manager, parts) => BuildBoard(manager, parts));
@@ -65,7 +65,7 @@ public static class DifferencesScene
         left.AutoSize = true;
         left.MaxSize = 50;
         manager.differencesText_ = left;
-        manager.vicotruEffect = Confetti(parts.Game);
+        manager.vicotruEffect = MemoryEffects.Confetti(parts.Game);
         manager.OKClip_ = SoundKit.Effect(Sfx.Correct);
         manager.failClip_ = SoundKit.Effect(Sfx.Wrong);
         manager.colorCirculo = Palette.Failure;
@@ -109,27 +109,6 @@ public static class DifferencesScene
         zoom.isPlaying = () => manager.inGameStatus_ == DF_InGameStatus.Playing;
     }
 
-    private static Node Confetti(Node parent)
-    {
-        var node = Node.CreateUI("VictoryEffect", parent);
-        node.Rect.Place(Anchors.Top, Vector2.Zero, new Vector2(0, -60));
-        var ps = node.AddComponent<ParticleSystem>();
-        ps.Sprite = FxArt.Confetti(ConfettiShape.Strip, Palette.White);
-        ps.BurstCount = 90;
-        ps.Speed = new FloatRange(200f, 520f);
-        ps.Size = new FloatRange(16f, 30f);
-        ps.Lifetime = new FloatRange(1.2f, 1.8f);
-        ps.Direction = -90f;
-        ps.Spread = 120f;
-        ps.EmitRadius = 260f;
-        ps.Gravity = new Vector2(0, -420f);
-        ps.Spin = new FloatRange(-360f, 360f);
-        ps.StartColor = Palette.Gold;
-        ps.SimulationSpace = SimulationSpace.Local;
-        node.SetActive(false);
-        return node;
-    }
-
     // The demonstration: the first pair, small, with its first difference circled where the hand taps.
     private static void TutorialPictures(Node demo)
     {
@@ -153,19 +132,5 @@ public static class DifferencesScene
         var unit = DemoPicture.Y / DF_SpotList.Height;
         var centre = new Vector2((s.X + s.W / 2) * unit - DemoPicture.X / 2, DemoPicture.Y / 2 - (s.Y + s.H / 2) * unit);
         return (centre + new Vector2(0, (DemoPicture.Y + DemoGap) / 2), new Vector2(s.W, s.H) * unit);
-    }
-
-    private static AnimationClip TutorialClip()
-    {
-        var target = FirstSpot().Centre;
-        return new AnimationClip("Tutorial", 2.4f, loop: true)
-            .Position("Card/Demo/Hand", new Vector2Key(0f, target + new Vector2(150, -150)), new Vector2Key(0.8f, target),
-                new Vector2Key(1.5f, target), new Vector2Key(2.2f, target + new Vector2(150, -150)))
-            .Position("Card/Demo/Tap", new Vector2Key(0f, target))
-            .Active("Card/Demo/Tap", (0f, false), (0.9f, true), (1.5f, false))
-            .Curve("Card/Demo/Tap", AnimProperty.Scale, new Keyframe(0.9f, 0.3f), new Keyframe(1.5f, 1.3f))
-            .Curve("Card/Demo/Tap", AnimProperty.Alpha, new Keyframe(0.9f, 1f), new Keyframe(1.5f, 0f))
-            .Event(0.9f, nameof(TutorialScript.HandFingerDown))
-            .Event(1.2f, nameof(TutorialScript.HandFingerUp));
     }
 }
