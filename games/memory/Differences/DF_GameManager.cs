@@ -126,9 +126,21 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
             rect.AnchoredPosition = new Vector2(m * s.X, -(m * s.Y));
             rect.SizeDelta = new Vector2(MathF.Max(m * s.W, 20f), MathF.Max(m * s.H, 20f));
             var ring = child.Find("Ring")!.GetComponent<Image>()!;
-            ring.Color = colorCirculo.WithAlpha(0f);
+            var number = child.GetComponent<DF_DiffScript>()!.Number;
+            ring.Color = colorCirculo.WithAlpha(number >= 0 && number < differences_.Length && differences_[number] ? 1f : 0f);
         }
     }
+
+    /// <summary>A new window size lays the pictures out again; found differences stay circled.</summary>
+    public void Relayout()
+    {
+        if (inGameStatus_ != DF_InGameStatus.Playing || gamePanel_.Rect.Size == laidOutFor)
+            return;
+        SetUpGamePanels();
+        SetAndHidetDifferences();
+    }
+
+    private Vector2 laidOutFor;
 
     public void PressDifference(int diffIndex)
     {
@@ -225,7 +237,10 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
         if (inGameStatus_ == DF_InGameStatus.EndAnimation)
             ReScaleTopImage();
         else if (inGameStatus_ == DF_InGameStatus.Playing)
+        {
+            Relayout();
             HintClock();
+        }
     }
 
     public void ReScaleTopImage()
@@ -255,7 +270,8 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
         gamePanel_.AnchorMin = new Vector2(0, 0.102f);
         gamePanel_.AnchorMax = new Vector2(1, 0.75f);
         gamePanel_.OffsetMin = gamePanel_.OffsetMax = Vector2.Zero;
-        var layout = PictureLayout.For(gamePanel_.Rect.Size);
+        laidOutFor = gamePanel_.Rect.Size;
+        var layout = PictureLayout.For(laidOutFor);
         foreach (var (frame, picture, top) in new[] { (topFrame_, imageUp_, true), (botFrame_, imageDown_, false) })
         {
             frame.SizeDelta = layout.Size;

@@ -99,4 +99,18 @@ public class PictureGestureTests
         Assert.Equal(manager.imageUp_.AnchoredPosition.X, manager.imageDown_.AnchoredPosition.X, 3);
         Assert.Equal(manager.imageUpProperties_!.yDiff_, manager.imageUp_.AnchoredPosition.Y - manager.imageDown_.AnchoredPosition.Y, 2);
     }
+
+    [Fact]
+    public void A_new_window_shape_lays_the_pictures_out_again_and_keeps_the_found_circles()
+    {
+        var (world, manager, _) = Started();
+        manager.PressDifference(2);
+        var width = manager.imageUp_.SizeDelta.X;
+        world.Screen.SetSize(960, 1280);
+        world.RunFor(0.2f, Step);
+        Assert.NotEqual(width, manager.imageUp_.SizeDelta.X);
+        var rings = manager.imageDown_.Node.Children.Where(c => c.GetComponent<DF_DiffScript>() != null)
+            .Select(c => c.Find("Ring")!.GetComponent<Image>()!.Color.A).ToList();
+        Assert.Equal([0f, 0f, 1f, 0f, 0f, 0f, 0f], rings);
+    }
 }
