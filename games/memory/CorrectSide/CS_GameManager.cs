@@ -35,6 +35,8 @@ public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, 
     public RectTransform leftArrivalPoint = null!, rightArrivalPoint = null!;
     public bool soundTime;
     public IReadOnlyList<Sprite> shapeSprites_ = [];
+    /// <summary>The answer buttons, left then right; the arrow keys press them too.</summary>
+    public CS_DirectionButton[] directionButtons_ = [];
 
     protected override string TutorialKey => PP_CorrectSide;
     public override FrameProfile Profile => FrameProfiles.CS;
@@ -275,6 +277,9 @@ public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, 
                 TickOnce();
                 break;
         }
+        foreach (var button in directionButtons_)
+            if (!HelpOpen && Input.KeyPressed(button.direction_ == CS_Side.LEFT ? Key.Left : Key.Right))
+                button.PressButton();
     }
 
     // The clock itself is the frame's: it counts play time only, so a help pause neither refills nor spends it.

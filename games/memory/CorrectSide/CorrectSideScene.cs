@@ -64,8 +64,7 @@ public static class CorrectSideScene
         manager.groupItemPrefab_ = Sample;
         manager.itemPrefab_ = Item;
 
-        AnswerButton(board, CS_Side.LEFT);
-        AnswerButton(board, CS_Side.RIGHT);
+        manager.directionButtons_ = [AnswerButton(board, CS_Side.LEFT), AnswerButton(board, CS_Side.RIGHT)];
 
         var red = Ui.Fill(parts.Game, new Color(1, 0, 0, 0), "FrameRojo");
         red.RaycastTarget = false;
@@ -129,7 +128,7 @@ public static class CorrectSideScene
         return item;
     }
 
-    private static void AnswerButton(Node board, CS_Side side)
+    private static CS_DirectionButton AnswerButton(Node board, CS_Side side)
     {
         var image = Ui.Image(board, UiArt.Button(ButtonShape.Pill, side == CS_Side.LEFT ? Palette.Reasoning : Palette.Flexible), size: ButtonSize,
             name: side == CS_Side.LEFT ? "LeftButton" : "RightButton");
@@ -140,6 +139,7 @@ public static class CorrectSideScene
         var direction = image.Node.AddComponent<CS_DirectionButton>();
         direction.direction_ = side;
         image.Node.AddComponent<Button>().OnClick += direction.PressButton;
+        return direction;
     }
 
     // The demonstration: a red apple at the front, the apple's group on the left; the hand taps the left arrow.

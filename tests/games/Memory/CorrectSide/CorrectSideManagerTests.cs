@@ -88,4 +88,31 @@ public class CorrectSideManagerTests
         Assert.True(manager.LevelEnded);
         Assert.False(manager.victoryEffect!.ActiveSelf);
     }
+
+    private sealed class Keys : IInputSource
+    {
+        public Key? Pressed;
+
+        public void Poll(ref RawInput input)
+        {
+            if (Pressed is { } key)
+                input.KeysPressed.Add(key);
+            Pressed = null;
+        }
+    }
+
+    [Fact]
+    public void The_arrow_keys_answer_like_the_buttons_but_not_while_help_is_open()
+    {
+        var (world, manager) = Started();
+        var keys = new Keys();
+        world.Input.Source = keys;
+        keys.Pressed = manager.itemList_[0].side_ == CS_Side.LEFT ? Key.Left : Key.Right;
+        world.RunFor(1.05f, Step);
+        Assert.Equal(1, manager.hits_);
+        manager.PressTutorialButton();
+        keys.Pressed = Key.Left;
+        world.RunFor(0.1f, Step);
+        Assert.Equal((1, 0, 9), (manager.hits_, manager.errors_, manager.itemList_.Count));
+    }
 }
