@@ -8,16 +8,22 @@ public class CorrectSideManagerTests
 {
     private const float Step = 1 / 60f;
 
-    private static (World World, CS_GameManager Manager) Started()
+    private static (World World, CS_GameManager Manager) Started(int? hubLevel = null, int items = 10)
     {
         var world = new World();
         Rand.Seed(7);
         Platform.Store.SetInt(FrameProfiles.CS.TutorialKey, 1);
+        if (hubLevel is { } level)
+        {
+            var hub = new Node("Hub").AddComponent<Hublo_GameManager>();
+            hub.currentGame = Game.CorrectSide;
+            Platform.Store.SetInt(hub.LevelKey(Game.CorrectSide), level);
+        }
         CorrectSideScene.Build(world);
         world.RunFor(1.5f, Step);
         var manager = CS_GameManager.Instance!;
         Assert.Equal(CS_InGameStatus.Playing, manager.inGameStatus_);
-        Assert.Equal(10, manager.itemList_.Count);
+        Assert.Equal(items, manager.itemList_.Count);
         return (world, manager);
     }
 
@@ -114,5 +120,16 @@ public class CorrectSideManagerTests
         keys.Pressed = Key.Left;
         world.RunFor(0.1f, Step);
         Assert.Equal((1, 0, 9), (manager.hits_, manager.errors_, manager.itemList_.Count));
+    }
+
+    [Theory]
+    [InlineData(29, "30", 30)]
+    [InlineData(40, "40", 22)]
+    [InlineData(70, "70", 20)]
+    public void With_the_hub_a_level_past_the_table_is_generated_and_still_has_items(int stored, string code, int items)
+    {
+        var (_, manager) = Started(stored, items);
+        Assert.Equal(code, manager.currentLevel_!.code_);
+        Assert.Equal(8, manager.leftGroupContainer_.Children.Count + manager.rightGroupContainer_.Children.Count);
     }
 }

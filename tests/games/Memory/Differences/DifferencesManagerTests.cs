@@ -6,10 +6,18 @@ namespace BrainGames.Games.Tests.Memory.Differences;
 /// <summary>The game headless, tutorial already seen, from the level's start to its end.</summary>
 public class DifferencesManagerTests
 {
-    private static (World World, DF_GameManager Manager) Started()
+    private static (World World, DF_GameManager Manager) Started(int? hubLevel = null)
     {
         var world = new World();
         Platform.Store.SetInt(FrameProfiles.DF.TutorialKey, 1);
+        if (hubLevel is { } level)
+        {
+            // A player who chose Russian.
+            Platform.Store.SetInt("Lang", (int)Texts.LanguageCode.RU);
+            var hub = new Node("Hub").AddComponent<Hublo_GameManager>();
+            hub.currentGame = Game.Differences;
+            Platform.Store.SetInt(hub.LevelKey(Game.Differences), level);
+        }
         DifferencesScene.Build(world);
         world.RunFor(1.5f, 1 / 60f);
         var manager = DF_GameManager.Instance!;
@@ -62,5 +70,24 @@ public class DifferencesManagerTests
         world.RunFor(0.4f, 1 / 60f);
         Assert.Equal(1f, manager.imageUp_.LocalScale.X, 3);
         Assert.Equal(1.8f, manager.imageDown_.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(25, -1)]
+    public void With_the_hub_the_stored_level_picks_the_pair_and_past_twenty_one_of_the_twenty_at_random(int stored, int pair)
+    {
+        for (var seed = 1; seed <= 4; seed++)
+        {
+            Rand.Seed(seed);
+            var (_, manager) = Started(stored);
+            Assert.InRange(manager.lvlNumber, 0, 19);
+            if (pair >= 0)
+                Assert.Equal(pair, manager.lvlNumber);
+            var n = manager.lvlNumber + 1;
+            Assert.Equal("Images/" + n + "a", manager.imageUp_.Node.GetComponent<Image>()!.Sprite!.Key);
+            Assert.Equal("Images/" + n + "b", manager.imageDown_.Node.GetComponent<Image>()!.Sprite!.Key);
+            Assert.Equal("Осталось отличий: 7", manager.differencesText_.Text);
+        }
     }
 }
