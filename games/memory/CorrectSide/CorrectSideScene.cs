@@ -9,12 +9,6 @@ namespace BrainGames.Games.Memory.CorrectSide;
 
 public sealed class CS_FadeFunctions : FadeFunctions<CS_GameManager> { }
 
-/// <summary>Animation events of the game's objects.</summary>
-public sealed class CS_AnimationFunctions : AnimationFunctions<CS_GameManager>
-{
-    public void DestroyObject() => Node.Destroy();
-}
-
 public sealed class CS_TutorialScript : TutorialScript { }
 
 /// <summary>The sorting scene: the two groups at the sides, the queue in the middle, the answer buttons below.</summary>
