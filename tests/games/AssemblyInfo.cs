@@ -1,2 +1,2 @@
-// The engine's world is one per thread of play; tests that build scenes must not run side by side.
+// The engine keeps one current world, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
