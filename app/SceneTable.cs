@@ -17,8 +17,11 @@ public static class SceneTable
         scenes.Register(Shell.Art.ArtGallery.SceneName, Shell.Art.ArtGallery.Build);
         scenes.Register(Frame.Demo.FrameDemo.SceneName, Frame.Demo.FrameDemo.Build);
         scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
+        scenes.Register(Games.Memory.Differences.DifferencesScene.SceneName, Games.Memory.Differences.DifferencesScene.Build);
+        scenes.Register(Games.Memory.CorrectSide.CorrectSideScene.SceneName, Games.Memory.CorrectSide.CorrectSideScene.Build);
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
         scenes.Register(Shell.Sound.SoundBoard.Name, Shell.Sound.SoundBoard.Build);
+        scenes.Register(Games.Memory.RiskyRoad.RiskyRoadScene.Name, Games.Memory.RiskyRoad.RiskyRoadScene.Build);
         AddComingSoon(scenes);
         return scenes;
     }
