@@ -172,8 +172,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
         card.SetStatus(FN_CardStatus.Solved);
         solvedCards_++;
         Play(correctClip_);
-        Sparkles.Burst(cardContainer_, card.Node.Rect.AnchoredPosition, Palette.Gold, 6, card.Node.Rect.Width * 0.8f,
-            card.Node.Rect.Width * 0.22f);
+        Sparkles.Burst(cardContainer_, card.Node.Rect.AnchoredPosition, Palette.Gold, 6, card.Node.Rect.Width * 0.8f);
         if (solvedCards_ == cardsToSolve_)
         {
             secuencesPassed++;
@@ -192,7 +191,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
         }
         ShellLink.Current.PlayFeedback(solved);
         if (solved)
-            Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 14, cardArea_.Rect.Width * 0.45f, 56f);
+            Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 14, cardArea_.Rect.Width * 0.45f);
         LoadNextSequence();
     }
 
@@ -218,7 +217,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
         canPressCard_ = false;
         ShowInstructions(null);
         if (LevelWon())
-            Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 20, cardArea_.Rect.Width * 0.55f, 64f);
+            Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 20, cardArea_.Rect.Width * 0.55f);
         base.EndAnimation();
     }
 

@@ -173,8 +173,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
         {
             card.status_ = PC_CardStatus.Resolved;
             card.EnableCorrect();
-            Sparkles.Burst(cardContainer_, card.Node.Rect.AnchoredPosition, Palette.Gold, 6, card.Node.Rect.Width * 0.7f,
-                card.Node.Rect.Width * 0.22f);
+            Sparkles.Burst(cardContainer_, card.Node.Rect.AnchoredPosition, Palette.Gold, 6, card.Node.Rect.Width * 0.7f);
         }
         if (cardsInGame_.Any(c => c.status_ != PC_CardStatus.Resolved))
         {
@@ -196,7 +195,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
         }
         rondaAct++;
         ShellLink.Current.PlayFeedback(true);
-        Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 14, cardArea_.Rect.Width * 0.45f, 56f);
+        Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 14, cardArea_.Rect.Width * 0.45f);
         inGameTutotialButton?.SetActive(false);
         StartRoutine(SiguienteRonda());
     }
@@ -235,7 +234,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
         inGameTutotialButton?.SetActive(false);
         ShowHint(null);
         if (LevelWon())
-            Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 20, cardArea_.Rect.Width * 0.55f, 64f);
+            Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 20, cardArea_.Rect.Width * 0.55f);
         base.EndAnimation();
     }
 

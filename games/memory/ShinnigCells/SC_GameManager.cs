@@ -127,8 +127,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
         if (clip != null)
             ShellLink.Current.PlaySound(clip, 1f);
         if (!fail)
-            Sparkles.Burst(cellContainer_, cell.Node.Rect.AnchoredPosition, Palette.Gold, 6, cell.Node.Rect.Width * 0.8f,
-                cell.Node.Rect.Width * 0.25f);
+            Sparkles.Burst(cellContainer_, cell.Node.Rect.AnchoredPosition, Palette.Gold, 6, cell.Node.Rect.Width * 0.8f);
         pressedCells_++;
         if (fail)
             errors_++;
@@ -160,7 +159,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
         {
             ShellLink.Current.PlayFeedback(!fail);
             if (!fail)
-                Sparkles.Burst(cellContainer_, System.Numerics.Vector2.Zero, Palette.Gold, 14, cellArea_.Rect.Width * 0.45f, 56f);
+                Sparkles.Burst(cellContainer_, System.Numerics.Vector2.Zero, Palette.Gold, 14, cellArea_.Rect.Width * 0.45f);
             StartRoutine(SiguienteRonda());
             return;
         }
@@ -189,7 +188,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
         leftSquaresText_Text?.Node.SetActive(false);
         var won = LevelWon();
         if (won)
-            Sparkles.Burst(cellContainer_, System.Numerics.Vector2.Zero, Palette.Gold, 20, cellArea_.Rect.Width * 0.55f, 64f);
+            Sparkles.Burst(cellContainer_, System.Numerics.Vector2.Zero, Palette.Gold, 20, cellArea_.Rect.Width * 0.55f);
         if ((won ? finishClip_ : gameOverClip_) is { } clip)
             ShellLink.Current.PlaySound(clip, 1f);
         base.EndAnimation();

@@ -211,7 +211,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
     private void Celebrate(int count, float reach)
     {
         var side = TC_GamePanelResizer.PanelSide;
-        Sparkles.Burst(canvasGamePanel_, Vector2.Zero, Palette.Gold, count, side * reach, side * 0.09f);
+        Sparkles.Burst(canvasGamePanel_, Vector2.Zero, Palette.Gold, count, side * reach);
     }
 
     private void ShowRound() => roundBadge_?.Show(currentSequenceMax_ + 1, currentLevel_!.maxPhase_);

@@ -64,6 +64,7 @@ public class FindNewSceneTests
 
     private static GameWorld Start()
     {
+        ShellLink.UseLiveShell();
         var store = new MemoryStore();
         store.SetInt("TUTFINDNEW", 1);
         return GameWorld.Alone(FindNewScene.Name, FindNewScene.Build, store, seed: 8);

@@ -21,6 +21,7 @@ public class MemoryFrameHubTests
     private static (Level? Played, int Held) Open(string game, int stored)
     {
         var (id, build, key, level) = Games[game];
+        ShellLink.UseLiveShell();
         var store = new MemoryStore();
         store.SetInt(key, 1);
         var world = GameWorld.FromHub(id, GameScenes.Of(id), build, stored, store, seed: 3);
@@ -59,6 +60,7 @@ public class MemoryFrameHubTests
     [Fact]
     public void A_won_level_stores_the_next_one()
     {
+        ShellLink.UseLiveShell();
         var store = new MemoryStore();
         store.SetInt("PP_TapColTut", 1);
         var game = GameWorld.FromHub(Game.TapColors, TapColorsScene.Name, TapColorsScene.Build, 6, store, seed: 3);

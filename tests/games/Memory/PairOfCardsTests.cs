@@ -74,6 +74,7 @@ public class PairOfCardsSceneTests
 
     private static GameWorld Start(int level = 0)
     {
+        ShellLink.UseLiveShell();
         var store = new MemoryStore();
         store.SetInt("ColorTutu", 1);
         var game = GameWorld.Alone(PairOfCardsScene.Name, world =>

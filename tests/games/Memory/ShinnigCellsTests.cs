@@ -64,6 +64,7 @@ public class ShinnigCellsSceneTests
 
     private static GameWorld Start()
     {
+        ShellLink.UseLiveShell();
         var store = new MemoryStore();
         store.SetInt("SCT", 1);
         return GameWorld.Alone(ShinnigCellsScene.Name, ShinnigCellsScene.Build, store, seed: 5);

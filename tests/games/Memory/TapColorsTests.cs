@@ -74,6 +74,7 @@ public class TapColorsSceneTests
 {
     private static GameWorld Start(bool tutorialSeen = true)
     {
+        ShellLink.UseLiveShell();
         var store = new MemoryStore();
         if (tutorialSeen)
             store.SetInt("PP_TapColTut", 1);
