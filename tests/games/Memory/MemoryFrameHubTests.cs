@@ -50,6 +50,26 @@ public class MemoryFrameHubTests
         Assert.Equal(code ?? held.ToString(System.Globalization.CultureInfo.InvariantCulture), played!.code_);
     }
 
+    [Theory]
+    [InlineData("TC")]
+    [InlineData("PC")]
+    [InlineData("SC")]
+    [InlineData("FN")]
+    public void The_first_play_shows_the_tutorial_and_its_close_stores_the_flag_and_opens_the_level(string game)
+    {
+        ShellLink.UseLiveShell();
+        var (id, build, key, level) = Games[game];
+        var store = new MemoryStore();
+        var world = GameWorld.FromHub(id, GameScenes.Of(id), build, 0, store, seed: 3);
+        var play = world.World.FindComponents<Button>().Single(b => b.Node.Name == "PlayButton");
+        Assert.True(play.Node.ActiveInHierarchy);
+        world.Tap(play.Node);
+        Assert.Equal(1, store.GetInt(key));
+        world.RunFor(1f);
+        Assert.Equal("1", level()!.code_);
+        Assert.False(play.Node.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Past_its_table_the_shining_cells_game_plays_a_row_from_the_twenty_first_on()
     {
