@@ -1,3 +1,4 @@
+using BrainGames.App.Demos;
 using BrainGames.App.StandIns;
 using BrainGames.Engine;
 
@@ -12,6 +13,10 @@ public static class SceneTable
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build, placeholder: true);
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
         scenes.Register(BrainGames.Shell.Art.ArtGallery.SceneName, BrainGames.Shell.Art.ArtGallery.Build);
+        scenes.Register(BrainGames.Frame.Demo.FrameDemo.SceneName, BrainGames.Frame.Demo.FrameDemo.Build);
+        scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
+        scenes.Register(BrainGames.Shell.SandboxScene.Name, BrainGames.Shell.SandboxScene.Build);
+        scenes.Register(BrainGames.Shell.Sound.SoundBoard.Name, BrainGames.Shell.Sound.SoundBoard.Build);
         return scenes;
     }
 }
