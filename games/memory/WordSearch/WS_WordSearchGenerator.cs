@@ -137,10 +137,13 @@ public sealed class WS_WordSearchGenerator
                         candidates.Add(new WS_WordPossibility(row, col, d, crossings));
 
         // Most crossings first; a place that would let a word be read twice is passed over for the next best.
-        while (candidates.Count > 0)
+        var tier = new List<WS_WordPossibility>();
+        for (var most = word.Length - 1; most >= 0 && candidates.Count > 0; most--)
         {
-            var most = candidates.Max(c => c.crossLetters);
-            var tier = candidates.Where(c => c.crossLetters == most).ToList();
+            tier.Clear();
+            foreach (var c in candidates)
+                if (c.crossLetters == most)
+                    tier.Add(c);
             while (tier.Count > 0)
             {
                 var i = rng.NextInt(0, tier.Count);
@@ -154,7 +157,6 @@ public sealed class WS_WordSearchGenerator
                 }
                 tier.RemoveAt(i);
             }
-            candidates.RemoveAll(c => c.crossLetters == most);
         }
         return false;
     }
