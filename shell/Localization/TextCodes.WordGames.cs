@@ -1,0 +1,6 @@
+namespace BrainGames.Shell;
+
+public static partial class TextCodes
+{
+    public const string WordSearchRule = "WS_Rule";
+}
