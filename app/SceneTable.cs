@@ -15,6 +15,7 @@ public static class SceneTable
         scenes.Register(BrainGames.Shell.Art.ArtGallery.SceneName, BrainGames.Shell.Art.ArtGallery.Build);
         scenes.Register(BrainGames.Frame.Demo.FrameDemo.SceneName, BrainGames.Frame.Demo.FrameDemo.Build);
         scenes.Register(BrainGames.Games.WordSearch.WordSearchScene.SceneName, world => BrainGames.Games.WordSearch.WordSearchScene.Build(world));
+        scenes.Register(BrainGames.Games.ShoppingList.ShoppingListScene.SceneName, world => BrainGames.Games.ShoppingList.ShoppingListScene.Build(world));
         scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
         scenes.Register(BrainGames.Shell.SandboxScene.Name, BrainGames.Shell.SandboxScene.Build);
         scenes.Register(BrainGames.Shell.Sound.SoundBoard.Name, BrainGames.Shell.Sound.SoundBoard.Build);

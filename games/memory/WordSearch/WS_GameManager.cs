@@ -142,7 +142,7 @@ public sealed class WS_GameManager : LevelGameManager<WS_GameManager, WS_Level, 
             var row = i / columns;
             var inRow = Math.Min(columns, count - row * columns);
             var x = (i % columns - (inRow - 1) / 2f) * cellWidth;
-            entry.Rect.Place(Anchors.Top, entry.Rect.SizeDelta, new Vector2(x, -row * rowHeight - rowHeight / 2));
+            entry.Rect.Place(Anchors.Top, entry.Rect.SizeDelta, new Vector2(x, -row * rowHeight));
             var label = Ui.Label(entry.Node, text, 30, colorNotFound, bold: true, name: "Text");
             label.Rect.Stretch(8, 4, 8, 4);
             label.AutoSize = true;
