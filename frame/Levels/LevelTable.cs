@@ -27,8 +27,6 @@ public readonly struct LevelRow(string table, int row, string[] cells)
     public string Table { get; } = table;
     /// <summary>1 for the first line after the header.</summary>
     public int Row { get; } = row;
-    public int Count => cells.Length;
-
     /// <summary>Column 0, exactly as written.</summary>
     public string Code => cells[0];
 

@@ -3,7 +3,6 @@ namespace BrainGames.Frame;
 /// <summary>What the frame's small components need of a scene's manager, whatever the game.</summary>
 public interface ILevelGameManager
 {
-    Layer activeLayer_ { get; }
     void ChangeLayerFromFade();
 }
 

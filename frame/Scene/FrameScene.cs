@@ -38,8 +38,8 @@ public static class FrameScene
     public const int FadeSortingOrder = 50;
     public static float FadeLength => 2 * FadeHalf + FadeHold;
 
-    public static readonly Vector2 CardSize = new(640, 900);
-    public static readonly Vector2 DemoSize = new(560, 440);
+    public static readonly Vector2 CardSize = new(600, 880);
+    public static readonly Vector2 DemoSize = new(520, 420);
 
     /// <summary>
     /// Builds the scene; <paramref name="content"/> adds the game's objects, then the manager is created and
@@ -118,7 +118,7 @@ public static class FrameScene
         var layer = Ui.Fill(game, Palette.Night.WithAlpha(0.35f), "GetReady");
         var text = Shadowed(Ui.Label(layer.Node, GameTextsContainer.Text(FrameTextCodes.GetReady), 64, Palette.TextLight,
             bold: true, name: "Text"));
-        text.Rect.Place(Anchors.Center, new Vector2(640, 100), new Vector2(0, 270));
+        text.Rect.Place(Anchors.Center, new Vector2(600, 100), new Vector2(0, 270));
         text.AutoSize = true;
         text.MaxSize = 64;
         var ring = Ui.Image(game, UiArt.DialRing(), size: new Vector2(300, 300), name: "CountdownTimer");

@@ -54,3 +54,26 @@ public class DemoSceneTests
         }
     }
 }
+
+public class FrameLayoutTests
+{
+    [Theory]
+    [InlineData(460, 1000)]
+    [InlineData(750, 1000)]
+    public void The_tutorial_card_and_the_demo_grid_fit_on_the_narrowest_and_widest_screens(int width, int height)
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register(FrameDemo.SceneName, FrameDemo.Build);
+        var world = new World(scenes);
+        world.Screen.SetSize(width, height);
+        world.Scenes.LoadNow(FrameDemo.SceneName);
+        world.RunFrame(TestGame.Step);
+        var corners = new System.Numerics.Vector2[4];
+        foreach (var name in new[] { "Card", "Grid", "HelpButton", "Clock" })
+        {
+            var node = world.AllNodes().First(n => n.Name == name);
+            node.Rect.GetWorldCorners(corners);
+            Assert.True(corners.All(c => c.X >= 0 && c.X <= width && c.Y >= 0 && c.Y <= height), $"{name} leaves the {width}x{height} screen");
+        }
+    }
+}
