@@ -13,7 +13,7 @@ public static class ShoppingListScene
 
     public static SL_GameManager Build(World world)
     {
-        var slot = Screen.ByShape(178f, 150f);
+        var slot = Screen.ByShape(178f, 132f);
         var rowHeight = Screen.ByShape(100f, 84f);
         return FrameScene.Build<SL_GameManager, SL_FadeFunctions, SL_TutorialScript>(
             new FrameSceneOptions
@@ -50,9 +50,9 @@ public static class ShoppingListScene
                 shopTitle.MaxSize = 46;
                 shopTitle.Shadow = new TextShadow(Palette.Night.WithAlpha(0.35f), new Vector2(0, -3));
                 var shelves = Node.CreateUI("Shelves", shop);
-                shelves.Rect.Place(Anchors.Top, new Vector2(3 * slot + 32, 5 * slot + 56), new Vector2(0, -Screen.ByShape(140f, 100f)));
+                shelves.Rect.Place(Anchors.Top, new Vector2(3 * slot + 32, 5 * slot + 56), new Vector2(0, -Screen.ByShape(140f, 90f)));
                 var endText = Ui.Label(shop, "", 52, Palette.TextLight, bold: true, name: "EndText");
-                endText.Rect.Place(Anchors.Top, new Vector2(620, 90), new Vector2(0, -Screen.ByShape(140f, 100f) - 5 * slot - 90));
+                endText.Rect.Place(Anchors.Top, new Vector2(620, 90), new Vector2(0, -Screen.ByShape(140f, 90f) - 5 * slot - 90));
                 endText.Shadow = new TextShadow(Palette.Night.WithAlpha(0.4f), new Vector2(0, -3));
                 endText.AutoSize = true;
                 endText.MaxSize = 52;
