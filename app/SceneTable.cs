@@ -19,6 +19,7 @@ public static class SceneTable
         scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
         scenes.Register(BrainGames.Shell.SandboxScene.Name, BrainGames.Shell.SandboxScene.Build);
         scenes.Register(BrainGames.Shell.Sound.SoundBoard.Name, BrainGames.Shell.Sound.SoundBoard.Build);
+        scenes.Register(BrainGames.Games.Memory.RiskyRoad.RiskyRoadScene.Name, BrainGames.Games.Memory.RiskyRoad.RiskyRoadScene.Build);
         return scenes;
     }
 }

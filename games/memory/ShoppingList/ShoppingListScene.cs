@@ -19,7 +19,6 @@ public static class ShoppingListScene
             new FrameSceneOptions
             {
                 Category = Category.Memory, TutorialTextCode = TextCodes.ShoppingRule, UsesCountdown = false, ShowsClock = false,
-                TutorialClip = TutorialClip(),
             },
             parts => AddDemo(parts.TutorialDemo),
             (manager, parts) =>
@@ -95,27 +94,13 @@ public static class ShoppingListScene
         return ring;
     }
 
-    private static readonly Vector2 DemoTap = new(130, 0);
-
-    /// <summary>The hand taps the listed product among the shop's three.</summary>
-    private static AnimationClip TutorialClip() =>
-        new AnimationClip("Tutorial", 2.4f, loop: true)
-            .Position("Card/Demo/Hand", new Vector2Key(0f, DemoTap + new Vector2(120, -150)), new Vector2Key(0.8f, DemoTap),
-                new Vector2Key(1.5f, DemoTap), new Vector2Key(2.2f, DemoTap + new Vector2(120, -150)))
-            .Position("Card/Demo/Tap", new Vector2Key(0f, DemoTap))
-            .Active("Card/Demo/Tap", (0f, false), (0.9f, true), (1.5f, false))
-            .Curve("Card/Demo/Tap", AnimProperty.Scale, new Keyframe(0.9f, 0.3f), new Keyframe(1.5f, 1.3f))
-            .Curve("Card/Demo/Tap", AnimProperty.Alpha, new Keyframe(0.9f, 1f), new Keyframe(1.5f, 0f))
-            .Event(0.9f, nameof(TutorialScript.HandFingerDown))
-            .Event(1.2f, nameof(TutorialScript.HandFingerUp));
-
-    /// <summary>A short list on the left and three products on the right, the hand tapping the listed one.</summary>
+    /// <summary>A short list on the left and three products beside it, the listed one in the middle where the hand taps.</summary>
     private static void AddDemo(Node demo)
     {
         var note = Ui.Image(demo, UiArt.Panel(PanelStyle.Plain, Palette.White), size: new Vector2(200, 300), name: "Note");
         note.Type = ImageType.Sliced;
         note.RaycastTarget = false;
-        note.Rect.Place(Anchors.Center, note.Rect.SizeDelta, new Vector2(-150, 0));
+        note.Rect.Place(Anchors.Center, note.Rect.SizeDelta, new Vector2(-170, 0));
         Grocery[] listed = [Grocery.Apples, Grocery.Milk];
         for (var i = 0; i < listed.Length; i++)
         {
@@ -125,12 +110,13 @@ public static class ShoppingListScene
             picture.Rect.Place(Anchors.Center, picture.Rect.SizeDelta, new Vector2(0, 70 - i * 140));
         }
         Grocery[] shop = [Grocery.Bread, Grocery.Apples, Grocery.Cheese];
+        // The middle product sits where the frame's hand taps.
         for (var i = 0; i < shop.Length; i++)
         {
             var slot = Ui.Image(demo, UiArt.Panel(PanelStyle.Plain, Palette.White), size: new Vector2(120, 120), name: "Slot");
             slot.Type = ImageType.Sliced;
             slot.RaycastTarget = false;
-            slot.Rect.Place(Anchors.Center, slot.Rect.SizeDelta, new Vector2(130, 140 - i * 140));
+            slot.Rect.Place(Anchors.Center, slot.Rect.SizeDelta, new Vector2(0, 140 - i * 140));
             var picture = Ui.Image(slot.Node, Icons.Get(shop[i]), size: new Vector2(96, 96), name: "Picture");
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
