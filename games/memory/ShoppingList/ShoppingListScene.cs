@@ -97,10 +97,10 @@ public static class ShoppingListScene
     /// <summary>A short list on the left and three products beside it, the listed one in the middle where the hand taps.</summary>
     private static void AddDemo(Node demo)
     {
-        var note = Ui.Image(demo, UiArt.Panel(PanelStyle.Plain, Palette.White), size: new Vector2(200, 300), name: "Note");
+        var note = Ui.Image(demo, UiArt.Panel(PanelStyle.Plain, Palette.White), size: new Vector2(170, 300), name: "Note");
         note.Type = ImageType.Sliced;
         note.RaycastTarget = false;
-        note.Rect.Place(Anchors.Center, note.Rect.SizeDelta, new Vector2(-170, 0));
+        note.Rect.Place(Anchors.Center, note.Rect.SizeDelta, new Vector2(-160, 0));
         Grocery[] listed = [Grocery.Apples, Grocery.Milk];
         for (var i = 0; i < listed.Length; i++)
         {
