@@ -175,7 +175,7 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
             name.Alignment = Alignment.MiddleLeft;
             name.AutoSize = true;
             name.MaxSize = 40;
-            name.Rect.Stretch(90 + listRowHeight_, 0, 10, 0);
+            name.Rect.Stretch(66 + listRowHeight_, 0, 10, 0);
             row.Transform.LocalScale = new Vector2(0.8f, 0.8f);
             row.Transform.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack).SetDelay(0.35f + 0.06f * i);
         }

@@ -14,7 +14,7 @@ public static class ShoppingListScene
     public static SL_GameManager Build(World world)
     {
         var slot = Screen.ByShape(178f, 132f);
-        var rowHeight = Screen.ByShape(100f, 84f);
+        var rowHeight = Screen.ByShape(100f, 72f);
         return FrameScene.Build<SL_GameManager, SL_FadeFunctions, SL_TutorialScript>(
             new FrameSceneOptions
             {
@@ -38,8 +38,12 @@ public static class ShoppingListScene
                 title.MaxSize = 44;
                 var items = Node.CreateUI("Items", paper.Node);
                 items.Rect.Stretch(20, 20, 20, 110);
-                var timer = Dial(paper.Node);
+                // The frame's dial, unused for a count-down here, times the list.
+                var timer = parts.Countdown;
+                timer.SetParent(paper.Node);
                 timer.Rect.Place(Anchors.Bottom, new Vector2(150, 150), new Vector2(0, -DialBlock));
+                if (timer.Find("Text")?.GetComponent<Label>() is { } seconds)
+                    seconds.FontSize = 64;
 
                 var shop = Ui.Group(content, "ShopLayer");
                 var shopTitle = Ui.Label(shop, GameTextsContainer.Text(TextCodes.ShoppingShopTitle), 46, Palette.TextLight, bold: true,
@@ -64,7 +68,7 @@ public static class ShoppingListScene
                 manager.listItemContainer_ = items;
                 manager.listPaper_ = paper.Rect;
                 manager.shopItemContainer_ = shelves;
-                manager.showTimer_ = timer.Node;
+                manager.showTimer_ = timer;
                 manager.levelCompletedText_ = endText;
                 manager.inGameTutotialButton = parts.HelpButton.Node;
                 manager.Bluefade = veil.Node;
@@ -76,23 +80,6 @@ public static class ShoppingListScene
 
     /// <summary>The room under the list for its clock.</summary>
     public const float DialBlock = 174f;
-
-    /// <summary>The list's clock: a ring, its sweeping fill "Fill" and the whole seconds in "Text".</summary>
-    private static Image Dial(Node parent)
-    {
-        var ring = Ui.Image(parent, UiArt.DialRing(), size: new Vector2(150, 150), name: "ShowTimer");
-        ring.RaycastTarget = false;
-        var fill = Ui.Image(ring.Node, UiArt.DialFill(), Palette.Gold, name: "Fill");
-        fill.Rect.Stretch();
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Radial360;
-        fill.FillOrigin = FillOrigin.Top;
-        fill.RaycastTarget = false;
-        var seconds = Ui.Label(ring.Node, "", 64, Palette.TextLight, bold: true, name: "Text");
-        seconds.Rect.Stretch(0, 0, 0, 6);
-        seconds.Shadow = new TextShadow(Palette.Night.WithAlpha(0.35f), new Vector2(0, -3));
-        return ring;
-    }
 
     /// <summary>A short list on the left and three products beside it, the listed one in the middle where the hand taps.</summary>
     private static void AddDemo(Node demo)
