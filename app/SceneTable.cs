@@ -17,6 +17,8 @@ public static class SceneTable
         scenes.Register(BrainGames.Games.WordSearch.WordSearchScene.SceneName, world => BrainGames.Games.WordSearch.WordSearchScene.Build(world));
         scenes.Register(BrainGames.Games.ShoppingList.ShoppingListScene.SceneName, world => BrainGames.Games.ShoppingList.ShoppingListScene.Build(world));
         scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
+        scenes.Register(BrainGames.Games.Memory.Differences.DifferencesScene.SceneName, BrainGames.Games.Memory.Differences.DifferencesScene.Build);
+        scenes.Register(BrainGames.Games.Memory.CorrectSide.CorrectSideScene.SceneName, BrainGames.Games.Memory.CorrectSide.CorrectSideScene.Build);
         scenes.Register(BrainGames.Shell.SandboxScene.Name, BrainGames.Shell.SandboxScene.Build);
         scenes.Register(BrainGames.Shell.Sound.SoundBoard.Name, BrainGames.Shell.Sound.SoundBoard.Build);
         scenes.Register(BrainGames.Games.Memory.RiskyRoad.RiskyRoadScene.Name, BrainGames.Games.Memory.RiskyRoad.RiskyRoadScene.Build);
