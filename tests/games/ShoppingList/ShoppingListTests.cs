@@ -134,6 +134,21 @@ public class ShoppingListTests
     }
 
     [Fact]
+    public void The_help_opens_during_the_shop_and_closing_it_gives_the_shop_back()
+    {
+        var world = Open(WordGamesWorld.Store(SL_GameManager.PP_TUT, seen: true), out _);
+        var m = Until(world, SL_InGameStatus.Playing);
+        m.PressTutorialButton();
+        Assert.Equal(SL_InGameStatus.TutorialOpened, m.inGameStatus_);
+        Slots(m).First(s => s.clickable_).OnItemPressed();
+        Assert.Equal(m.currentLevel_!.itemsInList_, m.iTemsLeft_);
+        m.CloseTutorial();
+        Assert.Equal(SL_InGameStatus.Playing, m.inGameStatus_);
+        Slots(m).First(s => s.clickable_).OnItemPressed();
+        Assert.Equal(m.currentLevel_.itemsInList_ - 1, m.iTemsLeft_);
+    }
+
+    [Fact]
     public void Past_the_table_a_row_from_twenty_on_plays_and_the_back_key_leaves()
     {
         var world = Open(WordGamesWorld.Store(SL_GameManager.PP_TUT, seen: true), out var shell, storedLevel: 500);

@@ -133,6 +133,23 @@ public class WordSearchGameTests
     }
 
     [Fact]
+    public void The_help_button_pauses_play_and_closing_it_resumes()
+    {
+        var world = Open(WordGamesWorld.Store(Key, seen: true), out _, out _);
+        var m = Playing(world);
+        m.PressTutorialButton();
+        Assert.Equal(WS_InGameStatus.TutorialOpened, m.inGameStatus_);
+        Assert.True(m.Tutorial.ActiveSelf);
+        m.PressLetter(0, 0);
+        Assert.False(m.dragging);
+        m.CloseTutorial();
+        world.RunFrame(WordGamesWorld.Step);
+        Assert.Equal(WS_InGameStatus.Playing, m.inGameStatus_);
+        m.PressLetter(0, 0);
+        Assert.True(m.dragging);
+    }
+
+    [Fact]
     public void The_back_key_leaves_for_the_menu()
     {
         var world = Open(WordGamesWorld.Store(Key, seen: true), out var shell, out var pointer);
