@@ -78,6 +78,18 @@ public class GeneratorTests
     }
 
     [Fact]
+    public void A_subject_is_drawn_among_those_with_ten_words_and_a_list_without_one_plays_its_richest()
+    {
+        var rich = string.Join("\n", Enumerable.Range(0, 10).Select(i => "WORD" + (char)('A' + i)));
+        var dictionary = new WS_Dictionary("EN\nAB\n#Thin\nAPPLE\n#Rich\n" + rich + "\n#Long\nELEPHANTS\n", 5, 12);
+        var rng = new Rng(2);
+        for (var i = 0; i < 20; i++)
+            Assert.Equal("Rich", WS_GameManager.ChooseSubjectWords(dictionary, WS_Difficulty.VERY_EASY, rng)[0].subject_);
+        var thin = new WS_Dictionary("EN\nAB\n#Thin\nAPPLE\n#Thinner\nPEARS\nMELON\n", 5, 12);
+        Assert.Equal(["PEARS", "MELON"], WS_GameManager.ChooseSubjectWords(thin, WS_Difficulty.VERY_EASY, rng).Select(w => w.word_));
+    }
+
+    [Fact]
     public void More_than_nine_fitting_words_place_exactly_nine_and_the_rest_nowhere()
     {
         var dictionary = Shipped.For(Texts.LanguageCode.EN)!;
