@@ -47,7 +47,8 @@ public static class SongRenderer
             .ToArray();
         Parallel.ForEach(pitches, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount / 2 + 1 }, pitch =>
         {
-            foreach (var n in pitch)
+            // Longest first: an instrument cuts the shorter notes of a pitch from the longest one's tone.
+            foreach (var n in pitch.OrderByDescending(n => n.Gate))
                 n.Instrument.Render(n.Midi, n.Gate);
         });
     }
