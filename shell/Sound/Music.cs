@@ -104,7 +104,8 @@ public static class Music
     /// <summary>Every piece at once, each song composed once; the loops' rooms run side by side.</summary>
     public static IReadOnlyDictionary<string, AudioClip> RenderAll()
     {
-        var songs = Names.ToDictionary(n => n, Song, StringComparer.Ordinal);
+        var songs = Names.AsParallel().WithDegreeOfParallelism(SongRenderer.Workers.MaxDegreeOfParallelism)
+            .Select(n => (Name: n, Song: Song(n))).ToDictionary(p => p.Name, p => p.Song, StringComparer.Ordinal);
         // Notes first, each once: songs rendered side by side would otherwise wait on each other's notes.
         SongRenderer.PrepareNotes(songs.Values);
         var loops = SongRenderer.RenderLoops(LoopNames.Select(n => songs[n]).ToArray());
