@@ -16,6 +16,8 @@ public static class SceneTable
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
         scenes.Register(Shell.Art.ArtGallery.SceneName, Shell.Art.ArtGallery.Build);
         scenes.Register(Frame.Demo.FrameDemo.SceneName, Frame.Demo.FrameDemo.Build);
+        scenes.Register(Games.WordSearch.WordSearchScene.SceneName, world => Games.WordSearch.WordSearchScene.Build(world));
+        scenes.Register(Games.ShoppingList.ShoppingListScene.SceneName, world => Games.ShoppingList.ShoppingListScene.Build(world));
         scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
         scenes.Register(Games.Memory.Differences.DifferencesScene.SceneName, Games.Memory.Differences.DifferencesScene.Build);
         scenes.Register(Games.Memory.CorrectSide.CorrectSideScene.SceneName, Games.Memory.CorrectSide.CorrectSideScene.Build);

@@ -29,16 +29,16 @@ public sealed class GameTextsContainer : Component
         return node.AddComponent<GameTextsContainer>();
     }
 
-    /// <summary>The text of a code in <see cref="CurrentLanguage"/>.</summary>
+    /// <summary>The text of a code in the <see cref="CurrentLanguage"/>.</summary>
     public static string Text(string code) => GetOrCreate().texts_.GetText(CurrentLanguage, code);
 
-    /// <summary>The hub's language; a game scene played on its own takes the stored one, or English.</summary>
+    /// <summary>The hub's language; without a hub (a game played on its own) the stored one, else English.</summary>
     public static Texts.LanguageCode CurrentLanguage => Hublo_GameManager.Instance?.language_ ?? StoredLanguage();
 
     private static Texts.LanguageCode StoredLanguage()
     {
-        var stored = (Texts.LanguageCode)Platform.Store.GetInt("Lang", -1);
-        return Enum.IsDefined(stored) ? stored : Texts.LanguageCode.EN;
+        var stored = World.HasCurrent ? Platform.Store.GetInt("Lang", -1) : -1;
+        return Enum.IsDefined((Texts.LanguageCode)stored) ? (Texts.LanguageCode)stored : Texts.LanguageCode.EN;
     }
 
     internal static Texts Load(IResources resources)
