@@ -65,8 +65,7 @@ public class FindNewSceneTests
     private static GameWorld Start()
     {
         ShellLink.UseLiveShell();
-        var store = new MemoryStore();
-        store.SetInt("TUTFINDNEW", 1);
+        var store = GameWorld.TutorialSeen("TUTFINDNEW");
         return GameWorld.Alone(FindNewScene.Name, FindNewScene.Build, store, seed: 8);
     }
 

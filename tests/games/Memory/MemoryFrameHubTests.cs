@@ -22,8 +22,7 @@ public class MemoryFrameHubTests
     {
         var (id, build, key, level) = Games[game];
         ShellLink.UseLiveShell();
-        var store = new MemoryStore();
-        store.SetInt(key, 1);
+        var store = GameWorld.TutorialSeen(key);
         var world = GameWorld.FromHub(id, GameScenes.Of(id), build, stored, store, seed: 3);
         world.RunFor(1f);
         return (level(), store.GetInt(Hublo_GameManager.Instance!.LevelKey(id)));
@@ -81,8 +80,7 @@ public class MemoryFrameHubTests
     public void A_won_level_stores_the_next_one()
     {
         ShellLink.UseLiveShell();
-        var store = new MemoryStore();
-        store.SetInt("PP_TapColTut", 1);
+        var store = GameWorld.TutorialSeen("PP_TapColTut");
         var game = GameWorld.FromHub(Game.TapColors, TapColorsScene.Name, TapColorsScene.Build, 6, store, seed: 3);
         var key = Hublo_GameManager.Instance!.LevelKey(Game.TapColors);
         var held = store.GetInt(key);

@@ -75,8 +75,7 @@ public class PairOfCardsSceneTests
     private static GameWorld Start(int level = 0)
     {
         ShellLink.UseLiveShell();
-        var store = new MemoryStore();
-        store.SetInt("ColorTutu", 1);
+        var store = GameWorld.TutorialSeen("ColorTutu");
         var game = GameWorld.Alone(PairOfCardsScene.Name, world =>
         {
             PairOfCardsScene.Build(world);

@@ -65,8 +65,7 @@ public class ShinnigCellsSceneTests
     private static GameWorld Start()
     {
         ShellLink.UseLiveShell();
-        var store = new MemoryStore();
-        store.SetInt("SCT", 1);
+        var store = GameWorld.TutorialSeen("SCT");
         return GameWorld.Alone(ShinnigCellsScene.Name, ShinnigCellsScene.Build, store, seed: 5);
     }
 
