@@ -33,8 +33,8 @@ public sealed class World
     private readonly List<Component> updates = new();
     private readonly List<Component> lateUpdates = new();
     private readonly List<Component> fixedUpdates = new();
-    private readonly List<Component> starts = new();
-    private readonly List<Component> startBatch = new();
+    private List<Component> starts = new();
+    private List<Component> startBatch = new();
     private readonly List<Node> destroyNodes = new();
     private readonly List<Component> destroyComponents = new();
     private readonly List<IWorldSystem> systems = new();
@@ -149,10 +149,11 @@ public sealed class World
         if (starts.Count == 0)
             return;
         // Those created by a Start wait for the next frame, as everything created during a frame does.
-        // Components on hidden nodes wait here frame after frame, so the batch is a kept list.
-        startBatch.AddRange(starts);
-        starts.Clear();
-        foreach (var c in startBatch)
+        // Two lists change places, so components waiting on hidden nodes cost nothing per frame.
+        var batch = starts;
+        starts = startBatch;
+        startBatch = batch;
+        foreach (var c in batch)
         {
             if (c.IsDestroyed)
                 continue;
@@ -170,7 +171,7 @@ public sealed class World
                 ReportError(e);
             }
         }
-        startBatch.Clear();
+        batch.Clear();
     }
 
     private void RunFixedSteps()
