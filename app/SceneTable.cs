@@ -11,6 +11,7 @@ public static class SceneTable
         var scenes = new SceneRegistry();
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build, placeholder: true);
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
+        scenes.Register(Shell.SandboxScene.Name, Shell.SandboxScene.Build);
         return scenes;
     }
 }

@@ -125,11 +125,12 @@ public sealed class World
         CallEach(updates, static c => c.Update());
         Guard(Invokes, static i => i.Tick());
         Routines.Tick(endOfFrame: false);
-        foreach (var s in systems)
-            Guard(s, static s => s.Update());
+        // By index: a system may be made during another's update (a sound started by an animation event).
+        for (var i = 0; i < systems.Count; i++)
+            Guard(systems[i], static s => s.Update());
         CallEach(lateUpdates, static c => c.LateUpdate());
-        foreach (var s in systems)
-            Guard(s, static s => s.LateUpdate());
+        for (var i = 0; i < systems.Count; i++)
+            Guard(systems[i], static s => s.LateUpdate());
     }
 
     internal void Draw() => Drawing.Build(this);
@@ -178,8 +179,8 @@ public sealed class World
         {
             fixedAccumulator -= GameClock.FixedStep;
             steps++;
-            foreach (var s in systems)
-                Guard(s, static s => s.FixedStep(GameClock.FixedStep));
+            for (var i = 0; i < systems.Count; i++)
+                Guard(systems[i], static s => s.FixedStep(GameClock.FixedStep));
             CallEach(fixedUpdates, static c => c.FixedUpdate());
         }
         if (steps == 5)

@@ -1,0 +1,94 @@
+using System.Collections.Concurrent;
+
+namespace BrainGames.Engine;
+
+/// <summary>Something that plays notes: a synthesized voice, a drum, a sampled sound.</summary>
+public interface IInstrument
+{
+    /// <summary>
+    /// The samples of one note at full strength (release included) held for <paramref name="gate"/>
+    /// seconds. The array may be shared between calls: read it, never change it.
+    /// </summary>
+    float[] Render(int midi, float gate);
+}
+
+/// <summary>
+/// An instrument made of a patch: each note is the patch at the note's pitch. Notes are kept once
+/// rendered; a struck patch that rings the same however long it is held keeps one note per pitch.
+/// </summary>
+public sealed class PatchInstrument(Patch patch) : IInstrument
+{
+    private readonly ConcurrentDictionary<(int Midi, int GateMs), float[]> notes = new();
+    private readonly bool gateFree = patch.Envelope.Sustain <= 0 && patch.Envelope.Release >= patch.Envelope.Decay;
+
+    public Patch Patch { get; } = patch;
+
+    public float[] Render(int midi, float gate)
+    {
+        var gateMs = gateFree ? 0 : (int)MathF.Round(gate * 1000);
+        return notes.GetOrAdd((midi, gateMs), key => Patch.Render(Pitch.Frequency(key.Midi), key.GateMs / 1000f));
+    }
+}
+
+/// <summary>A note on the step grid: where it starts, how many steps it lasts, its pitch and strength.</summary>
+public readonly record struct NoteEvent(int Step, int Length, int Midi, float Velocity);
+
+/// <summary>The notes one instrument plays in a song, at a volume.</summary>
+public sealed class Track(IInstrument instrument, float volume)
+{
+    public IInstrument Instrument { get; } = instrument;
+    public float Volume { get; } = volume;
+    public List<NoteEvent> Notes { get; } = new();
+}
+
+/// <summary>
+/// A piece of music on a step grid: a tempo in beats per minute, beats per bar, steps per beat and a
+/// number of bars, with tracks of notes. Lanes are written in the pattern language of
+/// <see cref="Pattern"/>; a lane shorter than the song repeats.
+/// </summary>
+public sealed class Song
+{
+    public Song(string name, float tempo, int bars, int beatsPerBar = 4, int stepsPerBeat = 2)
+    {
+        if (tempo <= 0 || bars <= 0 || beatsPerBar <= 0 || stepsPerBeat <= 0)
+            throw new ArgumentOutOfRangeException(nameof(tempo), "Tempo, bars, beats and steps must be positive.");
+        Name = name;
+        Tempo = tempo;
+        Bars = bars;
+        BeatsPerBar = beatsPerBar;
+        StepsPerBeat = stepsPerBeat;
+    }
+
+    public string Name { get; }
+    public float Tempo { get; }
+    public int Bars { get; }
+    public int BeatsPerBar { get; }
+    public int StepsPerBeat { get; }
+    /// <summary>0 = straight; 0.33 delays every second step by a third of a step (a gentle swing).</summary>
+    public float Swing { get; init; }
+    public List<Track> Tracks { get; } = new();
+
+    public int StepsPerBar => BeatsPerBar * StepsPerBeat;
+    public int TotalSteps => StepsPerBar * Bars;
+
+    /// <summary>Adds a lane written as a pattern, repeated to fill the song.</summary>
+    public Song Lane(IInstrument instrument, float volume, string pattern)
+    {
+        var track = new Track(instrument, volume);
+        var notes = Pattern.Parse(pattern, out var steps);
+        if (steps == 0 || TotalSteps % steps != 0 || steps % StepsPerBar != 0)
+            throw new FormatException($"Song '{Name}': a lane of {steps} steps does not fill whole bars of {StepsPerBar} steps in {TotalSteps}.");
+        for (var start = 0; start < TotalSteps; start += steps)
+            foreach (var n in notes)
+                track.Notes.Add(n with { Step = n.Step + start });
+        Tracks.Add(track);
+        return this;
+    }
+
+    /// <summary>Adds a track of notes made in code.</summary>
+    public Song Add(Track track)
+    {
+        Tracks.Add(track);
+        return this;
+    }
+}
