@@ -14,12 +14,12 @@ public sealed record Tune(string Name, Style Style, Key Key, float Tempo, int[] 
 /// </summary>
 public static class Composer
 {
-    private const int ChordLow = 55, BassLow = 36;
+    private const int ChordLow = 55, BassLow = 36, LowestDegree = -3, HighestDegree = 10;
 
     public static Song Compose(Tune tune)
     {
         var style = tune.Style;
-        var song = new Song(tune.Name, tune.Tempo, tune.Bars, style.Beats, style.StepsPerBeat) { Swing = style.Swing };
+        var song = new Song(tune.Name, tune.Tempo, tune.Bars, style.Beats, style.StepsPerBeat) { Swing = style.Swing, Reverb = style.Reverb };
         var roots = Enumerable.Range(0, tune.Bars).Select(b => tune.Progression[b % tune.Progression.Length]).ToArray();
         var lead = Instruments.Voice(style.Lead);
         if (tune.Melody != null)
@@ -76,8 +76,7 @@ public static class Composer
                 else if (strong)
                     degree = Nearest(degree + rng.NextInt(-2, 3), d => Key.InTriad(d, roots[bar]));
                 else
-                    degree += rng.NextInt(0, 2) == 0 ? -1 : 1;
-                degree = Math.Clamp(degree, -3, 10);
+                    degree += degree >= HighestDegree ? -1 : degree <= LowestDegree ? 1 : rng.NextInt(0, 2) == 0 ? -1 : 1;
                 var velocity = strong ? Pattern.Normal : 0.62f;
                 track.Notes.Add(new NoteEvent(start + step, length, key.Note(degree), velocity));
             }
@@ -101,13 +100,15 @@ public static class Composer
         return result;
     }
 
+    // The nearest degree within the melody's range that fits.
     private static int Nearest(int around, Func<int, bool> fits)
     {
+        around = Math.Clamp(around, LowestDegree, HighestDegree);
         for (var distance = 0; distance < 7; distance++)
         {
-            if (fits(around - distance))
+            if (around - distance >= LowestDegree && fits(around - distance))
                 return around - distance;
-            if (fits(around + distance))
+            if (around + distance <= HighestDegree && fits(around + distance))
                 return around + distance;
         }
         return around;
@@ -186,8 +187,11 @@ public static class Composer
                     Note(stepsPerBar / 2, stepsPerBar / 2, fifth, 0.6f);
                     break;
                 case BassLine.Walking:
-                    var next = Key.Wrap(tune.Key.Note(roots[(bar + 1) % roots.Length]), BassLow);
-                    int[] walk = [root, Key.Wrap(tune.Key.Note(roots[bar] + 2), BassLow), fifth, next + (next > fifth ? -1 : 1)];
+                    // The last beat steps into the next bar's root from the scale note beside it.
+                    var nextRoot = roots[(bar + 1) % roots.Length];
+                    var next = Key.Wrap(tune.Key.Note(nextRoot), BassLow);
+                    var approach = Key.Wrap(tune.Key.Note(nextRoot + (next > fifth ? -1 : 1)), BassLow);
+                    int[] walk = [root, Key.Wrap(tune.Key.Note(roots[bar] + 2), BassLow), fifth, approach];
                     for (var beat = 0; beat < style.Beats; beat++)
                         Note(beat * spb, spb, walk[beat % walk.Length], beat == 0 ? 0.75f : 0.6f);
                     break;

@@ -45,8 +45,7 @@ public static class Instruments
     {
         Partials = [new(1f, 1f, 1.1f), new(2.002f, 0.45f, 1.9f), new(3.006f, 0.22f, 2.8f), new(4.012f, 0.12f, 4f), new(5.02f, 0.06f, 6f), new(6.03f, 0.03f, 8f)],
         Envelope = new Adsr(0.004f, 2.4f, 0f, 0.28f),
-        NoiseLevel = 0.08f, NoiseDecay = 120f,
-        Cutoff = 5000f, KeyTrack = 0.3f,
+        NoiseLevel = 0.05f, NoiseDecay = 160f,
         Gain = 0.5f,
     };
 
@@ -62,7 +61,7 @@ public static class Instruments
     {
         Partials = [new(1f, 1f, 3.2f), new(3.99f, 0.22f, 11f), new(9.9f, 0.05f, 28f)],
         Envelope = Adsr.Struck(1.1f, 0.002f),
-        NoiseLevel = 0.04f, NoiseDecay = 300f, Cutoff = 6000f,
+        NoiseLevel = 0.03f, NoiseDecay = 300f,
         Gain = 0.6f,
     };
 
@@ -71,7 +70,7 @@ public static class Instruments
     {
         Partials = [new(1f, 1f, 5f), new(3f, 0.32f, 11f), new(6.1f, 0.1f, 22f)],
         Envelope = Adsr.Struck(0.75f, 0.0015f),
-        NoiseLevel = 0.07f, NoiseDecay = 400f, Cutoff = 8000f,
+        NoiseLevel = 0.05f, NoiseDecay = 400f,
         Gain = 0.6f,
     };
 

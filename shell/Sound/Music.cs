@@ -19,7 +19,7 @@ public static class Music
         Turn = [0, 5, 1, 4], Sad = [5, 3, 0, 4], Lift = [3, 4, 0, 0];
     private static readonly int[] Aeolian = [0, 5, 2, 6], Dorian = [0, 3, 6, 2], Lament = [0, 5, 3, 4], Drift = [0, 6, 5, 6];
 
-    private static readonly Tune[] GameTunes =
+    internal static readonly IReadOnlyList<Tune> GameTunes =
     [
         new("CorrectSide", Style.Playful, Major("G"), 104, Pop, 11),
         new("FindIntruder", Style.Space, Minor("A"), 84, Aeolian, 12),

@@ -56,6 +56,8 @@ public static class SoundKit
     public static TimeSpan RenderAll()
     {
         var watch = Stopwatch.StartNew();
+        // Notes first, each once: songs rendered side by side would otherwise wait on each other's notes.
+        SongRenderer.PrepareNotes(MusicNames.Select(Sound.Music.Song));
         var jobs = new List<Action>();
         jobs.AddRange(MusicNames.Select(n => (Action)(() => Music(n))));
         jobs.AddRange(EffectNames.Select(n => (Action)(() => Effect(n))));
@@ -67,7 +69,8 @@ public static class SoundKit
         foreach (var instrument in Instruments.All)
             foreach (var midi in SequencerNotes)
                 jobs.Add(() => Note(instrument, midi));
-        Parallel.ForEach(Partitioner.Create(jobs, loadBalance: true), job => job());
+        // Half the cores: rendering is bound by memory as much as by arithmetic, and more threads only queue.
+        Parallel.ForEach(Partitioner.Create(jobs, loadBalance: true), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount / 2 + 1 }, job => job());
         return watch.Elapsed;
     }
 

@@ -53,88 +53,137 @@ public sealed record Patch
         return output;
     }
 
+    // The note is built in passes, each a tight loop: pitch, tone, noise, filters, then the envelope.
+    // Optimised from the first call: these loops are hot and run on first use, when start-up counts.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RenderInto(float[] output, double frequency, float gate, float velocity, int sampleRate)
     {
         float sr = sampleRate;
-        var env = new EnvelopeGenerator(Envelope, gate, sr);
-        var voices = Math.Max(1, Unison);
-        var oscillators = new Oscillator[voices];
-        var detune = new double[voices];
-        for (var v = 0; v < voices; v++)
-        {
-            oscillators[v] = new Oscillator(Wave, PulseWidth, Seed + (uint)v * 7919u, v * 0.37);
-            detune[v] = voices == 1 ? 1 : Math.Pow(2, DetuneCents * (2.0 * v / (voices - 1) - 1) / 1200);
-        }
-        var partialCount = Partials.Length;
-        var partialPhase = new double[partialCount];
-        var partialGain = new float[partialCount];
-        var partialFactor = new float[partialCount];
-        var partialRatio = new double[partialCount];
-        for (var i = 0; i < partialCount; i++)
-        {
-            partialGain[i] = Partials[i].Gain;
-            partialFactor[i] = MathF.Exp(-Partials[i].Decay / sr);
-            partialRatio[i] = Partials[i].Ratio;
-        }
-        var modulator = new Oscillator(Waveform.Sine);
-        var fmIndex = FmIndex;
-        var fmFactor = MathF.Exp(-FmDecay / sr);
-        var noise = new Noise(Seed * 31u + 17u);
-        var noiseLevel = NoiseLevel;
-        var noiseFactor = MathF.Exp(-NoiseDecay / sr);
-        var baseCutoff = Cutoff * (KeyTrack == 0 ? 1f : MathF.Pow((float)frequency / 440f, KeyTrack));
-        var filter = new StateVariableFilter(FilterMode, Math.Max(baseCutoff, 10f), Resonance, sr);
-        var highPass = new OnePole(HighPass, sr, highPass: true);
-        var pitchMoves = Slide != 0 || VibratoCents != 0;
-        var slideSamples = Math.Max(1f, SlideTime * sr);
-        var gain = Gain * velocity / MathF.Sqrt(voices);
+        var length = output.Length;
+        var increments = PitchIncrements(length, frequency, sr);
+        var constant = frequency / sr;
 
-        var increment = frequency / sr;
-        bool filtered = Cutoff > 0, highPassed = HighPass > 0, cutoffMoves = CutoffEnvelope != 0;
-        float cutoffEnvelope = CutoffEnvelope, resonance = Resonance;
-        var fm = FmRatio > 0;
+        if (Partials.Length > 0)
+        {
+            foreach (var partial in Partials)
+                AddPartial(output, increments, constant, partial, sr);
+        }
+        else if (FmRatio > 0)
+        {
+            AddFm(output, increments, constant, sr);
+        }
+        else
+        {
+            var voices = Math.Max(1, Unison);
+            for (var v = 0; v < voices; v++)
+            {
+                var detune = voices == 1 ? 1 : Math.Pow(2, DetuneCents * (2.0 * v / (voices - 1) - 1) / 1200);
+                var osc = new Oscillator(Wave, PulseWidth, Seed + (uint)v * 7919u, v * 0.37);
+                for (var n = 0; n < length; n++)
+                    output[n] += osc.Next((increments?[n] ?? constant) * detune);
+            }
+        }
+
+        if (NoiseLevel > 0)
+        {
+            var noise = new Noise(Seed * 31u + 17u);
+            var level = NoiseLevel;
+            var factor = MathF.Exp(-NoiseDecay / sr);
+            for (var n = 0; n < length && level > 1e-5f; n++, level *= factor)
+                output[n] += noise.Next() * level;
+        }
+
+        if (Cutoff > 0)
+        {
+            var baseCutoff = Cutoff * (KeyTrack == 0 ? 1f : MathF.Pow((float)frequency / 440f, KeyTrack));
+            var filter = new StateVariableFilter(FilterMode, Math.Max(baseCutoff, 10f), Resonance, sr);
+            var moves = CutoffEnvelope != 0;
+            var follow = new EnvelopeGenerator(Envelope, gate, sr);
+            for (var n = 0; n < length; n++)
+            {
+                var level = follow.Next();
+                if (moves && (n & 31) == 0)
+                    filter.Set(baseCutoff * (1 + CutoffEnvelope * level), Resonance, sr);
+                output[n] = filter.Process(output[n]);
+            }
+        }
+        if (HighPass > 0)
+        {
+            var highPass = new OnePole(HighPass, sr, highPass: true);
+            for (var n = 0; n < length; n++)
+                output[n] = highPass.Process(output[n]);
+        }
+
+        var gain = Gain * velocity / MathF.Sqrt(Math.Max(1, Unison));
+        var env = new EnvelopeGenerator(Envelope, gate, sr);
+        for (var n = 0; n < length; n++)
+            output[n] *= env.Next() * gain;
+    }
+
+    // Per-sample phase steps when the pitch slides or wavers; null when it holds still.
+    private double[]? PitchIncrements(int length, double frequency, float sr)
+    {
+        if (Slide == 0 && VibratoCents == 0)
+            return null;
+        var increments = new double[length];
+        var slideSamples = Math.Max(1f, SlideTime * sr);
+        var step = 0.0;
+        for (var n = 0; n < length; n++)
+        {
+            if ((n & 7) == 0)
+                step = frequency * Math.Pow(2, PitchOffset(n, sr, slideSamples) / 12) / sr;
+            increments[n] = step;
+        }
+        return increments;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddPartial(float[] output, double[]? increments, double constant, Partial partial, float sr)
+    {
+        var ratio = (double)partial.Ratio;
+        if (constant * ratio >= 0.45)
+            return; // above the highest frequency the rate can carry: it would fold back as noise
+        var factor = Math.Exp(-partial.Decay / sr);
+        var gain = (double)partial.Gain;
+        if (increments == null)
+        {
+            // A steady pitch: a decaying sine by recurrence, two multiplies a sample.
+            var theta = 2 * Math.PI * constant * ratio;
+            var c = 2 * factor * Math.Cos(theta);
+            var r2 = factor * factor;
+            double y2 = 0, y1 = factor * Math.Sin(theta);
+            for (var n = 1; n < output.Length; n++)
+            {
+                output[n] += (float)(y1 * gain);
+                var y = c * y1 - r2 * y2;
+                y2 = y1;
+                y1 = y;
+            }
+            return;
+        }
+        var phase = 0.0;
+        for (var n = 0; n < output.Length && gain > 1e-6; n++)
+        {
+            output[n] += (float)(SineTable.AtUnit(phase) * gain);
+            phase += increments[n] * ratio;
+            if (phase >= 1)
+                phase -= Math.Floor(phase);
+            gain *= factor;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void AddFm(float[] output, double[]? increments, double constant, float sr)
+    {
+        var carrier = new Oscillator(Wave, PulseWidth, Seed);
+        var modulator = new Oscillator(Waveform.Sine);
+        var index = FmIndex;
+        var factor = MathF.Exp(-FmDecay / sr);
         for (var n = 0; n < output.Length; n++)
         {
-            if (pitchMoves && (n & 7) == 0)
-                increment = frequency * Math.Pow(2, PitchOffset(n, sr, slideSamples) / 12) / sr;
-            var level = env.Next();
-            float s = 0;
-            if (partialCount > 0)
-            {
-                for (var i = 0; i < partialCount; i++)
-                {
-                    var p = partialPhase[i];
-                    s += SineTable.AtUnit(p) * partialGain[i];
-                    p += increment * partialRatio[i];
-                    partialPhase[i] = p >= 1 ? p - Math.Floor(p) : p;
-                    partialGain[i] *= partialFactor[i];
-                }
-            }
-            else
-            {
-                double mod = 0;
-                if (fm)
-                {
-                    mod = modulator.Next(increment * FmRatio) * fmIndex;
-                    fmIndex *= fmFactor;
-                }
-                for (var v = 0; v < voices; v++)
-                    s += oscillators[v].Next(increment * detune[v], mod);
-            }
-            if (noiseLevel > 1e-5f)
-            {
-                s += noise.Next() * noiseLevel;
-                noiseLevel *= noiseFactor;
-            }
-            if (filtered)
-            {
-                if (cutoffMoves && (n & 31) == 0)
-                    filter.Set(baseCutoff * (1 + cutoffEnvelope * level), resonance, sr);
-                s = filter.Process(s);
-            }
-            if (highPassed)
-                s = highPass.Process(s);
-            output[n] = s * level * gain;
+            var step = increments?[n] ?? constant;
+            output[n] += carrier.Next(step, modulator.Next(step * FmRatio) * index);
+            index *= factor;
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace BrainGames.Engine;
 
 /// <summary>Operations on sample buffers: mixing, gain, normalising, soft clipping, clean ends.</summary>
@@ -8,8 +10,8 @@ public static class Samples
     {
         var start = Math.Max(0, -offset);
         var end = Math.Min(source.Length, target.Length - offset);
-        for (var i = start; i < end; i++)
-            target[offset + i] += source[i] * gain;
+        if (end > start)
+            MixSpan(target.AsSpan(offset + start, end - start), source.AsSpan(start, end - start), gain);
     }
 
     /// <summary>As <see cref="MixInto"/>, but what falls past the end wraps round to the start (for loops).</summary>
@@ -17,12 +19,28 @@ public static class Samples
     {
         var n = target.Length;
         var at = ((offset % n) + n) % n;
-        for (var i = 0; i < source.Length; i++)
+        var done = 0;
+        while (done < source.Length)
         {
-            target[at] += source[i] * gain;
-            if (++at == n)
-                at = 0;
+            var run = Math.Min(source.Length - done, n - at);
+            MixSpan(target.AsSpan(at, run), source.AsSpan(done, run), gain);
+            done += run;
+            at = 0;
         }
+    }
+
+    private static void MixSpan(Span<float> target, ReadOnlySpan<float> source, float gain)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var g = new Vector<float>(gain);
+            var width = Vector<float>.Count;
+            for (; i <= target.Length - width; i += width)
+                (new Vector<float>(target[i..]) + new Vector<float>(source[i..]) * g).CopyTo(target[i..]);
+        }
+        for (; i < target.Length; i++)
+            target[i] += source[i] * gain;
     }
 
     public static float Peak(ReadOnlySpan<float> samples)

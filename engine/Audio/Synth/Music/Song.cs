@@ -18,7 +18,7 @@ public interface IInstrument
 /// </summary>
 public sealed class PatchInstrument(Patch patch) : IInstrument
 {
-    private readonly ConcurrentDictionary<(int Midi, int GateMs), float[]> notes = new();
+    private readonly ConcurrentDictionary<(int Midi, int GateMs), Lazy<float[]>> notes = new();
     private readonly bool gateFree = patch.Envelope.Sustain <= 0 && patch.Envelope.Release >= patch.Envelope.Decay;
 
     public Patch Patch { get; } = patch;
@@ -26,7 +26,8 @@ public sealed class PatchInstrument(Patch patch) : IInstrument
     public float[] Render(int midi, float gate)
     {
         var gateMs = gateFree ? 0 : (int)MathF.Round(gate * 1000);
-        return notes.GetOrAdd((midi, gateMs), key => Patch.Render(Pitch.Frequency(key.Midi), key.GateMs / 1000f));
+        // Lazy: songs rendered side by side that need the same note wait for one rendering of it.
+        return notes.GetOrAdd((midi, gateMs), key => new Lazy<float[]>(() => Patch.Render(Pitch.Frequency(key.Midi), key.GateMs / 1000f))).Value;
     }
 }
 
@@ -66,6 +67,8 @@ public sealed class Song
     public int StepsPerBeat { get; }
     /// <summary>0 = straight; 0.33 delays every second step by a third of a step (a gentle swing).</summary>
     public float Swing { get; init; }
+    /// <summary>How much room the loop is played in (0 = dry, 0.3 = a soft hall).</summary>
+    public float Reverb { get; init; }
     public List<Track> Tracks { get; } = new();
 
     public int StepsPerBar => BeatsPerBar * StepsPerBeat;

@@ -17,6 +17,7 @@ public static class SongRenderer
     {
         var buffer = new float[SamplesPerStep(song, sampleRate) * song.TotalSteps];
         Render(song, sampleRate, (note, offset, gain) => Samples.MixWrapped(buffer, note, offset, gain));
+        Engine.Reverb.ApplyLooped(buffer, song.Reverb);
         Samples.Normalize(buffer, MusicPeak);
         return new AudioClip(song.Name, buffer, sampleRate);
     }
@@ -27,6 +28,28 @@ public static class SongRenderer
         var builder = new ClipBuilder((float)SamplesPerStep(song, sampleRate) * song.TotalSteps / sampleRate, sampleRate);
         Render(song, sampleRate, (note, offset, gain) => builder.Add(note, (float)offset / sampleRate, gain));
         return builder.Build(song.Name, MusicPeak);
+    }
+
+    /// <summary>
+    /// Renders every distinct note of these songs, side by side on all cores, so that rendering the
+    /// songs afterwards only mixes (instruments that keep their notes, such as <see cref="PatchInstrument"/>).
+    /// </summary>
+    public static void PrepareNotes(IEnumerable<Song> songs, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        // One worker per instrument and pitch: an instrument may keep one rendering for several lengths,
+        // and two workers asking for it at once would only wait on each other. Half the cores: rendering
+        // is bound by memory as much as by arithmetic, and more threads only queue.
+        var pitches = songs
+            .SelectMany(song => song.Tracks.SelectMany(track => track.Notes.Select(note =>
+                (track.Instrument, note.Midi, Gate: (float)note.Length * SamplesPerStep(song, sampleRate) / sampleRate))))
+            .Distinct()
+            .GroupBy(n => (n.Instrument, n.Midi))
+            .ToArray();
+        Parallel.ForEach(pitches, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount / 2 + 1 }, pitch =>
+        {
+            foreach (var n in pitch)
+                n.Instrument.Render(n.Midi, n.Gate);
+        });
     }
 
     private static void Render(Song song, int sampleRate, Action<float[], int, float> place)

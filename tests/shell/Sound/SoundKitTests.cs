@@ -1,0 +1,232 @@
+using BrainGames.Engine;
+using BrainGames.Shell.Sound;
+
+namespace BrainGames.Shell.Tests.Sound;
+
+public class SoundKitTests
+{
+    private static readonly string[] Loops = [Sfx.EngineLoop, Sfx.ElectricLoop, Sfx.PencilLoop];
+
+    public static TheoryData<string> EffectNames => new(SoundKit.EffectNames.Except(Loops));
+    public static TheoryData<string> LoopEffects => new(Loops);
+    public static TheoryData<string> MusicLoops => new(Music.LoopNames);
+
+    private static void AssertAudible(AudioClip clip)
+    {
+        Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
+        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
+        Assert.True(Samples.Peak(clip.Samples) > 0.2f, $"{clip} is nearly silent");
+    }
+
+    private static void AssertCleanEnds(AudioClip clip)
+    {
+        Assert.InRange(Math.Abs(clip.Samples[0]), 0f, 0.01f);
+        Assert.InRange(Math.Abs(clip.Samples[^1]), 0f, 0.01f);
+    }
+
+    // The seam of a loop must jump no more than the sound itself does from one sample to the next.
+    private static void AssertSeamless(float[] s)
+    {
+        var steps = Enumerable.Range(1, s.Length - 1).Select(i => Math.Abs(s[i] - s[i - 1])).Order().ToArray();
+        var typical = steps[(int)(steps.Length * 0.999)];
+        Assert.True(Math.Abs(s[0] - s[^1]) <= typical + 0.002f, $"seam {Math.Abs(s[0] - s[^1])} against {typical}");
+    }
+
+    [Theory]
+    [MemberData(nameof(EffectNames))]
+    public void EveryEffectIsAudibleAndStartsAndStopsCleanly(string name)
+    {
+        var clip = SoundKit.Effect(name);
+        AssertAudible(clip);
+        AssertCleanEnds(clip);
+        Assert.InRange(clip.Length, 0.02f, 4.5f);
+    }
+
+    [Theory]
+    [MemberData(nameof(LoopEffects))]
+    public void LoopingEffectsJoinWithoutASeam(string name)
+    {
+        var clip = SoundKit.Effect(name);
+        AssertAudible(clip);
+        AssertSeamless(clip.Samples);
+    }
+
+    [Fact]
+    public void UnknownNamesAreAClearError()
+    {
+        Assert.Contains("nope", Assert.Throws<KeyNotFoundException>(() => SoundKit.Effect("nope")).Message);
+        Assert.Contains("Nope", Assert.Throws<KeyNotFoundException>(() => SoundKit.Music("Nope")).Message);
+    }
+
+    [Fact]
+    public void ClipsAreRenderedOnceAndKept() => Assert.Same(SoundKit.Effect(Sfx.Click), SoundKit.Effect(Sfx.Click));
+
+    [Theory]
+    [MemberData(nameof(MusicLoops))]
+    public void EveryMusicLoopIsWholeBarsAndSeamless(string name)
+    {
+        var clip = SoundKit.Music(name);
+        AssertAudible(clip);
+        var song = Music.Song(name);
+        var bar = SongRenderer.SamplesPerStep(song) * song.StepsPerBar;
+        Assert.Equal(bar * song.Bars, clip.Samples.Length);
+        Assert.InRange(clip.Length, 6f, 40f);
+        AssertSeamless(clip.Samples);
+    }
+
+    [Fact]
+    public void SplashThemePlaysOnceWithCleanEnds()
+    {
+        var clip = SoundKit.Music(Music.Splash);
+        AssertAudible(clip);
+        AssertCleanEnds(clip);
+        Assert.False(Music.Loops(Music.Splash));
+    }
+
+    [Fact]
+    public void EveryGameHasItsOwnLoop()
+    {
+        string[] games = ["CorrectSide", "FindIntruder", "CambioCarr", "FuegoPeligr", "DrawGame", "MusicTiles", "IzdaDcha",
+            "WordsAndColors", "RiskyRoad", "TapColors", "ColorMaster", "RushHour", "Conecta4", "FillTheLine", "Symmetry",
+            "TetrisTangram", "PairOfCards", "FindNew", "WordSearch", "TowerOfColors", "StarLine", "MazePaint", "WhackAMole",
+            "Imposter", "Laberinto", "CutTheRope", "Sumon", "LondonTower", "Domino", "FreeDraw", "ShoppingList", "PizzaGame",
+            "Xilofono", "ShinnigCells", "Puzzles", "Match3", "Differences", "FindFigures", "PlaneOperations", "Mosaic", "Shapeline"];
+        Assert.Equal(games, Music.GameNames);
+        // No two games share a character: style, key and tempo together differ.
+        var characters = Music.GameTunes.Select(t => (t.Style.Name, t.Key, t.Tempo)).ToList();
+        Assert.Equal(characters.Count, characters.Distinct().Count());
+        Assert.Equal(Music.GameTunes.Count, Music.GameTunes.Select(t => t.Seed).Distinct().Count());
+    }
+
+    public static TheoryData<string> GameTuneNames => new(Music.GameNames);
+
+    [Theory]
+    [MemberData(nameof(GameTuneNames))]
+    public void GameMelodiesAreDiatonicAndCloseOnTheirChord(string name)
+    {
+        var tune = Music.GameTunes.Single(t => t.Name == name);
+        var song = Composer.Compose(tune);
+        var scale = Enumerable.Range(0, 7).Select(d => tune.Key.Note(d) % 12).ToHashSet();
+        var melody = song.Tracks[0].Notes;
+        Assert.NotEmpty(melody);
+        Assert.All(song.Tracks.Take(3).SelectMany(t => t.Notes), n => Assert.Contains(n.Midi % 12, scale));
+        var lastChordRoot = tune.Key.Note(tune.Progression[(tune.Bars - 1) % tune.Progression.Length]) % 12;
+        Assert.Equal(lastChordRoot, melody.MaxBy(n => n.Step).Midi % 12);
+        // Melodies move mostly by step: a random walk over the whole range would not.
+        var leaps = melody.Zip(melody.Skip(1)).Count(p => Math.Abs(p.First.Midi - p.Second.Midi) > 7);
+        Assert.True(leaps <= melody.Count / 5, $"{leaps} leaps in {melody.Count} notes");
+        // The second half opens with the first phrase again.
+        var half = tune.Bars / 2 * song.StepsPerBar;
+        var opening = melody.Where(n => n.Step < 2 * song.StepsPerBar).Select(n => (n.Step, n.Midi));
+        var reprise = melody.Where(n => n.Step >= half && n.Step < half + 2 * song.StepsPerBar).Select(n => (n.Step - half, n.Midi));
+        Assert.Equal(opening, reprise);
+    }
+}
+
+public class InstrumentTests
+{
+    // Energy at one frequency (Goertzel over a Hann window) of a stretch of a clip.
+    private static double Energy(float[] s, double hz, int start, int length)
+    {
+        var w = 2 * Math.PI * hz / AudioClip.DefaultSampleRate;
+        double c = 2 * Math.Cos(w), s1 = 0, s2 = 0;
+        length = Math.Min(length, s.Length - start);
+        for (var i = 0; i < length; i++)
+        {
+            var hann = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / length);
+            var s0 = s[start + i] * hann + c * s1 - s2;
+            s2 = s1;
+            s1 = s0;
+        }
+        return s1 * s1 + s2 * s2 - c * s1 * s2;
+    }
+
+    public static TheoryData<Instrument, int> Notes()
+    {
+        var data = new TheoryData<Instrument, int>();
+        foreach (var instrument in Instruments.All)
+        {
+            var (low, high) = Instruments.Range(instrument);
+            data.Add(instrument, low + 5);
+            data.Add(instrument, (low + high) / 2);
+            data.Add(instrument, high - 3);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Notes))]
+    public void NotesSoundAtTheirPitch(Instrument instrument, int midi)
+    {
+        var clip = SoundKit.Note(instrument, midi);
+        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
+        Assert.InRange(Math.Abs(clip.Samples[0]), 0f, 0.01f);
+        Assert.InRange(Math.Abs(clip.Samples[^1]), 0f, 0.01f);
+        // Of the quarter tones within three semitones, the note's own pitch is the loudest.
+        var f = Pitch.Frequency(midi);
+        var start = AudioClip.DefaultSampleRate / 50;
+        var loudest = Enumerable.Range(-6, 13).MaxBy(q => Energy(clip.Samples, f * Math.Pow(2, q / 24.0), start, clip.Samples.Length));
+        Assert.Equal(0, loudest);
+    }
+
+    [Fact]
+    public void XylophoneKeysAreAScaleInItsRange()
+    {
+        var (low, high) = Instruments.Range(Instrument.Xylophone);
+        Assert.True(SoundKit.XylophoneKeys.Count >= 8);
+        Assert.All(SoundKit.XylophoneKeys, k => Assert.InRange(k, low, high));
+        Assert.Equal(SoundKit.XylophoneKeys.Order(), SoundKit.XylophoneKeys);
+        Assert.Equal(8, SoundKit.SequencerNotes.Distinct().Count());
+    }
+
+    public static TheoryData<DrumKit, DrumPiece> DrumHits()
+    {
+        var data = new TheoryData<DrumKit, DrumPiece>();
+        foreach (var kit in Drums.Kits)
+            foreach (var piece in Drums.Pieces)
+                data.Add(kit, piece);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DrumHits))]
+    public void EveryDrumHitIsShortAudibleAndClean(DrumKit kit, DrumPiece piece)
+    {
+        var clip = SoundKit.Drum(kit, piece);
+        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
+        Assert.InRange(Samples.Peak(clip.Samples), Drums.Level(piece) * 0.99f, Drums.Level(piece) * 1.01f);
+        Assert.InRange(Math.Abs(clip.Samples[^1]), 0f, 0.01f);
+        Assert.InRange(clip.Length, 0.03f, 1.2f);
+    }
+
+    [Theory]
+    [InlineData(DrumKit.Acoustic)]
+    [InlineData(DrumKit.Electronic)]
+    public void KicksAreLowAndHatsAreHigh(DrumKit kit)
+    {
+        var kick = SoundKit.Drum(kit, DrumPiece.Kick).Samples;
+        var hat = SoundKit.Drum(kit, DrumPiece.HiHatClosed).Samples;
+        var n = 1024;
+        Assert.True(Energy(kick, 60, 0, n) > 10 * Energy(kick, 6000, 0, n));
+        Assert.True(Energy(hat, 9000, 0, n) > 10 * Energy(hat, 100, 0, n));
+    }
+}
+
+public class VoiceClipTests
+{
+    [Theory]
+    [InlineData("_Kez_voices/Positive")]
+    [InlineData("_Kez_voices/Negative")]
+    public void ShippedVoiceClipsLoad(string folder)
+    {
+        var resources = new FolderResources(DataFolder.Locate());
+        var clips = resources.LoadClips(folder);
+        Assert.True(clips.Count >= 6, $"{clips.Count} clips in {folder}");
+        Assert.All(clips, c =>
+        {
+            Assert.Equal(AudioClip.DefaultSampleRate, c.SampleRate);
+            Assert.InRange(c.Length, 0.2f, 2.5f);
+            Assert.True(Samples.Peak(c.Samples) > 0.5f, $"{c} is too quiet");
+        });
+    }
+}
