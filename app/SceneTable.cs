@@ -12,6 +12,7 @@ public static class SceneTable
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build, placeholder: true);
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
         scenes.Register(Shell.SandboxScene.Name, Shell.SandboxScene.Build);
+        Games.Memory.MemoryScenes.Register(scenes);
         return scenes;
     }
 }

@@ -29,11 +29,17 @@ public sealed class GameTextsContainer : Component
         return node.AddComponent<GameTextsContainer>();
     }
 
-    /// <summary>The text of a code in the hub's language, or in English when no hub lives.</summary>
+    /// <summary>The text of a code in the <see cref="CurrentLanguage"/>.</summary>
     public static string Text(string code) => GetOrCreate().texts_.GetText(CurrentLanguage, code);
 
-    /// <summary>The hub's language, or English when no hub lives.</summary>
-    public static Texts.LanguageCode CurrentLanguage => Hublo_GameManager.Instance?.language_ ?? Texts.LanguageCode.EN;
+    /// <summary>The hub's language; without a hub (a game played on its own) the stored one, else English.</summary>
+    public static Texts.LanguageCode CurrentLanguage => Hublo_GameManager.Instance?.language_ ?? StoredLanguage();
+
+    private static Texts.LanguageCode StoredLanguage()
+    {
+        var stored = World.HasCurrent ? Platform.Store.GetInt("Lang", -1) : -1;
+        return Enum.IsDefined((Texts.LanguageCode)stored) ? (Texts.LanguageCode)stored : Texts.LanguageCode.EN;
+    }
 
     internal static Texts Load(IResources resources)
     {

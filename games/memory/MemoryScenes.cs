@@ -1,0 +1,13 @@
+using BrainGames.Engine;
+using BrainGames.Games.Memory.TowerOfColors;
+
+namespace BrainGames.Games.Memory;
+
+/// <summary>The scenes of the memory games that run outside the level-game frame.</summary>
+public static class MemoryScenes
+{
+    public static void Register(SceneRegistry scenes)
+    {
+        scenes.Register(TowerOfColorsScene.Name, TowerOfColorsScene.Build);
+    }
+}
