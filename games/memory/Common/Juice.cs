@@ -37,7 +37,8 @@ public static class Juice
     public static void PopIn(Transform transform, float delay, float scale = 1f)
     {
         Tweens.Kill(transform);
-        transform.LocalScale = Vector2.Zero;
+        // Not quite zero: a rectangle of no size cannot be hit-tested reliably.
+        transform.LocalScale = new Vector2(0.01f);
         transform.ScaleTo(scale, 0.3f).SetEase(Ease.OutBack).SetDelay(delay);
     }
 
