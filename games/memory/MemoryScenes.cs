@@ -1,4 +1,5 @@
 using BrainGames.Engine;
+using BrainGames.Games.Memory.FindFigures;
 using BrainGames.Games.Memory.TowerOfColors;
 
 namespace BrainGames.Games.Memory;
@@ -9,5 +10,6 @@ public static class MemoryScenes
     public static void Register(SceneRegistry scenes)
     {
         scenes.Register(TowerOfColorsScene.Name, TowerOfColorsScene.Build);
+        scenes.Register(FindFiguresScene.Name, FindFiguresScene.Build);
     }
 }
