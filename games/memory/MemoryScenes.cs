@@ -1,5 +1,6 @@
 using BrainGames.Engine;
 using BrainGames.Games.Memory.FindFigures;
+using BrainGames.Games.Memory.Imposter;
 using BrainGames.Games.Memory.TowerOfColors;
 
 namespace BrainGames.Games.Memory;
@@ -11,5 +12,6 @@ public static class MemoryScenes
     {
         scenes.Register(TowerOfColorsScene.Name, TowerOfColorsScene.Build);
         scenes.Register(FindFiguresScene.Name, FindFiguresScene.Build);
+        scenes.Register(ImposterScene.Name, ImposterScene.Build);
     }
 }
