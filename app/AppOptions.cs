@@ -21,6 +21,8 @@ public sealed record AppOptions
     public float Seconds { get; init; } = DefaultSmokeSeconds;
     public bool Bench { get; init; }
     public bool AdPlaceholders { get; init; }
+    /// <summary>The window's size in pixels when it opens.</summary>
+    public (int Width, int Height) Window { get; init; } = (WindowDriver.DefaultWidth, WindowDriver.DefaultHeight);
 }
 
 /// <summary>A command line that cannot be run; the message says why.</summary>
@@ -44,6 +46,7 @@ public static class OptionsParser
           --seconds S             with --smoke: seconds of play per scene (default 20)
           --bench                 time update, drawing and allocations of every scene (or --scene)
           --ad-placeholders       show labelled areas where advertisements would be
+          --window WxH            open the window at W x H pixels (default 540x960)
           --help                  print this text
         """;
 
@@ -84,6 +87,7 @@ public static class OptionsParser
                 case "--lang": o = o with { Language = LanguageCode(Value()) }; break;
                 case "--seed": o = o with { Seed = Integer(flag, Value(), int.MinValue) }; break;
                 case "--frames": o = o with { Frames = Integer(flag, Value(), 1) }; break;
+                case "--window": o = o with { Window = WindowSize(Value()) }; break;
                 case "--seconds": o = o with { Seconds = PositiveSeconds(Value()) }; secondsGiven = true; break;
                 default: throw new UsageException($"Unknown flag '{args[i]}'.");
             }
@@ -128,6 +132,17 @@ public static class OptionsParser
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min ? n
             : throw new UsageException(min > 0 ? $"{flag} needs a whole number of at least {min}, not '{value}'."
                 : $"{flag} needs a whole number, not '{value}'.");
+
+    private static (int, int) WindowSize(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 100 and <= 8192 && h is >= 100 and <= 8192)
+            return (w, h);
+        throw new UsageException($"--window needs WIDTHxHEIGHT, each 100 to 8192 pixels, not '{value}'.");
+    }
 
     private static float PositiveSeconds(string value) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0 ? s

@@ -58,9 +58,9 @@ public sealed class WindowDriver : IFrameDriver
     private readonly IAudioOutput audio;
 
     /// <summary>Opens the window; a frame rate of 0 runs unthrottled (smoke and bench runs).</summary>
-    public WindowDriver(int framesPerSecond)
+    public WindowDriver(int framesPerSecond, int width = DefaultWidth, int height = DefaultHeight)
     {
-        window = RaylibWindow.Open(DefaultWidth, DefaultHeight, Title, framesPerSecond);
+        window = RaylibWindow.Open(width, height, Title, framesPerSecond);
         Renderer = new RaylibRenderer(window);
         input = new RaylibInput(window);
         audio = RaylibAudioOutput.Open();

@@ -53,7 +53,7 @@ public static class Program
         try
         {
             // Smoke and bench runs go as fast as they can; play runs at 60 frames a second.
-            driver = options.Headless ? new HeadlessDriver() : new WindowDriver(options.Smoke || options.Bench ? 0 : 60);
+            driver = options.Headless ? new HeadlessDriver() : new WindowDriver(options.Smoke || options.Bench ? 0 : 60, options.Window.Width, options.Window.Height);
         }
         catch (InvalidOperationException e)
         {
@@ -65,7 +65,11 @@ public static class Program
             if (options.Smoke)
                 return new SmokeRunner(worlds, driver, Console.Out).Run(chosen, options.Seconds, options.Seed!.Value);
             if (options.Bench)
-                return new BenchRunner(worlds, driver, Console.Out, MillisecondsSinceStart).Run(chosen);
+            {
+                var benched = new BenchRunner(worlds, driver, Console.Out, MillisecondsSinceStart).Run(chosen);
+                Console.WriteLine(FormattableString.Invariant($"bench sound_kit_ms={Shell.Sound.SoundKit.RenderAll().TotalMilliseconds:0}"));
+                return benched;
+            }
             return new GameRunner(worlds, driver, options).Run(options.Scene ?? FirstScene);
         }
     }

@@ -1,3 +1,4 @@
+using BrainGames.App.Demos;
 using BrainGames.App.StandIns;
 using BrainGames.Engine;
 
@@ -11,7 +12,11 @@ public static class SceneTable
         var scenes = new SceneRegistry();
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build, placeholder: true);
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
-        scenes.Register(Shell.SandboxScene.Name, Shell.SandboxScene.Build);
+        scenes.Register(BrainGames.Shell.Art.ArtGallery.SceneName, BrainGames.Shell.Art.ArtGallery.Build);
+        scenes.Register(BrainGames.Frame.Demo.FrameDemo.SceneName, BrainGames.Frame.Demo.FrameDemo.Build);
+        scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
+        scenes.Register(BrainGames.Shell.SandboxScene.Name, BrainGames.Shell.SandboxScene.Build);
+        scenes.Register(BrainGames.Shell.Sound.SoundBoard.Name, BrainGames.Shell.Sound.SoundBoard.Build);
         Games.Memory.MemoryScenes.Register(scenes);
         return scenes;
     }

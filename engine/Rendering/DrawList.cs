@@ -114,6 +114,7 @@ public sealed class DrawList
         var cam = Camera.Main;
         Background = cam?.Background ?? Color.Black;
         context.Begin(world, cam);
+        context.PopClipAreas(int.MaxValue);
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
             Visit(roots[i], canvas: null, bucket: new Bucket(0, 0), alpha: 1f, interactable: true, blocks: true);
@@ -152,6 +153,15 @@ public sealed class DrawList
             context.Set(canvas, alpha, interactable, blocks);
             clip.Push(context);
         }
+        var areas = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is IDrawClip area && list[i].Enabled)
+            {
+                context.Set(canvas, alpha, interactable, blocks);
+                areas += context.PushClipArea(area) ? 1 : 0;
+            }
+        }
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i] is not Renderer r || !r.Enabled || r.IsDestroyed || !r.Awoken)
@@ -165,6 +175,7 @@ public sealed class DrawList
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], canvas, bucket, alpha, interactable, blocks);
+        context.PopClipAreas(areas);
         if (clip != null)
             context.PopClip();
     }
@@ -298,14 +309,13 @@ public sealed class DrawContext
     {
         if (color.A * Alpha <= 0.001f)
             return;
-        ref var q = ref list.NextQuad();
-        q.Texture = texture;
+        var q = new Quad { Texture = texture };
         var rgba = (color with { A = color.A * Alpha }).ToRgba32();
         q.V0 = Vert(tl, new Vector2(uvMin.X, uvMin.Y), rgba);
         q.V1 = Vert(bl, new Vector2(uvMin.X, uvMax.Y), rgba);
         q.V2 = Vert(br, new Vector2(uvMax.X, uvMax.Y), rgba);
         q.V3 = Vert(tr, new Vector2(uvMax.X, uvMin.Y), rgba);
-        ClipLast();
+        Emit(q);
     }
 
     /// <summary>Adds a quad with a UV per corner (for fills and custom geometry).</summary>
@@ -313,16 +323,62 @@ public sealed class DrawContext
     {
         if (color.A * Alpha <= 0.001f)
             return;
-        ref var q = ref list.NextQuad();
-        q.Texture = texture;
+        var q = new Quad { Texture = texture };
         var rgba = (color with { A = color.A * Alpha }).ToRgba32();
         // Corners arrive bottom-left, top-left, top-right, bottom-right.
         q.V0 = Vert(corners[1], uvs[1], rgba);
         q.V1 = Vert(corners[0], uvs[0], rgba);
         q.V2 = Vert(corners[3], uvs[3], rgba);
         q.V3 = Vert(corners[2], uvs[2], rgba);
-        ClipLast();
+        Emit(q);
     }
+
+    /// <summary>Adds a quad with a UV and a colour per corner (gradients), corners as above.</summary>
+    public void AddQuad(Texture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors)
+    {
+        if (MathF.Max(MathF.Max(colors[0].A, colors[1].A), MathF.Max(colors[2].A, colors[3].A)) * Alpha <= 0.001f)
+            return;
+        var q = new Quad { Texture = texture };
+        q.V0 = Vert(corners[1], uvs[1], (colors[1] with { A = colors[1].A * Alpha }).ToRgba32());
+        q.V1 = Vert(corners[0], uvs[0], (colors[0] with { A = colors[0].A * Alpha }).ToRgba32());
+        q.V2 = Vert(corners[3], uvs[3], (colors[3] with { A = colors[3].A * Alpha }).ToRgba32());
+        q.V3 = Vert(corners[2], uvs[2], (colors[2] with { A = colors[2].A * Alpha }).ToRgba32());
+        Emit(q);
+    }
+
+    private void Emit(in Quad q)
+    {
+        if (areaDepth == 0)
+        {
+            list.NextQuad() = q;
+            ClipLast();
+        }
+        else
+        {
+            ConvexClipper.Emit(q, clipAreas, areaDepth, clipDepth > 0 ? clips[clipDepth - 1] : null, list);
+        }
+    }
+
+    private readonly List<List<Vector2>> clipAreas = new();
+    private int areaDepth;
+
+    /// <summary>Limits what follows to a convex area until <see cref="PopClipAreas"/>; false when it gave none.</summary>
+    internal bool PushClipArea(IDrawClip area)
+    {
+        if (clipAreas.Count == areaDepth)
+            clipAreas.Add(new List<Vector2>());
+        var poly = clipAreas[areaDepth];
+        poly.Clear();
+        area.GetClipArea(this, poly);
+        if (poly.Count < 3)
+            return false;
+        for (var i = 0; i < poly.Count; i++)
+            poly[i] = new Vector2(poly[i].X, screenHeight - poly[i].Y);
+        areaDepth++;
+        return true;
+    }
+
+    internal void PopClipAreas(int count) => areaDepth = Math.Max(0, areaDepth - count);
 
     /// <summary>A filled triangle as a degenerate quad.</summary>
     public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
@@ -411,6 +467,15 @@ public sealed class DrawContext
         var s = ToScreen(worldPoint);
         return new Vertex { Position = new Vector2(s.X, screenHeight - s.Y), UV = uv, Rgba = rgba };
     }
+}
+
+/// <summary>
+/// A component that limits what its node and the nodes below it draw to a convex area, kept in
+/// drawing order. It adds the area's corners in screen pixels (y up), through <see cref="DrawContext.ToScreen"/>.
+/// </summary>
+public interface IDrawClip
+{
+    void GetClipArea(DrawContext context, List<Vector2> screenCorners);
 }
 
 /// <summary>Shows a finished draw list somewhere.</summary>

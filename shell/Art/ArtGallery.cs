@@ -26,6 +26,7 @@ public static class ArtGallery
         new("Effects", 4, Effects, Dark: true),
         new("Category emblems", 4, () => Enumerable.Range(0, Palette.CategoryCount).Select(Emblems.Category).ToList()),
         new("Game emblems", 6, () => Emblems.GameNames.Select(n => Emblems.Game(n)).ToList()),
+        .. IconGalleryPages.All,
     ];
 
     public static void Build(World world) => Build(world, 0);

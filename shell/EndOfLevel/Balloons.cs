@@ -103,7 +103,12 @@ public sealed class BallonScript : Component, IPointerDownHandler
     public void Fade() => anim?.SetTrigger(FadeTrigger);
 
     // Animation events.
-    public void PlayExploSound() => AudioManager.Instance.PlaySound(VictoryController.Instance.balloonPopClip, 1f);
+    public void PlayExploSound()
+    {
+        var controller = VictoryController.Instance;
+        controller.EnsureClips();
+        AudioManager.Instance.PlaySound(controller.balloonPopClip, 1f);
+    }
 
     public void DestroyThis() => Node.Destroy();
 

@@ -6,6 +6,29 @@ namespace BrainGames.Shell;
 /// <summary>The sounds and pictures of the end-of-level screens, taken from the art and sound kits in one place.</summary>
 public static class EndOfLevelArt
 {
+    /// <summary>Renders the clips on a worker thread, so that a scene starts without waiting for its end-of-level music.</summary>
+    public static void Prepare() => Task.Run(() =>
+    {
+        try
+        {
+            _ = (VictoryJingle, DefeatJingle, VictoryMusic, DefeatMusic, BalloonPop);
+        }
+        catch (Exception e)
+        {
+            Log.Warn($"End-of-level sounds could not be prepared ahead: {e.Message}");
+        }
+    });
+
+    /// <summary>Gives the controller its clips; those not rendered yet are rendered now.</summary>
+    public static void AssignClips(VictoryController controller)
+    {
+        controller.victoryClip = VictoryJingle;
+        controller.defeatClip = DefeatJingle;
+        controller.victoryScreenClip = VictoryMusic;
+        controller.defeatScreenClip = DefeatMusic;
+        controller.balloonPopClip = BalloonPop;
+    }
+
     public static AudioClip VictoryJingle => SoundKit.Effect(Sfx.WinJingle);
     public static AudioClip DefeatJingle => SoundKit.Effect(Sfx.LoseJingle);
     public static AudioClip VictoryMusic => SoundKit.Music(Music.Victory);

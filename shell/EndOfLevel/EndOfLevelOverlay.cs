@@ -17,11 +17,8 @@ public static class EndOfLevelOverlay
     {
         var root = Ui.Canvas("EndOfLevel", SortingOrder);
         var controller = root.AddComponent<VictoryController>();
-        controller.victoryClip = EndOfLevelArt.VictoryJingle;
-        controller.defeatClip = EndOfLevelArt.DefeatJingle;
-        controller.victoryScreenClip = EndOfLevelArt.VictoryMusic;
-        controller.defeatScreenClip = EndOfLevelArt.DefeatMusic;
-        controller.balloonPopClip = EndOfLevelArt.BalloonPop;
+        EndOfLevelArt.Prepare();
+        controller.LoadClips = EndOfLevelArt.AssignClips;
         for (var i = 1; i <= TextCodes.VictoryTitleCount; i++)
             controller.VictoryScreen.Add(VictoryScreen(root, i));
         controller.DefeatScreen = DefeatScreen(root);
@@ -46,7 +43,7 @@ public static class EndOfLevelOverlay
     {
         var colour = VictoryColours[(variant - 1) % VictoryColours.Length];
         var screen = Ui.Group(root, "Victory" + variant);
-        Ui.Fill(screen, Palette.Night.WithAlpha(0.6f), "Dim");
+        Ui.Fill(screen, Palette.Night.WithAlpha(0.72f), "Dim");
         if (variant == 3)
             ConfettiRain.Add(screen, 40);
         var (panel, end) = Panel(screen, colour, VictoryScreenBar);
@@ -72,7 +69,7 @@ public static class EndOfLevelOverlay
     private static Node DefeatScreen(Node root)
     {
         var screen = Ui.Group(root, "Defeat");
-        Ui.Fill(screen, Palette.Night.WithAlpha(0.55f), "Dim");
+        Ui.Fill(screen, Palette.Night.WithAlpha(0.68f), "Dim");
         var (panel, end) = Panel(screen, Palette.Flexible, Palette.Reasoning);
         end.TitleCode = TextCodes.DefeatTitle;
         end.SubtitleCode = TextCodes.DefeatSubtitle;
@@ -95,37 +92,40 @@ public static class EndOfLevelOverlay
         panelImage.Rect.Place(Anchors.Center, PanelSize, new Vector2(0, -40));
         var panel = panelImage.Node;
         panel.AddComponent<PopIn>();
+        end.Panel = panelImage.Rect;
 
-        end.Title = TextLine(panel, 165, 96, 68, titleColour, bold: true, "Title");
+        end.Title = TextLine(panel, 96, 68, titleColour, bold: true, "Title");
         end.Title.Outline = new TextOutline(Palette.White, 3);
-        end.Subtitle = TextLine(panel, 85, 64, 40, Palette.TextDark, bold: false, "Subtitle");
-        end.Extra = TextLine(panel, 20, 70, 32, Palette.TextMuted, bold: false, "Extra");
+        end.Subtitle = TextLine(panel, 64, 40, Palette.TextDark, bold: false, "Subtitle");
+        end.Extra = TextLine(panel, 76, 32, Palette.TextMuted, bold: false, "Extra");
 
-        var badge = Ui.Image(panel, UiArt.Button(ButtonShape.Pill, titleColour), name: "LevelBadge");
-        badge.Rect.Place(Anchors.Center, new Vector2(300, 96), new Vector2(0, -85));
+        var badge = Ui.Image(panel, UiArt.ProgressFill(titleColour), name: "LevelBadge");
+        badge.Rect.Place(Anchors.Top, new Vector2(300, 96));
         badge.RaycastTarget = false;
-        end.LevelBadge = badge.Node;
+        end.LevelBadge = badge.Rect;
         end.LevelLabel = Ui.Label(badge.Node, "", 42, Palette.TextLight, bold: true, name: "LevelText");
         end.LevelLabel.Rect.Stretch(20, 14, 20, 6);
         end.LevelLabel.AutoSize = true;
         end.LevelLabel.MaxSize = 42;
 
         var track = Ui.Image(panel, UiArt.ProgressTrack(), name: "Bar");
-        track.Rect.Place(Anchors.Center, new Vector2(400, 36), new Vector2(0, -205));
+        track.Rect.Place(Anchors.Top, new Vector2(400, 36));
         track.RaycastTarget = false;
+        end.BarTrack = track.Rect;
         var fill = Ui.Image(track.Node, UiArt.ProgressFill(barColour), name: "Fill");
-        fill.Rect.Stretch();
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
+        fill.Rect.AnchorMin = Vector2.Zero;
+        fill.Rect.AnchorMax = new Vector2(0, 1);
+        fill.Rect.Pivot = new Vector2(0, 0.5f);
+        fill.Rect.AnchoredPosition = Vector2.Zero;
         fill.RaycastTarget = false;
-        end.Bar = fill;
+        end.BarFill = fill.Rect;
         return (panel, end);
     }
 
-    private static Label TextLine(Node panel, float y, float height, float size, Color colour, bool bold, string name)
+    private static Label TextLine(Node panel, float height, float size, Color colour, bool bold, string name)
     {
         var label = Ui.Label(panel, "", size, colour, bold: bold, name: name);
-        label.Rect.Place(Anchors.Center, new Vector2(PanelSize.X - 60, height), new Vector2(0, y));
+        label.Rect.Place(Anchors.Top, new Vector2(PanelSize.X - 60, height));
         label.AutoSize = true;
         label.MaxSize = size;
         label.MinSize = size * 0.5f;
@@ -134,25 +134,22 @@ public static class EndOfLevelOverlay
 
     private static void ThreeStars(Node panel)
     {
-        var top = PanelSize.Y / 2;
-        Glow(panel, new Vector2(0, top + 20), 460, Palette.Gold.WithAlpha(0.75f));
-        Star(panel, new Vector2(-150, top - 10), 130, -14, 0.15f);
-        Star(panel, new Vector2(150, top - 10), 130, 14, 0.45f);
-        Star(panel, new Vector2(0, top + 30), 180, 0, 0.3f);
+        Glow(panel, new Vector2(0, 20), 460, Palette.Gold.WithAlpha(0.75f));
+        Star(panel, new Vector2(-150, -10), 130, -14, 0.15f);
+        Star(panel, new Vector2(150, -10), 130, 14, 0.45f);
+        Star(panel, new Vector2(0, 30), 180, 0, 0.3f);
     }
 
     private static void BigStar(Node panel)
     {
-        var centre = new Vector2(0, PanelSize.Y / 2 + 20);
-        var rays = Glow(panel, centre, 520, Palette.Gold.WithAlpha(0.8f));
-        rays.Sprite = FxArt.Sparkle();
-        rays.Node.AddComponent<RotacionConstante>().velRot = 30f;
-        Star(panel, centre, 220, 0, 0.25f);
+        var centre = new Vector2(0, 20);
+        Glow(panel, centre, 520, Palette.Gold.WithAlpha(0.8f));
+        Star(panel, centre, 210, 0, 0.25f);
         var i = 0;
-        foreach (var (x, y, s) in new[] { (-170f, 40f, 70f), (160f, 70f, 56f), (-120f, -70f, 44f), (190f, -40f, 50f) })
+        foreach (var (x, y, s) in new[] { (-170f, 40f, 70f), (160f, 80f, 56f), (-200f, -40f, 44f), (190f, -30f, 50f), (110f, 150f, 40f) })
         {
             var spark = Ui.Image(panel, FxArt.Sparkle(), Color.White, new Vector2(s, s), "Sparkle");
-            spark.Rect.Anchor(Anchors.Center);
+            spark.Rect.Anchor(Anchors.Top, Anchors.Center);
             spark.Rect.AnchoredPosition = centre + new Vector2(x, y);
             spark.RaycastTarget = false;
             spark.Node.AddComponent<Twinkle>().Phase = i++ * 0.7f;
@@ -161,10 +158,10 @@ public static class EndOfLevelOverlay
 
     private static Node Badge(Node panel, Sprite disc, UiIcon icon)
     {
-        var centre = new Vector2(0, PanelSize.Y / 2 + 10);
+        var centre = new Vector2(0, 10);
         Glow(panel, centre, 380, Palette.White.WithAlpha(0.8f));
         var badge = Ui.Image(panel, disc, size: new Vector2(190, 202), name: "Badge");
-        badge.Rect.Anchor(Anchors.Center);
+        badge.Rect.Anchor(Anchors.Top, Anchors.Center);
         badge.Rect.AnchoredPosition = centre;
         badge.RaycastTarget = false;
         badge.Node.AddComponent<PopIn>().Delay = 0.2f;
@@ -178,7 +175,7 @@ public static class EndOfLevelOverlay
     private static Image Glow(Node panel, Vector2 centre, float size, Color colour)
     {
         var glow = Ui.Image(panel, UiArt.Glow(), colour, new Vector2(size, size), "Glow");
-        glow.Rect.Anchor(Anchors.Center);
+        glow.Rect.Anchor(Anchors.Top, Anchors.Center);
         glow.Rect.AnchoredPosition = centre;
         glow.RaycastTarget = false;
         return glow;
@@ -187,7 +184,7 @@ public static class EndOfLevelOverlay
     private static void Star(Node panel, Vector2 position, float size, float rotation, float delay)
     {
         var star = Ui.Image(panel, FxArt.Star(earned: true), size: new Vector2(size, size), name: "Star");
-        star.Rect.Anchor(Anchors.Center);
+        star.Rect.Anchor(Anchors.Top, Anchors.Center);
         star.Rect.AnchoredPosition = position;
         star.Transform.LocalRotation = rotation;
         star.RaycastTarget = false;

@@ -9,13 +9,16 @@ namespace BrainGames.Shell;
 /// </summary>
 public sealed class EndScreen : Component
 {
+    // Room under the ornaments that stand on the panel's top edge, and the margin below the bar.
+    private const float TopPad = 100f, BottomPad = 50f;
+
     public Label? Title, Subtitle, Extra, LevelLabel;
-    public Node? LevelBadge;
-    public Image? Bar;
+    public RectTransform? Panel, LevelBadge, BarTrack, BarFill;
     public string TitleCode = "", SubtitleCode = "";
     public string? ExtraCode;
     public float BarSeconds = 5f;
     public bool Defeat;
+    private float shownFor;
 
     protected override void OnEnable()
     {
@@ -25,14 +28,50 @@ public sealed class EndScreen : Component
         if (ExtraCode != null)
             SetLabel(Extra, ExtraCode);
         var level = PlayedLevelNumber();
-        LevelBadge?.SetActive(level > 0);
+        LevelBadge?.Node.SetActive(level > 0);
         if (LevelLabel != null && level > 0)
             LevelLabel.Text = GameTextsContainer.Text(TextCodes.Level) + " " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (Bar != null)
-        {
-            Bar.FillAmount = 0f;
-            Bar.FillTo(1f, BarSeconds).SetEase(Ease.Linear);
-        }
+        Arrange();
+        shownFor = 0f;
+        FillBar();
+    }
+
+    protected override void Update()
+    {
+        shownFor += Time.DeltaTime;
+        FillBar();
+    }
+
+    /// <summary>Stacks the shown lines from the panel's top and fits the panel's height to them.</summary>
+    private void Arrange()
+    {
+        if (Panel is null)
+            return;
+        var y = -TopPad;
+        y = Stack(Title?.Rect, y, 0f);
+        y = Stack(Subtitle?.Rect, y, 8f);
+        y = Stack(Extra?.Rect, y, 8f);
+        y = Stack(LevelBadge, y, 28f);
+        y = Stack(BarTrack, y, 44f);
+        Panel.SizeDelta = new Vector2(Panel.SizeDelta.X, BottomPad - y);
+    }
+
+    private static float Stack(RectTransform? rect, float y, float gap)
+    {
+        if (rect is null || !rect.Node.ActiveSelf)
+            return y;
+        rect.AnchoredPosition = new Vector2(0, y - gap);
+        return y - gap - rect.SizeDelta.Y;
+    }
+
+    // The bar fills until the scene reloads; it never gets narrower than its round ends.
+    private void FillBar()
+    {
+        if (BarTrack is null || BarFill is null)
+            return;
+        var ends = BarTrack.SizeDelta.Y * 1.3f;
+        var t = Math.Clamp(shownFor / Math.Max(0.01f, BarSeconds), 0f, 1f);
+        BarFill.SizeDelta = new Vector2(ends + (BarTrack.SizeDelta.X - ends) * t, 0);
     }
 
     /// <summary>The level just played, counted from 1; 0 without the hub.</summary>

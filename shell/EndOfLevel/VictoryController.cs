@@ -22,6 +22,8 @@ public sealed class VictoryController : Component
     public readonly List<Node> VictoryScreen = new();
     public Node? DefeatScreen;
     public Node? zonaGlobos;
+    /// <summary>Fills the clips when first needed, so that a scene can start before its sounds are ready.</summary>
+    public Action<VictoryController>? LoadClips;
 
     public static VictoryController Instance => Slot.Value ?? EndOfLevelOverlay.Build();
 
@@ -42,6 +44,7 @@ public sealed class VictoryController : Component
     {
         if (!TakeOutcome(LevelOutcome.Victory))
             return;
+        EnsureClips();
         Log.Debug("Victoria");
         AudioManager.Instance.PlayMusicOnce(victoryClip, 1f);
         if (Hublo_GameManager.Instance is { } hub)
@@ -54,6 +57,7 @@ public sealed class VictoryController : Component
     {
         if (!TakeOutcome(LevelOutcome.Defeat))
             return;
+        EnsureClips();
         AudioManager.Instance.PlayMusicOnce(defeatClip, 1f);
         StartRoutine(DefeatSequence(seconds));
     }
@@ -92,6 +96,13 @@ public sealed class VictoryController : Component
         else
             Log.Error($"LoadMainMenu: no scene '{MainMenuScene}' is registered.");
         Platform.Ads.PrepareInterstitial();
+    }
+
+    public void EnsureClips()
+    {
+        var load = LoadClips;
+        LoadClips = null;
+        load?.Invoke(this);
     }
 
     private bool TakeOutcome(LevelOutcome outcome)

@@ -34,7 +34,9 @@ public static class SandboxScene
 
     private static Label Line(Node canvas, string code, float y, float height, float size, bool bold)
     {
-        var label = Ui.Label(canvas, code.Length > 0 ? GameTextsContainer.Text(code) : "", size, Palette.TextLight, bold: bold);
+        var label = Ui.Label(canvas, "", size, Palette.TextLight, bold: bold);
+        if (code.Length > 0)
+            SetText.Bind(label, code);
         label.Rect.Place(Anchors.Center, new Vector2(620, height), new Vector2(0, y));
         label.AutoSize = true;
         label.MaxSize = size;
@@ -48,7 +50,8 @@ public static class SandboxScene
         image.Rect.Place(Anchors.Center, new Vector2(400, 120), new Vector2(0, y));
         var button = image.Node.AddComponent<Button>();
         button.OnClick += onClick;
-        var label = Ui.Label(image.Node, GameTextsContainer.Text(code), 48, Palette.TextLight, bold: true);
+        var label = Ui.Label(image.Node, "", 48, Palette.TextLight, bold: true);
+        SetText.Bind(label, code);
         label.Rect.Stretch(24, 18, 24, 10);
         label.AutoSize = true;
         label.MaxSize = 48;

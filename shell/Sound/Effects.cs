@@ -20,8 +20,8 @@ internal static class Effects
         [Sfx.Pop] = n => New(0.1f).Add(Tone(700, 0.07f, slide: -14, slideTime: 0.035f)).Build(n),
         [Sfx.Bubble] = n => New(0.1f).Add(Tone(1100, 0.06f, slide: -12, slideTime: 0.04f)).Build(n, 0.6f),
         [Sfx.Bubbles] = n => Scatter(n, 0.9f, 9, 41, (b, at, r) => b.Add(Tone(700 + 900 * r, 0.05f, slide: -12, slideTime: 0.03f), at, 0.4f + 0.6f * r)),
-        [Sfx.Swipe] = n => New(0.3f).Add(Noise(0.22f, 900, FilterMode.BandPass, attack: 0.12f, sweep: 5, resonance: 0.4f)).Build(n, 0.55f),
-        [Sfx.Whoosh] = n => New(0.6f).Add(Noise(0.45f, 400, FilterMode.BandPass, attack: 0.22f, sweep: 4, resonance: 0.3f)).Build(n, 0.6f),
+        [Sfx.Swipe] = n => New(0.3f).Add(Noise(0.22f, 700, FilterMode.LowPass, attack: 0.12f, sweep: 6, resonance: 0.35f)).Build(n, 0.55f),
+        [Sfx.Whoosh] = n => New(0.6f).Add(Noise(0.45f, 300, FilterMode.LowPass, attack: 0.22f, sweep: 5, resonance: 0.3f)).Build(n, 0.6f),
         [Sfx.Slide] = n => New(0.35f).Add(Noise(0.3f, 600, FilterMode.LowPass, attack: 0.06f, sweep: 1.5f)).Build(n, 0.45f),
         [Sfx.CardFlip] = n => New(0.15f)
             .Add(Noise(0.03f, 2500, FilterMode.BandPass, resonance: 0.3f)).Add(Noise(0.04f, 1800, FilterMode.BandPass, resonance: 0.3f, seed: 9), 0.05f)

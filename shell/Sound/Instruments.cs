@@ -129,12 +129,17 @@ public static class Instruments
     private static readonly Patch Pad = new()
     {
         Wave = Waveform.Saw,
-        Unison = 3, DetuneCents = 11f,
+        Unison = 2, DetuneCents = 9f,
         Envelope = new Adsr(0.35f, 0.6f, 0.8f, 0.7f),
         Cutoff = 900f, Resonance = 0.1f, KeyTrack = 0.3f,
         Gain = 0.28f,
     };
 
     // Declared after the patches: static fields start in the order they are written.
-    private static readonly IInstrument[] Voices = Enum.GetValues<Instrument>().Select(i => (IInstrument)new PatchInstrument(Patch(i))).ToArray();
+    private static readonly IInstrument[] Voices = Enum.GetValues<Instrument>()
+        .Select(i => (IInstrument)new PatchInstrument(Patch(i), halfRate: Mellow(i))).ToArray();
+
+    // Filtered or low voices, with nothing that the half rate would lose.
+    private static bool Mellow(Instrument instrument) =>
+        instrument is Instrument.Pad or Instrument.Bass or Instrument.Flute or Instrument.Reed or Instrument.SquareLead or Instrument.Pluck;
 }

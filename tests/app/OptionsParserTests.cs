@@ -8,9 +8,9 @@ public class OptionsParserTests
     public void Every_flag_is_read()
     {
         var o = OptionsParser.Parse(["--scene", "Demo", "--data-dir", "/tmp/x", "--lang", "ru", "--seed", "-7",
-            "--frames", "60", "--screenshot", "out.png", "--ad-placeholders"]);
-        Assert.Equal(("Demo", "/tmp/x", "RU", -7, 60, "out.png", true),
-            (o.Scene, o.DataDir, o.Language, o.Seed, o.Frames, o.Screenshot, o.AdPlaceholders));
+            "--frames", "60", "--screenshot", "out.png", "--ad-placeholders", "--window", "442x960"]);
+        Assert.Equal(("Demo", "/tmp/x", "RU", -7, 60, "out.png", true, (442, 960)),
+            (o.Scene, o.DataDir, o.Language, o.Seed, o.Frames, o.Screenshot, o.AdPlaceholders, o.Window));
     }
 
     [Theory]
@@ -40,6 +40,9 @@ public class OptionsParserTests
     [InlineData("--frames 5 --screenshot a.png --headless", "needs a window")]
     [InlineData("--smoke --bench", "cannot run together")]
     [InlineData("--smoke --frames 3", "do not go with")]
+    [InlineData("--window 720", "WIDTHxHEIGHT")]
+    [InlineData("--window 50x960", "WIDTHxHEIGHT")]
+    [InlineData("--window -720x960", "WIDTHxHEIGHT")]
     [InlineData("--headless=yes", "takes no value")]
     [InlineData("--seed 1 --seed 2", "more than once")]
     public void Bad_command_lines_say_what_is_wrong(string line, string message)

@@ -121,6 +121,21 @@ public static class Samples
         return loop;
     }
 
+    /// <summary>Twice as many samples: each new one halfway between two, by a cubic through four.</summary>
+    public static float[] UpsampleTwice(float[] samples)
+    {
+        var n = samples.Length;
+        var output = new float[2 * n];
+        for (var i = 0; i < n; i++)
+        {
+            float p0 = samples[Math.Max(i - 1, 0)], p1 = samples[i];
+            float p2 = i + 1 < n ? samples[i + 1] : 0f, p3 = i + 2 < n ? samples[i + 2] : 0f;
+            output[2 * i] = p1;
+            output[2 * i + 1] = (9f * (p1 + p2) - p0 - p3) * (1f / 16f);
+        }
+        return output;
+    }
+
     /// <summary>Resamples with cubic interpolation (for clips recorded at another rate).</summary>
     public static float[] Resample(float[] samples, int fromRate, int toRate)
     {

@@ -128,6 +128,11 @@ public class AudioManagerTests
         Assert.Equal(0f, effect.Volume);
         Assert.Equal(0f, audio.MusicSource.Volume);
 
+        var blip = audio.PlaySound(Clip("blip", 0.05f), 1f);
+        Assert.Equal(0f, blip.Volume);
+        world.RunFor(0.1f, Frame);
+        Assert.True(blip.IsDestroyed);
+
         audio.SetVolume(true);
 
         Assert.Equal(0.7f, effect.Volume, 0.001f);

@@ -3,7 +3,13 @@ using BrainGames.Shell.Sound;
 
 namespace BrainGames.Shell.Tests.Sound;
 
-public class SoundKitTests
+/// <summary>Renders the whole kit once, on several cores, before the tests look at its clips.</summary>
+public sealed class RenderedKit
+{
+    public RenderedKit() => SoundKit.RenderAll();
+}
+
+public class SoundKitTests : IClassFixture<RenderedKit>
 {
     private static readonly string[] Loops = [Sfx.EngineLoop, Sfx.ElectricLoop, Sfx.PencilLoop];
 
@@ -14,8 +20,7 @@ public class SoundKitTests
     private static void AssertAudible(AudioClip clip)
     {
         Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
-        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
-        Assert.True(Samples.Peak(clip.Samples) > 0.2f, $"{clip} is nearly silent");
+        Assert.InRange(Samples.Peak(clip.Samples), 0.2f, 1f); // audible, and never past full scale
     }
 
     private static void AssertCleanEnds(AudioClip clip)
@@ -27,7 +32,10 @@ public class SoundKitTests
     // The seam of a loop must jump no more than the sound itself does from one sample to the next.
     private static void AssertSeamless(float[] s)
     {
-        var steps = Enumerable.Range(1, s.Length - 1).Select(i => Math.Abs(s[i] - s[i - 1])).Order().ToArray();
+        var steps = new float[s.Length - 1];
+        for (var i = 1; i < s.Length; i++)
+            steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
+        Array.Sort(steps);
         var typical = steps[(int)(steps.Length * 0.999)];
         Assert.True(Math.Abs(s[0] - s[^1]) <= typical + 0.002f, $"seam {Math.Abs(s[0] - s[^1])} against {typical}");
     }
@@ -159,7 +167,7 @@ public class InstrumentTests
     public void NotesSoundAtTheirPitch(Instrument instrument, int midi)
     {
         var clip = SoundKit.Note(instrument, midi);
-        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
+        Assert.InRange(Samples.Peak(clip.Samples), 0.2f, 1f);
         Assert.InRange(Math.Abs(clip.Samples[0]), 0f, 0.01f);
         Assert.InRange(Math.Abs(clip.Samples[^1]), 0f, 0.01f);
         // Of the quarter tones within three semitones, the note's own pitch is the loudest.
@@ -193,7 +201,6 @@ public class InstrumentTests
     public void EveryDrumHitIsShortAudibleAndClean(DrumKit kit, DrumPiece piece)
     {
         var clip = SoundKit.Drum(kit, piece);
-        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
         Assert.InRange(Samples.Peak(clip.Samples), Drums.Level(piece) * 0.99f, Drums.Level(piece) * 1.01f);
         Assert.InRange(Math.Abs(clip.Samples[^1]), 0f, 0.01f);
         Assert.InRange(clip.Length, 0.03f, 1.2f);

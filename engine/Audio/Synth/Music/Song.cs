@@ -15,19 +15,32 @@ public interface IInstrument
 /// <summary>
 /// An instrument made of a patch: each note is the patch at the note's pitch. Notes are kept once
 /// rendered; a struck patch that rings the same however long it is held keeps one note per pitch.
+/// A mellow patch (nothing much above 8 kHz) may render at half the rate and be drawn up to full rate,
+/// for half the work.
 /// </summary>
-public sealed class PatchInstrument(Patch patch) : IInstrument
+public sealed class PatchInstrument(Patch patch, bool halfRate = false) : IInstrument
 {
     private readonly ConcurrentDictionary<(int Midi, int GateMs), Lazy<float[]>> notes = new();
     private readonly bool gateFree = patch.Envelope.Sustain <= 0 && patch.Envelope.Release >= patch.Envelope.Decay;
 
     public Patch Patch { get; } = patch;
 
+    // The last stretch of a ringing note, 50 dB down, is dropped: inaudible under music, and costly to mix.
+    private float[] Note(int midi, float gate)
+    {
+        var samples = halfRate
+            ? Samples.UpsampleTwice(Patch.Render(Pitch.Frequency(midi), gate, 1f, AudioClip.DefaultSampleRate / 2))
+            : Patch.Render(Pitch.Frequency(midi), gate);
+        var trimmed = Samples.TrimTail(samples, Samples.Peak(samples) * 0.003f, AudioClip.DefaultSampleRate / 200);
+        Samples.FadeEnds(trimmed, 0, AudioClip.DefaultSampleRate / 200);
+        return trimmed;
+    }
+
     public float[] Render(int midi, float gate)
     {
         var gateMs = gateFree ? 0 : (int)MathF.Round(gate * 1000);
         // Lazy: songs rendered side by side that need the same note wait for one rendering of it.
-        return notes.GetOrAdd((midi, gateMs), key => new Lazy<float[]>(() => Patch.Render(Pitch.Frequency(key.Midi), key.GateMs / 1000f))).Value;
+        return notes.GetOrAdd((midi, gateMs), key => new Lazy<float[]>(() => Note(key.Midi, key.GateMs / 1000f))).Value;
     }
 }
 

@@ -1,0 +1,79 @@
+using BrainGames.Frame;
+using BrainGames.Frame.Demo;
+
+namespace BrainGames.Frame.Tests;
+
+public class DemoSceneTests
+{
+    [Fact]
+    public void The_demo_plays_from_its_tutorial_to_a_won_level_by_tapping_the_lit_lamps()
+    {
+        Rand.Seed(5);
+        var recorder = new RecordingShell();
+        ShellLink.Current = recorder;
+        var scenes = new SceneRegistry();
+        scenes.Register(FrameDemo.SceneName, FrameDemo.Build);
+        var world = new World(scenes);
+        world.Scenes.LoadNow(FrameDemo.SceneName);
+        world.RunFrame(TestGame.Step);
+        var m = FD_GameManager.Instance!;
+        Assert.True(m.Tutorial.ActiveSelf);
+        m.CloseTutorial();
+        world.RunFor(FrameScene.FadeLength + 3.2f);
+        Assert.Equal(FD_InGameStatus.Playing, m.inGameStatus_);
+        for (var i = 0; i < m.currentLevel_!.targets_; i++)
+        {
+            var lit = world.FindComponents<Button>().First(b => b.Node.Name.StartsWith("Lamp_", StringComparison.Ordinal)
+                && b.GetComponent<Image>()!.Sprite == BrainGames.Shell.Art.UiArt.Button(BrainGames.Shell.Art.ButtonShape.Circle, BrainGames.Shell.Art.Palette.Gold));
+            Click(world, lit);
+        }
+        Assert.Equal(100, m.score_);
+        Assert.Contains("victory 1.0", recorder.Calls);
+    }
+
+    private static void Click(World world, Button button)
+    {
+        var corners = new System.Numerics.Vector2[4];
+        button.Rect.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) / 2;
+        var input = new PointerScript(middle);
+        world.Input.Source = input;
+        world.RunFrame(TestGame.Step);
+        input.Down = false;
+        world.RunFrame(TestGame.Step);
+    }
+
+    private sealed class PointerScript(System.Numerics.Vector2 at) : IInputSource
+    {
+        public bool Down = true;
+
+        public void Poll(ref RawInput input)
+        {
+            input.Pointer = at;
+            input.PointerDown = Down;
+        }
+    }
+}
+
+public class FrameLayoutTests
+{
+    [Theory]
+    [InlineData(460, 1000)]
+    [InlineData(750, 1000)]
+    public void The_tutorial_card_and_the_demo_grid_fit_on_the_narrowest_and_widest_screens(int width, int height)
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register(FrameDemo.SceneName, FrameDemo.Build);
+        var world = new World(scenes);
+        world.Screen.SetSize(width, height);
+        world.Scenes.LoadNow(FrameDemo.SceneName);
+        world.RunFrame(TestGame.Step);
+        var corners = new System.Numerics.Vector2[4];
+        foreach (var name in new[] { "Card", "Grid", "HelpButton", "Clock" })
+        {
+            var node = world.AllNodes().First(n => n.Name == name);
+            node.Rect.GetWorldCorners(corners);
+            Assert.True(corners.All(c => c.X >= 0 && c.X <= width && c.Y >= 0 && c.Y <= height), $"{name} leaves the {width}x{height} screen");
+        }
+    }
+}
