@@ -16,7 +16,10 @@ public sealed class AppWorldFactory(SceneRegistry scenes, AppOptions options) : 
     {
         // Every world starts the same sequence, so a seeded run repeats scene by scene.
         if (options.Seed is { } seed)
+        {
             Rand.Seed(seed);
+            Shell.EnumUtil.Seed(seed);
+        }
         var services = PlatformServices.CreateDesktop(dataDir ?? options.DataDir, options.Language, options.AdPlaceholders);
         var world = new World(scenes, services, ErrorMode.Collect);
         if (services.Ads.ShowPlaceholders)

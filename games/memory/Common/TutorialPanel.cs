@@ -9,6 +9,7 @@ namespace BrainGames.Games.Memory;
 public static class TutorialPanel
 {
     public const float DemoHeight = 340f;
+    public static readonly Vector2 DemoSize = new(580, DemoHeight);
     private const float PanelHeight = 940f;
 
     /// <summary>Builds the hidden panel over the whole canvas; fill <paramref name="demo"/> with the game's picture.</summary>
@@ -33,7 +34,10 @@ public static class TutorialPanel
         stage.Type = ImageType.Sliced;
         stage.RaycastTarget = false;
         stage.Rect.StretchWidth(DemoHeight, -150, anchorY: 1f, margin: 40);
-        demo = Ui.Group(stage.Node, "Demo");
+        // The demo is drawn at one size and shrinks with a narrow screen.
+        demo = Node.CreateUI("Demo", stage.Node);
+        demo.Rect.Place(Anchors.Center, DemoSize);
+        demo.AddComponent<ScaleToFit>();
 
         var text = Ui.Label(panel.Node, GameTextsContainer.Text(textCode), 34, Palette.TextDark, name: "Rules");
         text.Rect.StretchWidth(250, -150 - DemoHeight - 24, anchorY: 1f, margin: 48);
@@ -93,5 +97,17 @@ public sealed class TappingHand : Component
         image.Sprite = TutorialHand.Get(down);
         if (down)
             Pressed?.Invoke();
+    }
+}
+
+/// <summary>Scales its rectangle down, never up, so that it fits inside its parent.</summary>
+public sealed class ScaleToFit : Component
+{
+    protected override void LateUpdate()
+    {
+        var own = Rect.SizeDelta;
+        var room = Node.Parent!.Rect.Size;
+        var scale = Math.Min(1f, Math.Min(room.X / own.X, room.Y / own.Y));
+        Transform.LocalScale = new Vector2(scale);
     }
 }

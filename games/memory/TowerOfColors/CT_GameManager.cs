@@ -193,7 +193,8 @@ public sealed class CT_GameManager : Component
         if (options.Count == 0)
             return;
         var grid = TowerRules.Grid(area.X, area.Y, options.Count, CellSpacing);
-        var top = (grid.Rows * grid.Side + (grid.Rows - 1) * CellSpacing) / 2f;
+        // From the top of the area, close under the sample.
+        var top = area.Y / 2f;
         for (var m = 0; m < options.Count; m++)
         {
             var row = m / grid.Columns;
