@@ -37,7 +37,8 @@ public static class TowerOfColorsScene
         stage.Type = ImageType.Sliced;
         stage.RaycastTarget = false;
         stage.Rect.Region(new Vector2(0.06f, 0.665f), new Vector2(0.94f, 0.92f));
-        game.victoryEffect = Effect(stage.Node, FxArt.Burst(), 420, "VictoryEffect");
+        game.victoryEffect = Effect(stage.Node, FxArt.Burst(), 300, "VictoryEffect");
+        game.victoryEffect.RequireComponent<Image>().Color = Palette.White.WithAlpha(0.75f);
         var pedestal = Ui.Image(stage.Node, MemoryArt.Square(Palette.Mist), name: "Pedestal");
         pedestal.Type = ImageType.Sliced;
         pedestal.RaycastTarget = false;
