@@ -121,8 +121,10 @@ public static class ArtGallery
         return paths;
     }
 
+    /// <summary>Letters and digits only, words joined by '-', so the name is safe on every file system.</summary>
     private static string FileName(string name) =>
-        string.Join('-', name.ToLowerInvariant().Split(' ', ',').Where(w => w.Length > 0));
+        string.Join('-', System.Text.RegularExpressions.Regex.Split(name.ToLowerInvariant(), "[^a-z0-9]+")
+            .Where(w => w.Length > 0));
 
     private static Texture PaintSheet(GalleryPage page, float scale)
     {
