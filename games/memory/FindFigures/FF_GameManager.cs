@@ -8,7 +8,7 @@ namespace BrainGames.Games.Memory.FindFigures;
 /// The find-the-figures game: two silhouettes at the top and a layout of picture cards below; finding both
 /// figures wins, a second wrong card loses. The layout grows every ten levels.
 /// </summary>
-public sealed class FF_GameManager : Component
+public sealed class FF_GameManager : MemoryGame
 {
     public const float VictoryDelay = 1.5f;
     public const float DefeatDelay = 0.5f;
@@ -34,19 +34,18 @@ public sealed class FF_GameManager : Component
     public Node? blocker;
     public RectTransform? cameraShake;
     public Node? victoryEffect;
-    public Node? Tutorial;
     public readonly List<int> allSprites = new();
     public readonly string PP_TUT = "FFTUT";
     public int leftToFind;
     public int errors;
 
-    private TutorialGate? gate;
     private FiguresLevel? level;
     private readonly List<FF_CardButton> cards = new();
     private readonly List<Image> silhouettes = new();
-    private Vector2 laidOutSize;
 
-    public TutorialGate Gate => gate ??= new TutorialGate(PP_TUT);
+    protected override string TutorialKey => PP_TUT;
+    protected override Node? LayoutArea => botonera;
+    protected override bool ClickOnFirstClose => true;
     public IReadOnlyList<FF_CardButton> Cards => cards;
     public IReadOnlyList<Image> Silhouettes => silhouettes;
     public bool Ended => level?.Ended ?? false;
@@ -62,43 +61,11 @@ public sealed class FF_GameManager : Component
         var largest = optionButtonPoint.Children.Max(l => l.GetComponentsInChildren<FF_CardButton>(true).Count);
         if (silhouetteList.Length <= largest)
             throw new InvalidOperationException($"The figures scene needs more than {largest} figures; it has {silhouetteList.Length}.");
-        AudioManager.Instance.PlayMusic(musicLoop, 1f);
-        if (Gate.Seen)
-            LoadGame();
-        else
-            OpenTutorial();
+        // No banner in this game.
+        Begin(musicLoop, banner: false);
     }
 
-    protected override void Update()
-    {
-        if (Input.BackPressed)
-        {
-            VictoryController.Instance.LoadMainMenu();
-            return;
-        }
-        if (botonera != null && botonera.Rect.Size != laidOutSize)
-            LayOutCards();
-    }
-
-    public void OpenTutorial()
-    {
-        Tutorial?.SetActive(true);
-        if (Gate.Seen)
-            MemorySounds.Click();
-    }
-
-    public void CloseTutorial()
-    {
-        MemorySounds.Click();
-        if (!Gate.Seen)
-        {
-            Gate.MarkSeen();
-            LoadGame();
-        }
-        Tutorial?.SetActive(false);
-    }
-
-    public void LoadGame()
+    public override void LoadGame()
     {
         if (Hublo_GameManager.Instance is { } hub)
             lvlNumber = FiguresRules.PlayedLevel(hub.LoadLvlNum(), Rand.Shared);
@@ -138,7 +105,7 @@ public sealed class FF_GameManager : Component
         leftToFind = FiguresRules.TargetCount;
         errors = 0;
         level = new FiguresLevel(correctSprites);
-        LayOutCards();
+        Relayout();
         LayOutSilhouettes();
     }
 
@@ -197,12 +164,9 @@ public sealed class FF_GameManager : Component
         VictoryController.Instance.LoadDefeatInSeconds(DefeatDelay);
     }
 
-    private void LayOutCards()
+    protected override void LayOut()
     {
-        if (botonera is null)
-            return;
-        var area = botonera.Rect.Size;
-        laidOutSize = area;
+        var area = botonera!.Rect.Size;
         var count = cards.Count;
         if (count == 0)
             return;

@@ -15,7 +15,7 @@ public sealed class arrayEjemploDifferente : Component
 /// The odd-one-out grid game: copies of one picture with a single look-alike among them. Three rounds make a
 /// level and only the last decides it; the grid grows with the level.
 /// </summary>
-public sealed class DI_GameManager : Component
+public sealed class DI_GameManager : MemoryGame
 {
     public const float RoundDelay = 0.5f;
     public const float VictoryDelay = 1.5f;
@@ -46,19 +46,16 @@ public sealed class DI_GameManager : Component
     public RectTransform? cameraShake;
     public readonly List<Pair> pairList = new();
     public readonly string PP_ColorMaster = "TutDiff";
-    public Node? Tutorial;
     public int ronda;
     public bool setWidth;
     public Label? roundLabel;
-    public Node? playArea;
 
-    private TutorialGate? gate;
     private ImposterLevel level = new();
     private readonly List<DI_Button> cells = new();
     private int columns, rows;
-    private Vector2 laidOutSize;
 
-    public TutorialGate Gate => gate ??= new TutorialGate(PP_ColorMaster);
+    protected override string TutorialKey => PP_ColorMaster;
+    protected override Node? LayoutArea => gameGridLayout;
     public IReadOnlyList<DI_Button> Cells => cells;
     public ImposterLevel Level => level;
     public (int Columns, int Rows) GridSize => (columns, rows);
@@ -72,51 +69,10 @@ public sealed class DI_GameManager : Component
         for (var k = 0; k < itemList.spriteList.Length / 2; k++)
             pairList.Add(new Pair(itemList.spriteList[2 * k], itemList.spriteList[2 * k + 1]));
         Slot.Set(this);
-        if (Hublo_GameManager.Instance != null)
-        {
-            Platform.Ads.ShowBanner();
-            if (playArea != null)
-                playArea.Rect.OffsetMin = new Vector2(playArea.Rect.OffsetMin.X, MemoryScene.BannerRoom);
-        }
-        AudioManager.Instance.PlayMusic(musicLoop, 1f);
-        if (Gate.Seen)
-            LoadGame();
-        else
-            OpenTutorial();
+        Begin(musicLoop, banner: true);
     }
 
-    protected override void Update()
-    {
-        if (Input.BackPressed)
-        {
-            VictoryController.Instance.LoadMainMenu();
-            return;
-        }
-        if (gameGridLayout != null && gameGridLayout.Rect.Size != laidOutSize)
-            LayOutCells();
-    }
-
-    public void OpenTutorial()
-    {
-        Tutorial?.SetActive(true);
-        if (Gate.Seen)
-            MemorySounds.Click();
-    }
-
-    public void CloseTutorial()
-    {
-        if (Gate.Seen)
-        {
-            Tutorial?.SetActive(false);
-            MemorySounds.Click();
-            return;
-        }
-        Gate.MarkSeen();
-        LoadGame();
-        Tutorial?.SetActive(false);
-    }
-
-    public void LoadGame()
+    public override void LoadGame()
     {
         if (Hublo_GameManager.Instance is { } hub)
             lvlNumber = hub.LoadLvlNum();
@@ -158,13 +114,12 @@ public sealed class DI_GameManager : Component
         }
         if (roundLabel != null)
             roundLabel.Text = GameTextsContainer.Text(TextCodes.ImposterRound) + " " + (ronda + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + ImposterRules.Rounds.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        LayOutCells();
+        Relayout();
     }
 
-    private void LayOutCells()
+    protected override void LayOut()
     {
         var area = gameGridLayout!.Rect.Size;
-        laidOutSize = area;
         if (cells.Count == 0)
             return;
         var (side, byWidth) = ImposterRules.CellSide(area.X, area.Y, Padding, Spacing, columns, rows);

@@ -10,7 +10,7 @@ namespace BrainGames.Games.Memory.TowerOfColors;
 /// the tower's colours in its order. Four sequences make a level, then one more after each wrong answer in the
 /// fourth or later; at most two wrong answers win it.
 /// </summary>
-public sealed class CT_GameManager : Component
+public sealed class CT_GameManager : MemoryGame
 {
     public const float NextSequenceDelay = 1f;
     public const float EndDelay = 1.5f;
@@ -20,7 +20,7 @@ public sealed class CT_GameManager : Component
     public static CT_GameManager? Instance => Slot.Value;
 
     public AudioClip? correctoClip, incorrectoClip, musicaLoop;
-    public Node? victoryEffect, sequenceVictory, Tutorial, blocker;
+    public Node? victoryEffect, sequenceVictory, blocker;
     public readonly List<Sprite> coloresPilaSP = new();
     public readonly List<Color> coloresPila = new();
     public readonly List<int> solucionColoresId = new();
@@ -40,18 +40,15 @@ public sealed class CT_GameManager : Component
     public readonly List<int> idBaseList = new();
     /// <summary>The small dots that show how the sequences went.</summary>
     public readonly List<Image> sequenceDots = new();
-    /// <summary>Where the bottom banner would cover the screen, kept free when the hub shows one.</summary>
-    public Node? playArea;
 
-    private TutorialGate? gate;
     private TowerLevel level = new();
     private readonly List<CT_OptionButton> options = new();
-    private Vector2 laidOutSize;
     private int answered;
 
     public TowerLevel Level => level;
     public IReadOnlyList<CT_OptionButton> Options => options;
-    public TutorialGate Gate => gate ??= new TutorialGate(PP_LeftRight);
+    protected override string TutorialKey => PP_LeftRight;
+    protected override Node? LayoutArea => zonaOpciones;
 
     protected override void Awake() => Slot.Set(this);
 
@@ -62,50 +59,10 @@ public sealed class CT_GameManager : Component
         TowerRules.Validate(idBaseList, TowerRules.MaxColours);
         if (coloresPila.Count < idBaseList.Max() + 1 || coloresPilaSP.Count < idBaseList.Max() + 1 || muestra!.ChildCount < TowerRules.MaxColours)
             throw new InvalidOperationException("The tower scene lacks colours, layer pictures or sample layers.");
-        if (Hublo_GameManager.Instance != null)
-        {
-            Platform.Ads.ShowBanner();
-            if (playArea != null)
-                playArea.Rect.OffsetMin = new Vector2(playArea.Rect.OffsetMin.X, MemoryScene.BannerRoom);
-        }
-        AudioManager.Instance.PlayMusic(musicaLoop, 1f);
-        if (Gate.Seen)
-            LoadGame();
-        else
-            OpenTutorial();
+        Begin(musicaLoop, banner: true);
     }
 
-    protected override void Update()
-    {
-        if (Input.BackPressed)
-        {
-            VictoryController.Instance.LoadMainMenu();
-            return;
-        }
-        if (zonaOpciones != null && zonaOpciones.Rect.Size != laidOutSize)
-            LayOutOptions();
-    }
-
-    public void OpenTutorial()
-    {
-        if (Gate.Seen)
-            MemorySounds.Click();
-        Tutorial?.SetActive(true);
-    }
-
-    public void CloseTutorial()
-    {
-        if (Gate.Seen)
-            MemorySounds.Click();
-        else
-        {
-            Gate.MarkSeen();
-            LoadGame();
-        }
-        Tutorial?.SetActive(false);
-    }
-
-    public void LoadGame()
+    public override void LoadGame()
     {
         if (Hublo_GameManager.Instance is { } hub)
             lvlNumber = hub.LoadLvlNum();
@@ -139,7 +96,7 @@ public sealed class CT_GameManager : Component
             options.Add(option);
             Juice.PopIn(option.Transform, 0.15f + 0.05f * m);
         }
-        LayOutOptions();
+        Relayout();
     }
 
     private void ShowSample(TowerSize size)
@@ -186,10 +143,9 @@ public sealed class CT_GameManager : Component
         option.ids = ids;
     }
 
-    private void LayOutOptions()
+    protected override void LayOut()
     {
         var area = zonaOpciones!.Rect.Size;
-        laidOutSize = area;
         if (options.Count == 0)
             return;
         var grid = TowerRules.Grid(area.X, area.Y, options.Count, CellSpacing);
