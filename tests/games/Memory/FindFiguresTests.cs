@@ -67,12 +67,7 @@ public class FiguresRulesTests
 
 public class FindFiguresSceneTests
 {
-    private static MemoryStore Seen()
-    {
-        var store = new MemoryStore();
-        store.SetInt("FFTUT", 1);
-        return store;
-    }
+    private static MemoryStore Seen() => GameWorld.TutorialSeen("FFTUT");
 
     private static FF_CardButton Card(bool target) =>
         FF_GameManager.Instance!.Cards.First(c => FF_GameManager.Instance.correctSprites.Contains(c.id) == target && c.button!.Interactable);

@@ -102,5 +102,13 @@ internal sealed class GameWorld
         Run(1);
     }
 
+    /// <summary>A store in which a game's tutorial has been seen.</summary>
+    public static MemoryStore TutorialSeen(string key)
+    {
+        var store = new MemoryStore();
+        store.SetInt(key, 1);
+        return store;
+    }
+
     public LevelOutcome Outcome => VictoryController.HasInstance ? VictoryController.Instance.Outcome : LevelOutcome.None;
 }

@@ -99,12 +99,7 @@ public class DisableInTimeTests
 
 public class ImposterSceneTests
 {
-    private static MemoryStore Seen()
-    {
-        var store = new MemoryStore();
-        store.SetInt("TutDiff", 1);
-        return store;
-    }
+    private static MemoryStore Seen() => GameWorld.TutorialSeen("TutDiff");
 
     private static void Tap(GameWorld game, bool odd)
     {

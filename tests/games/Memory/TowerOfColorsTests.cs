@@ -90,12 +90,7 @@ public class TowerOfColorsSceneTests
 {
     private static GameWorld Alone(MemoryStore? store = null) => GameWorld.Alone(TowerOfColorsScene.Name, TowerOfColorsScene.Build, store);
 
-    private static MemoryStore Seen()
-    {
-        var store = new MemoryStore();
-        store.SetInt("PP_TORRECOLORESTUT", 1);
-        return store;
-    }
+    private static MemoryStore Seen() => GameWorld.TutorialSeen("PP_TORRECOLORESTUT");
 
     private static void Answer(GameWorld game, bool right)
     {
