@@ -188,3 +188,18 @@ internal static class ManagerNodes
 {
     public static Node Canvas(this Component component) => component.Node;
 }
+
+public class StandaloneLanguageTests
+{
+    [Theory]
+    [InlineData(5, "Цветная башня")]
+    [InlineData(-1, "Tower of Colours")]   // nothing stored: English
+    [InlineData(42, "Tower of Colours")]   // a stored value that is no language: English
+    public void A_game_played_without_the_hub_speaks_the_stored_language(int stored, string title)
+    {
+        var store = GameWorld.TutorialSeen("PP_TORRECOLORESTUT");
+        store.SetInt("Lang", stored);
+        GameWorld.Alone(TowerOfColorsScene.Name, TowerOfColorsScene.Build, store);
+        Assert.Equal(title, CT_GameManager.Instance!.Node.FindDeep("Title")!.RequireComponent<Label>().Text);
+    }
+}
