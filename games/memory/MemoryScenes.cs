@@ -1,5 +1,6 @@
 using BrainGames.Engine;
 using BrainGames.Games.Memory.FindFigures;
+using BrainGames.Games.Memory.FindIntruder;
 using BrainGames.Games.Memory.Imposter;
 using BrainGames.Games.Memory.TowerOfColors;
 
@@ -13,5 +14,6 @@ public static class MemoryScenes
         scenes.Register(TowerOfColorsScene.Name, TowerOfColorsScene.Build);
         scenes.Register(FindFiguresScene.Name, FindFiguresScene.Build);
         scenes.Register(ImposterScene.Name, ImposterScene.Build);
+        scenes.Register(FindIntruderScene.SceneName, FindIntruderScene.Build);
     }
 }

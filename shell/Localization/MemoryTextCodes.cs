@@ -11,4 +11,5 @@ public static partial class TextCodes
     public const string ImposterTutorial = "DI_Tutorial";
     public const string ImposterPrompt = "DI_Prompt";
     public const string ImposterRound = "DI_Round";
+    public const string IntruderTutorial = "FI_Tutorial";
 }
