@@ -5,7 +5,7 @@ namespace BrainGames.App;
 
 public static class Program
 {
-    public const string FirstScene = "MainMenu";
+    public const string FirstScene = Shell.SplashScene.Name;
 
     public static int Main(string[] args)
     {

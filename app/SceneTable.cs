@@ -1,6 +1,7 @@
 using BrainGames.App.Demos;
 using BrainGames.App.StandIns;
 using BrainGames.Engine;
+using BrainGames.Shell;
 
 namespace BrainGames.App;
 
@@ -10,17 +11,32 @@ public static class SceneTable
     public static SceneRegistry Create(AppOptions options)
     {
         var scenes = new SceneRegistry();
-        scenes.Register(MainMenuScene.Name, MainMenuScene.Build, placeholder: true);
+        scenes.Register(SplashScene.Name, SplashScene.Build);
+        scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
-        scenes.Register(BrainGames.Shell.Art.ArtGallery.SceneName, BrainGames.Shell.Art.ArtGallery.Build);
-        scenes.Register(BrainGames.Frame.Demo.FrameDemo.SceneName, BrainGames.Frame.Demo.FrameDemo.Build);
+        scenes.Register(Shell.Art.ArtGallery.SceneName, Shell.Art.ArtGallery.Build);
+        scenes.Register(Frame.Demo.FrameDemo.SceneName, Frame.Demo.FrameDemo.Build);
+        scenes.Register(Games.WordSearch.WordSearchScene.SceneName, world => Games.WordSearch.WordSearchScene.Build(world));
+        scenes.Register(Games.ShoppingList.ShoppingListScene.SceneName, world => Games.ShoppingList.ShoppingListScene.Build(world));
         scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
-        scenes.Register(BrainGames.Games.Memory.Differences.DifferencesScene.SceneName, BrainGames.Games.Memory.Differences.DifferencesScene.Build);
-        scenes.Register(BrainGames.Games.Memory.CorrectSide.CorrectSideScene.SceneName, BrainGames.Games.Memory.CorrectSide.CorrectSideScene.Build);
-        scenes.Register(BrainGames.Shell.SandboxScene.Name, BrainGames.Shell.SandboxScene.Build);
-        scenes.Register(BrainGames.Shell.Sound.SoundBoard.Name, BrainGames.Shell.Sound.SoundBoard.Build);
-        scenes.Register(BrainGames.Games.Memory.RiskyRoad.RiskyRoadScene.Name, BrainGames.Games.Memory.RiskyRoad.RiskyRoadScene.Build);
+        scenes.Register(Games.Memory.Differences.DifferencesScene.SceneName, Games.Memory.Differences.DifferencesScene.Build);
+        scenes.Register(Games.Memory.CorrectSide.CorrectSideScene.SceneName, Games.Memory.CorrectSide.CorrectSideScene.Build);
+        scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        scenes.Register(Shell.Sound.SoundBoard.Name, Shell.Sound.SoundBoard.Build);
+        scenes.Register(Games.Memory.RiskyRoad.RiskyRoadScene.Name, Games.Memory.RiskyRoad.RiskyRoadScene.Build);
         Games.Memory.MemoryScenes.Register(scenes);
+        AddComingSoon(scenes);
         return scenes;
+    }
+
+    /// <summary>Each game without a scene of its own yet gets one that says it is coming; registered last, so a real one wins.</summary>
+    private static void AddComingSoon(SceneRegistry scenes)
+    {
+        foreach (var game in Enum.GetValues<Game>())
+        {
+            var name = GameScenes.Of(game);
+            if (!scenes.Contains(name))
+                scenes.Register(name, ComingSoonScene.For(game), placeholder: true);
+        }
     }
 }

@@ -63,7 +63,7 @@ public static class DemoScene
         protected internal override void Update()
         {
             if (Input.BackPressed)
-                Scenes.Load(MainMenuScene.Name);
+                Scenes.Load(Shell.GameScenes.MainMenu);
         }
     }
 }

@@ -33,7 +33,8 @@ public sealed class World
     private readonly List<Component> updates = new();
     private readonly List<Component> lateUpdates = new();
     private readonly List<Component> fixedUpdates = new();
-    private readonly List<Component> starts = new();
+    private List<Component> starts = new();
+    private List<Component> startBatch = new();
     private readonly List<Node> destroyNodes = new();
     private readonly List<Component> destroyComponents = new();
     private readonly List<IWorldSystem> systems = new();
@@ -148,8 +149,10 @@ public sealed class World
         if (starts.Count == 0)
             return;
         // Those created by a Start wait for the next frame, as everything created during a frame does.
-        var batch = starts.ToArray();
-        starts.Clear();
+        // Two lists change places, so components waiting on hidden nodes cost nothing per frame.
+        var batch = starts;
+        starts = startBatch;
+        startBatch = batch;
         foreach (var c in batch)
         {
             if (c.IsDestroyed)
@@ -168,6 +171,7 @@ public sealed class World
                 ReportError(e);
             }
         }
+        batch.Clear();
     }
 
     private void RunFixedSteps()

@@ -1,0 +1,32 @@
+using BrainGames.Frame;
+using BrainGames.Games.WordSearch.WS_Dictionaries;
+
+namespace BrainGames.Games.WordSearch;
+
+public enum WS_InGameStatus { Countdown, Playing, EndAnimation, TutorialOpened }
+
+/// <summary>One row of the table: the grid's side and the seconds per word.</summary>
+public sealed class WS_Level : Level
+{
+    public WS_Difficulty difficulty_;
+    public int timePerWord_;
+    public WS_Dictionary? dictionary_;
+    public WS_WordDirections wordDirections_;
+    public WordSearchLetter[,] letters_ = new WordSearchLetter[0, 0];
+}
+
+public sealed class WS_LevelLoader : LevelLoader<WS_Level>
+{
+    protected override string Prefix => "WS";
+
+    protected override WS_Level MakeLevel(LevelRow row, LevelStatus status, int score)
+    {
+        var side = row.Int(1);
+        if (!Enum.IsDefined((WS_Difficulty)side))
+            throw row.Error(1, $"{side} is not a grid side from 7 to 10.");
+        return new WS_Level
+        {
+            code_ = row.Code, difficulty_ = (WS_Difficulty)side, timePerWord_ = row.Int(2), status_ = status, score_ = score,
+        };
+    }
+}

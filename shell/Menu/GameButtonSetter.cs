@@ -1,0 +1,26 @@
+using System.Globalization;
+
+namespace BrainGames.Shell;
+
+/// <summary>A game's button: it fills its bar with the game's progress each time it is shown and opens the game.</summary>
+public sealed class GameButtonSetter : Component
+{
+    public Game game;
+    public Image? bar;
+    /// <summary>Shows the level the player is at; optional.</summary>
+    public Label? levelLabel;
+
+    protected override void OnEnable()
+    {
+        if (Hublo_GameManager.Instance is not { } hub)
+            return;
+        var share = hub.GetPercentageGame(game);
+        if (bar != null && share >= 0)
+            bar.FillAmount = share;
+        if (levelLabel != null)
+            levelLabel.Text = GameTextsContainer.Text(TextCodes.Level) + " "
+                + (hub.StoredLevel(game) + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void PlayGame() => Hublo_GameManager.Instance?.OpenTargetGame(game);
+}
