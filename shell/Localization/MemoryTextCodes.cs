@@ -4,8 +4,8 @@ namespace BrainGames.Shell;
 public static partial class TextCodes
 {
     public const string MemoryHowToPlay = "Memory_HowToPlay";
-    public const string TowerTutorial = "TC_Tutorial";
-    public const string TowerPrompt = "TC_Prompt";
+    public const string TowerTutorial = "CT_Tutorial";
+    public const string TowerPrompt = "CT_Prompt";
     public const string FiguresTutorial = "FF_Tutorial";
     public const string FiguresPrompt = "FF_Prompt";
     public const string ImposterTutorial = "DI_Tutorial";

@@ -75,6 +75,8 @@ public class FindIntruderManagerTests
     private static (World World, FI_GameManager Manager) Started()
     {
         var world = new World();
+        // Another test may have left its recorder in the frame's link to the shell.
+        ShellLink.UseLiveShell();
         Rand.Seed(9);
         Platform.Store.SetInt(FrameProfiles.FI.TutorialKey, 1);
         FindIntruderScene.Build(world);
