@@ -24,6 +24,7 @@ public static class SceneTable
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
         scenes.Register(Shell.Sound.SoundBoard.Name, Shell.Sound.SoundBoard.Build);
         scenes.Register(Games.Memory.RiskyRoad.RiskyRoadScene.Name, Games.Memory.RiskyRoad.RiskyRoadScene.Build);
+        Games.Memory.MemoryFrameScenes.Register(scenes);
         AddComingSoon(scenes);
         return scenes;
     }

@@ -18,6 +18,13 @@ public sealed class AppWorldFactory(SceneRegistry scenes, AppOptions options) : 
         if (options.Seed is { } seed)
             Rand.Seed(seed);
         var services = PlatformServices.CreateDesktop(dataDir ?? options.DataDir, options.Language, options.AdPlaceholders);
+        // --lang is the player's choice for this data folder, as if picked in the settings window;
+        // the system language alone never selects Russian.
+        if (options.Language is { } code)
+        {
+            services.Store.SetInt(Shell.Hublo_GameManager.LangKey, (int)Enum.Parse<Shell.Texts.LanguageCode>(code));
+            services.Store.Save();
+        }
         var world = new World(scenes, services, ErrorMode.Collect);
         if (services.Ads.ShowPlaceholders)
             AdPlaceholders.Install(world);

@@ -16,6 +16,9 @@ public static class ShellLink
 {
     public static IFrameShell Current { get; set; } = new LiveShell();
 
+    /// <summary>Puts the shell's own services back, after a test's recorder.</summary>
+    public static void UseLiveShell() => Current = new LiveShell();
+
     /// <summary>The hub's click, played only when a hub lives.</summary>
     public static void Click()
     {

@@ -29,7 +29,9 @@ public sealed class Hublo_GameManager : Component
     public AudioClip? MainMenuMusic;
     public AudioClip? splashMusic;
     public readonly string PP_Sound = "Soniditos";
-    public readonly string PP_Lang = "Lang";
+    /// <summary>The store key of the chosen language.</summary>
+    public const string LangKey = "Lang";
+    public readonly string PP_Lang = LangKey;
     /// <summary>The menu's splash panel has been shown in this run.</summary>
     public bool splash;
     /// <summary>Set when a game returns to the menu, so the menu opens at the categories; the menu clears it.</summary>

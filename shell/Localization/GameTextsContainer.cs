@@ -37,7 +37,7 @@ public sealed class GameTextsContainer : Component
 
     private static Texts.LanguageCode StoredLanguage()
     {
-        var stored = World.HasCurrent ? Platform.Store.GetInt("Lang", -1) : -1;
+        var stored = World.HasCurrent ? Platform.Store.GetInt(Hublo_GameManager.LangKey, -1) : -1;
         return Enum.IsDefined((Texts.LanguageCode)stored) ? (Texts.LanguageCode)stored : Texts.LanguageCode.EN;
     }
 

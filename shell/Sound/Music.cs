@@ -101,6 +101,19 @@ public static class Music
     public static AudioClip Render(string name) =>
         Loops(name) ? SongRenderer.RenderLoop(Song(name)) : SongRenderer.RenderOnce(Song(name));
 
+    /// <summary>Every piece at once, each song composed once; the loops' rooms run side by side.</summary>
+    public static IReadOnlyDictionary<string, AudioClip> RenderAll()
+    {
+        var songs = Names.AsParallel().WithDegreeOfParallelism(SongRenderer.Workers.MaxDegreeOfParallelism)
+            .Select(n => (Name: n, Song: Song(n))).ToDictionary(p => p.Name, p => p.Song, StringComparer.Ordinal);
+        // Notes first, each once: songs rendered side by side would otherwise wait on each other's notes.
+        SongRenderer.PrepareNotes(songs.Values);
+        var loops = SongRenderer.RenderLoops(LoopNames.Select(n => songs[n]).ToArray());
+        var clips = LoopNames.Zip(loops).ToDictionary(p => p.First, p => p.Second, StringComparer.Ordinal);
+        clips[Splash] = SongRenderer.RenderOnce(songs[Splash]);
+        return clips;
+    }
+
     private static Song SplashSong() => new Song(Splash, 96, 3)
         .Lane(Instruments.Voice(Instrument.Bells), 0.6f, "C5 E5 G5 E5 C6 - B5 G5 | A5 - F5 A5 G5 - E5 - | C6 - - - - - - -")
         .Lane(Instruments.Voice(Instrument.Pad), 0.35f, "C4+E4+G4 - - - - - - - | F3+A3+C4 - - - G3+B3+D4 - - - | C4+E4+G4 - - - - - - -")

@@ -56,10 +56,12 @@ public static class SoundKit
     public static TimeSpan RenderAll()
     {
         var watch = Stopwatch.StartNew();
-        // Notes first, each once: songs rendered side by side would otherwise wait on each other's notes.
-        SongRenderer.PrepareNotes(MusicNames.Select(Sound.Music.Song));
+        if (!MusicNames.All(IsMusicReady))
+        {
+            foreach (var (name, clip) in Sound.Music.RenderAll())
+                Cache.Get("music:" + name, () => clip);
+        }
         var jobs = new List<Action>();
-        jobs.AddRange(MusicNames.Select(n => (Action)(() => Music(n))));
         jobs.AddRange(EffectNames.Select(n => (Action)(() => Effect(n))));
         foreach (var kit in Drums.Kits)
             foreach (var piece in Drums.Pieces)
@@ -69,8 +71,7 @@ public static class SoundKit
         foreach (var instrument in Instruments.All)
             foreach (var midi in SequencerNotes)
                 jobs.Add(() => Note(instrument, midi));
-        // Half the cores: rendering is bound by memory as much as by arithmetic, and more threads only queue.
-        Parallel.ForEach(Partitioner.Create(jobs, loadBalance: true), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount / 2 + 1 }, job => job());
+        Parallel.ForEach(Partitioner.Create(jobs, loadBalance: true), SongRenderer.Workers, job => job());
         return watch.Elapsed;
     }
 

@@ -33,10 +33,10 @@ public struct Oscillator
         }
         float value = Wave switch
         {
-            Waveform.Sine => SineTable.AtUnit(p),
-            Waveform.Triangle => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p),
-            Waveform.Saw => (float)(2 * p - 1 - PolyBlep(p, increment)),
-            Waveform.Square => Square(p, increment),
+            Waveform.Sine => default(SineShape).At(p, increment),
+            Waveform.Triangle => default(TriangleShape).At(p, increment),
+            Waveform.Saw => default(SawShape).At(p, increment),
+            Waveform.Square => new SquareShape(PulseWidth).At(p, increment),
             _ => noise.Next(),
         };
         phase += increment;
@@ -45,16 +45,79 @@ public struct Oscillator
         return value;
     }
 
-    private readonly float Square(double p, double dt)
+    /// <summary>
+    /// Adds the next samples into <paramref name="output"/>, as <see cref="Next"/> one by one would, the
+    /// phase moving by <paramref name="increments"/> (or <paramref name="constant"/> when there are none)
+    /// times <paramref name="scale"/>. One loop per waveform: a tone is thousands of samples.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void AddTo(Span<float> output, ReadOnlySpan<double> increments, double constant, double scale)
     {
-        var width = PulseWidth;
-        var v = p < width ? 1.0 : -1.0;
-        v += PolyBlep(p, dt);
-        var q = p - width;
-        if (q < 0)
-            q += 1;
-        v -= PolyBlep(q, dt);
-        return (float)v;
+        switch (Wave)
+        {
+            case Waveform.Sine: phase = Run(default(SineShape), output, increments, constant, scale, phase); break;
+            case Waveform.Triangle: phase = Run(default(TriangleShape), output, increments, constant, scale, phase); break;
+            case Waveform.Saw: phase = Run(default(SawShape), output, increments, constant, scale, phase); break;
+            case Waveform.Square: phase = Run(new SquareShape(PulseWidth), output, increments, constant, scale, phase); break;
+            default:
+                for (var n = 0; n < output.Length; n++)
+                    output[n] += noise.Next();
+                break;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static double Run<TShape>(TShape shape, Span<float> output, ReadOnlySpan<double> increments, double constant, double scale, double phase)
+        where TShape : struct, IShape
+    {
+        var varying = !increments.IsEmpty;
+        for (var n = 0; n < output.Length; n++)
+        {
+            var increment = (varying ? increments[n] : constant) * scale;
+            output[n] += shape.At(phase, increment);
+            phase += increment;
+            if (phase >= 1)
+                phase -= 1;
+        }
+        return phase;
+    }
+
+    private interface IShape
+    {
+        float At(double p, double dt);
+    }
+
+    private readonly struct SineShape : IShape
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float At(double p, double dt) => SineTable.AtUnit(p);
+    }
+
+    private readonly struct TriangleShape : IShape
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float At(double p, double dt) => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p);
+    }
+
+    private readonly struct SawShape : IShape
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float At(double p, double dt) => (float)(2 * p - 1 - PolyBlep(p, dt));
+    }
+
+    private readonly struct SquareShape(float width) : IShape
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public float At(double p, double dt)
+        {
+            var v = p < width ? 1.0 : -1.0;
+            v += PolyBlep(p, dt);
+            var q = p - width;
+            if (q < 0)
+                q += 1;
+            v -= PolyBlep(q, dt);
+            return (float)v;
+        }
     }
 
     // Band-limited step correction for a jump at phase 0.

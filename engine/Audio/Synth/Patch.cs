@@ -47,16 +47,46 @@ public sealed record Patch
     /// <summary>The samples of one note of <paramref name="frequency"/> Hz held for <paramref name="gate"/> seconds.</summary>
     public float[] Render(double frequency, float gate, float velocity = 1f, int sampleRate = AudioClip.DefaultSampleRate)
     {
-        var length = Math.Max(1, (int)(Envelope.Length(gate) * sampleRate));
-        var output = new float[length];
-        RenderInto(output, frequency, gate, velocity, sampleRate);
+        var output = Tone(frequency, Length(gate, sampleRate), sampleRate);
+        Shape(output, frequency, gate, velocity, sampleRate);
         return output;
     }
+
+    /// <summary>How many samples a note held for <paramref name="gate"/> seconds lasts, release included.</summary>
+    public int Length(float gate, int sampleRate) => Math.Max(1, (int)(Envelope.Length(gate) * sampleRate));
+
+    /// <summary>
+    /// The part of a note that does not depend on how long it is held: the oscillators, the noise burst
+    /// and the filters unless they follow the envelope. The first samples of a longer tone are the
+    /// shorter tone, so one tone can serve a note held for any length (see <see cref="Shape"/>).
+    /// </summary>
+    public float[] Tone(double frequency, int length, int sampleRate)
+    {
+        var output = new float[Math.Max(1, length)];
+        AddTone(output, frequency, sampleRate);
+        if (!FilterFollowsEnvelope)
+            Filter(output, frequency, 0f, sampleRate);
+        return output;
+    }
+
+    /// <summary>Turns a <see cref="Tone"/> into the note held for <paramref name="gate"/> seconds, in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Shape(float[] tone, double frequency, float gate, float velocity = 1f, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        if (FilterFollowsEnvelope)
+            Filter(tone, frequency, gate, sampleRate);
+        var gain = Gain * velocity / MathF.Sqrt(Math.Max(1, Unison));
+        var env = new EnvelopeGenerator(Envelope, gate, sampleRate);
+        for (var n = 0; n < tone.Length; n++)
+            tone[n] *= env.Next() * gain;
+    }
+
+    private bool FilterFollowsEnvelope => Cutoff > 0 && CutoffEnvelope != 0;
 
     // The note is built in passes, each a tight loop: pitch, tone, noise, filters, then the envelope.
     // Optimised from the first call: these loops are hot and run on first use, when start-up counts.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void RenderInto(float[] output, double frequency, float gate, float velocity, int sampleRate)
+    private void AddTone(float[] output, double frequency, int sampleRate)
     {
         float sr = sampleRate;
         var length = output.Length;
@@ -78,9 +108,7 @@ public sealed record Patch
             for (var v = 0; v < voices; v++)
             {
                 var detune = voices == 1 ? 1 : Math.Pow(2, DetuneCents * (2.0 * v / (voices - 1) - 1) / 1200);
-                var osc = new Oscillator(Wave, PulseWidth, Seed + (uint)v * 7919u, v * 0.37);
-                for (var n = 0; n < length; n++)
-                    output[n] += osc.Next((increments?[n] ?? constant) * detune);
+                new Oscillator(Wave, PulseWidth, Seed + (uint)v * 7919u, v * 0.37).AddTo(output, increments, constant, detune);
             }
         }
 
@@ -92,19 +120,33 @@ public sealed record Patch
             for (var n = 0; n < length && level > 1e-5f; n++, level *= factor)
                 output[n] += noise.Next() * level;
         }
+    }
 
+    // The low pass (its cutoff following the envelope of a note held for gate when it moves), then the high pass.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Filter(float[] output, double frequency, float gate, int sampleRate)
+    {
+        float sr = sampleRate;
+        var length = output.Length;
         if (Cutoff > 0)
         {
             var baseCutoff = Cutoff * (KeyTrack == 0 ? 1f : MathF.Pow((float)frequency / 440f, KeyTrack));
             var filter = new StateVariableFilter(FilterMode, Math.Max(baseCutoff, 10f), Resonance, sr);
-            var moves = CutoffEnvelope != 0;
-            var follow = new EnvelopeGenerator(Envelope, gate, sr);
-            for (var n = 0; n < length; n++)
+            if (FilterFollowsEnvelope)
             {
-                var level = follow.Next();
-                if (moves && (n & 31) == 0)
-                    filter.Set(baseCutoff * (1 + CutoffEnvelope * level), Resonance, sr);
-                output[n] = filter.Process(output[n]);
+                var follow = new EnvelopeGenerator(Envelope, gate, sr);
+                for (var n = 0; n < length; n++)
+                {
+                    var level = follow.Next();
+                    if ((n & 31) == 0)
+                        filter.Set(baseCutoff * (1 + CutoffEnvelope * level), Resonance, sr);
+                    output[n] = filter.Process(output[n]);
+                }
+            }
+            else
+            {
+                for (var n = 0; n < length; n++)
+                    output[n] = filter.Process(output[n]);
             }
         }
         if (HighPass > 0)
@@ -113,11 +155,6 @@ public sealed record Patch
             for (var n = 0; n < length; n++)
                 output[n] = highPass.Process(output[n]);
         }
-
-        var gain = Gain * velocity / MathF.Sqrt(Math.Max(1, Unison));
-        var env = new EnvelopeGenerator(Envelope, gate, sr);
-        for (var n = 0; n < length; n++)
-            output[n] *= env.Next() * gain;
     }
 
     // Per-sample phase steps when the pitch slides or wavers; null when it holds still.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace BrainGames.Engine;
 
@@ -29,6 +30,7 @@ public static class Samples
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void MixSpan(Span<float> target, ReadOnlySpan<float> source, float gain)
     {
         var i = 0;
@@ -43,6 +45,7 @@ public static class Samples
             target[i] += source[i] * gain;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Peak(ReadOnlySpan<float> samples)
     {
         var peak = 0f;
@@ -61,6 +64,7 @@ public static class Samples
         return (float)Math.Sqrt(sum / samples.Length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Scale(float[] samples, float gain)
     {
         for (var i = 0; i < samples.Length; i++)
@@ -76,6 +80,7 @@ public static class Samples
     }
 
     /// <summary>Rounds off peaks smoothly (drive 1 leaves quiet samples almost unchanged) and keeps every sample inside -1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void SoftClip(float[] samples, float drive = 1f)
     {
         for (var i = 0; i < samples.Length; i++)
@@ -83,6 +88,7 @@ public static class Samples
     }
 
     /// <summary>Short raised-cosine fades at both ends, so a clip starts and stops without a click.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void FadeEnds(float[] samples, int fadeIn, int fadeOut)
     {
         fadeIn = Math.Min(fadeIn, samples.Length / 2);
@@ -94,6 +100,7 @@ public static class Samples
     }
 
     /// <summary>Drops the quiet tail below <paramref name="threshold"/>, keeping a short margin.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] TrimTail(float[] samples, float threshold, int margin)
     {
         var last = samples.Length - 1;
@@ -122,6 +129,7 @@ public static class Samples
     }
 
     /// <summary>Twice as many samples: each new one halfway between two, by a cubic through four.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] UpsampleTwice(float[] samples)
     {
         var n = samples.Length;

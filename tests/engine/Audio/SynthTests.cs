@@ -157,4 +157,42 @@ public class SynthTests
         Assert.True(cache.Contains("a"));
         Assert.False(cache.Contains("b"));
     }
+
+    public static TheoryData<string, Patch, bool> SharedTonePatches => new()
+    {
+        { "fixed filter, vibrato", new Patch { Wave = Waveform.Triangle, Envelope = new Adsr(0.05f, 0.25f, 0.8f, 0.14f), Cutoff = 2200f, KeyTrack = 0.5f, VibratoCents = 14f, NoiseLevel = 0.06f, NoiseDecay = 8f }, true },
+        { "filter following the envelope", new Patch { Wave = Waveform.Saw, Envelope = new Adsr(0.002f, 1.2f, 0f, 0.15f), Cutoff = 500f, CutoffEnvelope = 5f, HighPass = 80f }, false },
+        { "held partials", new Patch { Partials = [new(1f, 1f, 0.8f), new(2f, 0.4f, 2.5f)], Envelope = new Adsr(0.006f, 0.9f, 0.45f, 0.09f) }, false },
+        { "detuned unison", new Patch { Wave = Waveform.Square, PulseWidth = 0.3f, Unison = 2, DetuneCents = 7f, Envelope = new Adsr(0.025f, 0.2f, 0.75f, 0.1f), Cutoff = 1600f }, true },
+    };
+
+    // An instrument cuts every length of a pitch from the tone of the longest: that must not change a note.
+    [Theory]
+    [MemberData(nameof(SharedTonePatches))]
+    public void NotesCutFromALongerToneEqualNotesRenderedAlone(string what, Patch patch, bool halfRate)
+    {
+        var shared = new PatchInstrument(patch, halfRate);
+        shared.Render(60, 1.5f);
+        foreach (var gate in new[] { 0.2f, 0.7f })
+            Assert.True(shared.Render(60, gate).SequenceEqual(new PatchInstrument(patch, halfRate).Render(60, gate)), $"{what}, held {gate} s");
+    }
+
+    [Fact]
+    public void LoopsInRoomsSideBySideSoundAsEachInARoomAlone()
+    {
+        var rng = new Random(7);
+        // Lengths: one shorter than the room's warm-up, one odd, and more loops than a vector has lanes.
+        var lengths = new[] { 30000, 100001, 88200 }.Concat(Enumerable.Range(0, Reverb.Lanes).Select(i => 40000 + 1000 * i)).ToArray();
+        var loops = lengths.Select(n => Enumerable.Range(0, n).Select(_ => (float)rng.NextDouble() - 0.5f).ToArray()).ToArray();
+        var wets = lengths.Select((_, i) => i == 2 ? 0f : 0.1f + 0.05f * i).ToArray();
+        var dry = loops.Select(l => l.ToArray()).ToArray();
+        var alone = loops.Select(l => l.ToArray()).ToArray();
+        for (var i = 0; i < alone.Length; i++)
+            Reverb.ApplyLooped(alone[i], wets[i]);
+        Reverb.ApplyLooped(loops, wets);
+        for (var i = 0; i < loops.Length; i++)
+            Assert.True(loops[i].SequenceEqual(alone[i]), $"loop {i}");
+        Assert.True(loops[2].SequenceEqual(dry[2]), "a dry loop is left alone");
+        Assert.False(loops[1].SequenceEqual(dry[1]), "a wet loop gets its room");
+    }
 }

@@ -219,6 +219,57 @@ public class InstrumentTests
     }
 }
 
+/// <summary>
+/// Loudness and brightness of a few clips as they sounded when first tuned by ear: faster rendering
+/// must leave them as they were (only rounding may move them).
+/// </summary>
+public class SoundKitFingerprintTests : IClassFixture<RenderedKit>
+{
+    public static TheoryData<string, int, double, double> Clips => new()
+    {
+        { "music:Menu", 881984, 0.08372111024266492, 0.007016797091079249 },
+        { "music:Conecta4", 846720, 0.09124843769020693, 0.0070990530288584965 },
+        { "music:Symmetry", 661488, 0.10933596825761113, 0.010824273082990476 },
+        { "music:Splash", 349497, 0.10418450319093475, 0.010063470927475919 },
+        { "note:Piano", 27825, 0.1670076585568368, 0.008313652930548166 },
+        { "note:Pad", 45606, 0.18619266799224413, 0.009842483566698187 },
+        { "note:Pluck", 24162, 0.1388297948376965, 0.009213984952499086 },
+        { "note:Bass", 24537, 0.1962764915906882, 0.008461117017628684 },
+        { "sfx:" + Sfx.Coin, 15146, 0.1548238221570768, 0.028194727833793315 },
+        { "sfx:" + Sfx.WinJingle, 143006, 0.08562919871357533, 0.00917227454176837 },
+        { "drum:Snare", 6359, 0.07839708581581856, 0.01608571943213489 },
+    };
+
+    private static AudioClip Clip(string key)
+    {
+        var name = key[(key.IndexOf(':') + 1)..];
+        return key[..key.IndexOf(':')] switch
+        {
+            "music" => SoundKit.Music(name),
+            "note" => SoundKit.Note(Enum.Parse<Instrument>(name), 60),
+            "drum" => SoundKit.Drum(DrumKit.Acoustic, Enum.Parse<DrumPiece>(name)),
+            _ => SoundKit.Effect(name),
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void ClipsSoundAsTheyWereTuned(string key, int length, double rms, double differenceRms)
+    {
+        var s = Clip(key).Samples;
+        double energy = 0, change = 0;
+        for (var i = 0; i < s.Length; i++)
+        {
+            energy += s[i] * (double)s[i];
+            if (i > 0)
+                change += (s[i] - s[i - 1]) * (double)(s[i] - s[i - 1]);
+        }
+        Assert.Equal(length, s.Length);
+        Assert.Equal(rms, Math.Sqrt(energy / s.Length), rms * 1e-5);
+        Assert.Equal(differenceRms, Math.Sqrt(change / s.Length), differenceRms * 1e-5);
+    }
+}
+
 public class VoiceClipTests
 {
     [Theory]

@@ -15,25 +15,42 @@ public interface IInstrument
 /// <summary>
 /// An instrument made of a patch: each note is the patch at the note's pitch. Notes are kept once
 /// rendered; a struck patch that rings the same however long it is held keeps one note per pitch.
+/// Other patches keep the longest tone of each pitch and cut every length of the note from it, so a
+/// pitch played at many lengths runs its oscillators once (render the longest first).
 /// A mellow patch (nothing much above 8 kHz) may render at half the rate and be drawn up to full rate,
 /// for half the work.
 /// </summary>
 public sealed class PatchInstrument(Patch patch, bool halfRate = false) : IInstrument
 {
     private readonly ConcurrentDictionary<(int Midi, int GateMs), Lazy<float[]>> notes = new();
+    private readonly ConcurrentDictionary<int, float[]> tones = new();
     private readonly bool gateFree = patch.Envelope.Sustain <= 0 && patch.Envelope.Release >= patch.Envelope.Decay;
+    private readonly int rate = halfRate ? AudioClip.DefaultSampleRate / 2 : AudioClip.DefaultSampleRate;
 
     public Patch Patch { get; } = patch;
 
     // The last stretch of a ringing note, 50 dB down, is dropped: inaudible under music, and costly to mix.
     private float[] Note(int midi, float gate)
     {
-        var samples = halfRate
-            ? Samples.UpsampleTwice(Patch.Render(Pitch.Frequency(midi), gate, 1f, AudioClip.DefaultSampleRate / 2))
-            : Patch.Render(Pitch.Frequency(midi), gate);
+        var frequency = Pitch.Frequency(midi);
+        var length = Patch.Length(gate, rate);
+        var samples = gateFree ? Patch.Tone(frequency, length, rate) : Tone(midi, length)[..length];
+        Patch.Shape(samples, frequency, gate, 1f, rate);
+        if (halfRate)
+            samples = Samples.UpsampleTwice(samples);
         var trimmed = Samples.TrimTail(samples, Samples.Peak(samples) * 0.003f, AudioClip.DefaultSampleRate / 200);
         Samples.FadeEnds(trimmed, 0, AudioClip.DefaultSampleRate / 200);
         return trimmed;
+    }
+
+    // Two workers asking for one pitch at once may both render it; the longer tone is kept.
+    private float[] Tone(int midi, int length)
+    {
+        if (tones.TryGetValue(midi, out var kept) && kept.Length >= length)
+            return kept;
+        var tone = Patch.Tone(Pitch.Frequency(midi), length, rate);
+        tones.AddOrUpdate(midi, tone, (_, old) => old.Length >= tone.Length ? old : tone);
+        return tone;
     }
 
     public float[] Render(int midi, float gate)

@@ -1,0 +1,127 @@
+using System.Numerics;
+using BrainGames.Engine;
+using BrainGames.Frame;
+using BrainGames.Shell;
+using BrainGames.Shell.Art;
+using BrainGames.Shell.Sound;
+
+namespace BrainGames.Games.Memory.ShinnigCells;
+
+/// <summary>Lights the tutorial's three demonstration cells at the events of its clip.</summary>
+public sealed class SC_TutorialScript : TutorialScript
+{
+    public Sprite? yellowSprite, greenSprite, turnOffSprite, picture;
+    public Image? Cell1, Cell2, Cell3;
+
+    public void ShowAll()
+    {
+        foreach (var cell in new[] { Cell1, Cell2, Cell3 })
+            Set(cell, yellowSprite, true);
+    }
+
+    public void HideAll()
+    {
+        foreach (var cell in new[] { Cell1, Cell2, Cell3 })
+            Set(cell, turnOffSprite, false);
+    }
+
+    public void ShowCell1() => Tapped(Cell1);
+    public void ShowCell2() => Tapped(Cell2);
+    public void ShowCell3() => Tapped(Cell3);
+
+    public override void RebindAnimation()
+    {
+        HideAll();
+        base.RebindAnimation();
+    }
+
+    private void Tapped(Image? cell)
+    {
+        HandFingerUp();
+        Set(cell, greenSprite, true);
+    }
+
+    private void Set(Image? cell, Sprite? tile, bool open)
+    {
+        if (cell is null)
+            return;
+        cell.Sprite = tile;
+        cell.Node.Find("Picture")?.SetActive(open);
+    }
+}
+
+/// <summary>The shining-cells scene: the frame's screens with the grid, the round, the dial and the taps left.</summary>
+public static class ShinnigCellsScene
+{
+    public const string Name = "ShiningCells";
+    private const float DemoCell = 104f;
+    private static readonly int[] DemoLit = [1, 5, 6];
+
+    /// <summary>The picture themes: what a shining cell shows; its dark look is a faint shadow of the same.</summary>
+    public static readonly string[] Themes =
+    [
+        Icons.Key(Nature.Star), Icons.Key(Flower.Sunflower), Icons.Key(Gift.Red), Icons.Key(Nature.Shell),
+        Icons.Key(Fruit.Cherries), Icons.Key(Butterfly.Monarch), Icons.Key(Animal.Ladybird), Icons.Key(Nature.Sun),
+    ];
+
+    public static void Build(World world) =>
+        FrameScene.Build<SC_GameManager, SC_FadeFunctions, SC_TutorialScript>(
+            new FrameSceneOptions
+            {
+                Category = Category.Memory, TutorialTextCode = SC_TextCodes.Tutorial, TutorialClip = TutorialClip(),
+                ShowsClock = false, UsesCountdown = false,
+            },
+            parts => AddDemo(parts.Tutorial, parts.TutorialDemo),
+            Setup);
+
+    private static void Setup(SC_GameManager m, FrameSceneParts parts)
+    {
+        var board = MemoryBoard.Build(parts, SC_TextCodes.Round);
+        (m.cellArea_, m.cellContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
+        m.inGameTutotialButton = parts.HelpButton.Node;
+        m.hintText_ = MemoryHud.BottomLine(parts.Content, "Hint");
+        m.leftSquaresText_Text = MemoryHud.BottomLine(parts.Content, "LeftSquares");
+        foreach (var key in Themes)
+        {
+            m.openSpriteList.Add(Icons.Get(key));
+            m.closedSpriteList.Add(Icons.Silhouette(key, Palette.White.WithAlpha(0.13f)));
+        }
+        m.wrongSprite = UiIcons.Get(UiIcon.Cross);
+        m.correctClip_ = SoundKit.Effect(Sfx.Ding);
+        m.failClip_ = SoundKit.Effect(Sfx.Wrong);
+        m.finishClip_ = SoundKit.Effect(Sfx.Complete);
+        m.gameOverClip_ = SoundKit.Effect(Sfx.BeepDown);
+    }
+
+    private static Vector2 DemoSpot(int index) => new((index % 3 - 1) * (DemoCell + 12), (1 - index / 3) * (DemoCell + 12));
+
+    private static void AddDemo(Node tutorial, Node demo)
+    {
+        var script = tutorial.GetComponent<SC_TutorialScript>()!;
+        script.turnOffSprite = UiArt.Button(ButtonShape.Square, SC_Cell.OffTile);
+        script.yellowSprite = UiArt.Button(ButtonShape.Square, SC_Cell.LitTile);
+        script.greenSprite = UiArt.Button(ButtonShape.Square, SC_Cell.RightTile);
+        var cells = new List<Image>();
+        for (var i = 0; i < 9; i++)
+        {
+            var cell = Ui.Image(demo, script.turnOffSprite, size: new Vector2(DemoCell), name: "DemoCell" + i);
+            cell.Rect.Place(Anchors.Center, new Vector2(DemoCell), DemoSpot(i));
+            cell.RaycastTarget = false;
+            cell.Node.SetAsFirstSibling();
+            if (!DemoLit.Contains(i))
+                continue;
+            MemoryHud.Picture(cell.Node, Icons.Get(Nature.Star), DemoCell, 0.14f).Node.SetActive(false);
+            cells.Add(cell);
+        }
+        (script.Cell1, script.Cell2, script.Cell3) = (cells[0], cells[1], cells[2]);
+    }
+
+    /// <summary>Three cells shine, go dark, and the hand taps the three of them.</summary>
+    private static AnimationClip TutorialClip() =>
+        TutorialTaps.Clip(6f, new DemoTap(2.7f, DemoSpot(DemoLit[0]), nameof(SC_TutorialScript.ShowCell1)),
+                new DemoTap(3.6f, DemoSpot(DemoLit[1]), nameof(SC_TutorialScript.ShowCell2)),
+                new DemoTap(4.5f, DemoSpot(DemoLit[2]), nameof(SC_TutorialScript.ShowCell3)))
+            .Event(0.3f, nameof(SC_TutorialScript.ShowAll))
+            .Event(1.9f, nameof(SC_TutorialScript.HideAll))
+            .Event(5.6f, nameof(SC_TutorialScript.HideAll));
+}

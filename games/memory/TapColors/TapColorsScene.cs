@@ -1,0 +1,110 @@
+using System.Numerics;
+using BrainGames.Engine;
+using BrainGames.Frame;
+using BrainGames.Shell;
+using BrainGames.Shell.Art;
+using BrainGames.Shell.Sound;
+
+namespace BrainGames.Games.Memory.TapColors;
+
+/// <summary>Lights and darkens the tutorial's demonstration lamps at the events of its clip.</summary>
+public sealed class TC_TutorialScript : TutorialScript
+{
+    public void LightLamp(int index) => Lit(index)?.SetActive(true);
+
+    public void DarkLamp(int index) => Lit(index)?.SetActive(false);
+
+    private Node? Lit(int index) => Node.Find("Card/Demo/Lamp" + index + "/Lit");
+
+    public override void RebindAnimation()
+    {
+        for (var i = 0; i < 4; i++)
+            DarkLamp(i);
+        base.RebindAnimation();
+    }
+}
+
+/// <summary>The colour-sequence game's scene: the frame's screens with the panel, the round and the hint.</summary>
+public static class TapColorsScene
+{
+    public const string Name = "TapColors";
+    /// <summary>Where the panel's middle sits in the game area, above centre to leave the hint room below.</summary>
+    public const float PanelY = 90f;
+    private const float DialSize = 210f;
+
+    private static readonly TC_GameColors[] DemoColors = TC_Rules.ColorsOf(TC_PanelModes.PANEL_4);
+    private static readonly Vector2[] DemoSpots = [new(-85, 85), new(85, 85), new(85, -85), new(-85, -85)];
+
+    public static void Build(World world) =>
+        FrameScene.Build<TC_GameManager, TC_FadeFunctions, TC_TutorialScript>(
+            new FrameSceneOptions
+            {
+                Category = Category.Memory, TutorialTextCode = TC_TextCodes.Tutorial, TutorialClip = TutorialClip(),
+                ShowsClock = false,
+            },
+            parts => AddDemo(parts.TutorialDemo),
+            Setup);
+
+    private static void Setup(TC_GameManager m, FrameSceneParts parts)
+    {
+        var holder = Node.CreateUI("CanvasGamePanel", parts.Content);
+        holder.Rect.Place(Anchors.Center, Vector2.Zero, new Vector2(0, PanelY));
+        m.canvasGamePanel_ = holder;
+        m.inGameTutotialButton = parts.HelpButton.Node;
+
+        // The get-ready dial sits in the panel's middle; the content area starts below the top band.
+        var contentMiddle = parts.Content.Rect.OffsetMax.Y / 2f;
+        parts.Countdown.Rect.Place(Anchors.Center, new Vector2(DialSize), new Vector2(0, contentMiddle + PanelY));
+        var side = TC_GamePanelResizer.PanelSide;
+        parts.GetReady.Rect.AnchoredPosition = new Vector2(0, contentMiddle + PanelY + side / 2 + 70);
+
+        m.roundBadge_ = RoundBadge.Create(parts.Game, TC_TextCodes.Round);
+
+        var hint = MemoryHud.BottomLine(parts.Content, "Hint");
+        hint.Rect.Place(Anchors.Center, new Vector2(640, 90), new Vector2(0, PanelY - side / 2 - 90));
+        m.hintText_ = hint;
+
+        m.yellowClip_ = TC_Tones.Of(TC_GameColors.Yellow);
+        m.orangeClip_ = TC_Tones.Of(TC_GameColors.Orange);
+        m.redClip_ = TC_Tones.Of(TC_GameColors.Red);
+        m.pinkClip_ = TC_Tones.Of(TC_GameColors.Pink);
+        m.purpleClip_ = TC_Tones.Of(TC_GameColors.Purple);
+        m.blueClip_ = TC_Tones.Of(TC_GameColors.Blue);
+        m.cyanClip_ = TC_Tones.Of(TC_GameColors.Cyan);
+        m.greenClip_ = TC_Tones.Of(TC_GameColors.Green);
+        m.correctClip_ = SoundKit.Effect(Sfx.CorrectLong);
+        m.errorClip_ = SoundKit.Effect(Sfx.Wrong);
+        m.burbujasClip_ = SoundKit.Effect(Sfx.Bubbles);
+    }
+
+    /// <summary>Four lamps like the four-button panel's, each with a lit face the clip shows and hides.</summary>
+    private static void AddDemo(Node demo)
+    {
+        for (var i = 0; i < DemoColors.Length; i++)
+        {
+            var color = DemoColors[i];
+            var lamp = Ui.Image(demo, UiArt.Button(ButtonShape.Circle, TC_ColorButtonScript.UnlitColorOf(color)),
+                size: new Vector2(140), name: "Lamp" + i);
+            lamp.Rect.Place(Anchors.Center, new Vector2(140), DemoSpots[i]);
+            lamp.RaycastTarget = false;
+            lamp.Node.SetAsFirstSibling();
+            var lit = Ui.Image(lamp.Node, UiArt.Button(ButtonShape.Circle, Palette.Lighten(TC_ColorButtonScript.ColorOf(color), 0.12f)),
+                name: "Lit");
+            lit.Rect.Stretch();
+            lit.RaycastTarget = false;
+            lit.Node.SetActive(false);
+        }
+    }
+
+    /// <summary>The demo shows yellow then blue, and the hand taps them back in that order.</summary>
+    private static AnimationClip TutorialClip() =>
+        TutorialTaps.Clip(5.4f, new DemoTap(2.7f, DemoSpots[0]), new DemoTap(3.8f, DemoSpots[2]))
+            .Event(0.3f, nameof(TC_TutorialScript.LightLamp), 0)
+            .Event(1.0f, nameof(TC_TutorialScript.DarkLamp), 0)
+            .Event(1.3f, nameof(TC_TutorialScript.LightLamp), 2)
+            .Event(2.0f, nameof(TC_TutorialScript.DarkLamp), 2)
+            .Event(2.7f, nameof(TC_TutorialScript.LightLamp), 0)
+            .Event(3.05f, nameof(TC_TutorialScript.DarkLamp), 0)
+            .Event(3.8f, nameof(TC_TutorialScript.LightLamp), 2)
+            .Event(4.15f, nameof(TC_TutorialScript.DarkLamp), 2);
+}
