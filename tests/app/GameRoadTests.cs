@@ -59,7 +59,7 @@ public class GameRoadTests
         var folder = Directory.CreateTempSubdirectory("braingames-road-");
         try
         {
-            // First run: the system speaks French; the player has reached a level of this game and seen the onboarding.
+            // First run: the player has chosen French, reached a level of this game and seen the onboarding.
             var first = Start(folder.FullName, "FR", store =>
             {
                 store.SetInt(OnboardingController.PP_Onboarding, 1);
@@ -94,8 +94,8 @@ public class GameRoadTests
             var level = hub.StoredLevel(game);
             Assert.InRange(level, 1, StoredLevel);
 
-            // Second run over the same folder, with the system now in Italian: the stored choices win.
-            var second = Start(folder.FullName, "IT", _ => { });
+            // Second run over the same folder, with no language asked for: the stored choices hold.
+            var second = Start(folder.FullName, null, _ => { });
             var again = Hublo_GameManager.Instance!;
             Assert.NotSame(hub, again);
             Assert.Equal(Texts.LanguageCode.FR, again.language_);
@@ -113,9 +113,9 @@ public class GameRoadTests
             && tutorial.FindDeep("PlayButton") is { ActiveInHierarchy: true } node ? node.GetComponent<Button>() : null;
 
     /// <summary>A start of the app on the menu over a data folder; the splash panel is tapped away.</summary>
-    private static (World World, PlayerInput Input) Start(string folder, string systemLanguage, Action<IKeyValueStore> before)
+    private static (World World, PlayerInput Input) Start(string folder, string? language, Action<IKeyValueStore> before)
     {
-        var options = new AppOptions { Language = systemLanguage, Seed = 3 };
+        var options = new AppOptions { Language = language, Seed = 3 };
         var world = new AppWorldFactory(SceneTable.Create(options), options).Create(folder);
         before(world.Services.Store);
         world.Services.Store.Save();

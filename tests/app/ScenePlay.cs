@@ -17,7 +17,7 @@ internal static class ScenePlay
     public static IReadOnlyCollection<string> Faults(SceneRegistry scenes, string name, Texts.LanguageCode language, int width, float seconds, int seed)
     {
         var store = new MemoryStore();
-        store.SetInt("Lang", (int)language);
+        store.SetInt(Hublo_GameManager.LangKey, (int)language);
         var world = new World(scenes, PlatformServices.CreateForTests(language.ToString()) with { Store = store }, ErrorMode.Collect);
         world.Screen.SetSize(width, 960);
         var where = $"{name} [{language}, {width}x960]";
