@@ -25,6 +25,7 @@ public static class SceneTable
         scenes.Register(Shell.Sound.SoundBoard.Name, Shell.Sound.SoundBoard.Build);
         scenes.Register(Games.Memory.RiskyRoad.RiskyRoadScene.Name, Games.Memory.RiskyRoad.RiskyRoadScene.Build);
         Games.Memory.MemoryFrameScenes.Register(scenes);
+        Games.Memory.MemoryScenes.Register(scenes);
         AddComingSoon(scenes);
         return scenes;
     }

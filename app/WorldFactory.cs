@@ -16,7 +16,10 @@ public sealed class AppWorldFactory(SceneRegistry scenes, AppOptions options) : 
     {
         // Every world starts the same sequence, so a seeded run repeats scene by scene.
         if (options.Seed is { } seed)
+        {
             Rand.Seed(seed);
+            Shell.EnumUtil.Seed(seed);
+        }
         var services = PlatformServices.CreateDesktop(dataDir ?? options.DataDir, options.Language, options.AdPlaceholders);
         // --lang is the player's choice for this data folder, as if picked in the settings window;
         // the system language alone never selects Russian.

@@ -31,6 +31,9 @@ public readonly record struct HitTarget(Component Target, Node Node, Vector2 C0,
     private static bool InTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
         static float Cross(Vector2 o, Vector2 u, Vector2 v) => (u.X - o.X) * (v.Y - o.Y) - (u.Y - o.Y) * (v.X - o.X);
+        // A flat triangle (an element scaled to nothing) covers no point.
+        if (MathF.Abs(Cross(a, b, c)) < 1e-6f)
+            return false;
         var d1 = Cross(p, a, b);
         var d2 = Cross(p, b, c);
         var d3 = Cross(p, c, a);

@@ -12,7 +12,7 @@ public sealed class CategoryButtonSetter : Component
     public Label? generalProggress;
     /// <summary>The mean last computed, 0 to 1.</summary>
     public float total;
-    public Image? bar;
+    public IFillable? bar;
 
     protected override void OnEnable()
     {

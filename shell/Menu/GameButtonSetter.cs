@@ -6,7 +6,7 @@ namespace BrainGames.Shell;
 public sealed class GameButtonSetter : Component
 {
     public Game game;
-    public Image? bar;
+    public IFillable? bar;
     /// <summary>Shows the level the player is at; optional.</summary>
     public Label? levelLabel;
 

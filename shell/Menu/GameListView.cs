@@ -118,8 +118,9 @@ internal static class GameCard
         setter.levelLabel = level;
         var row = Node.CreateUI("Progress", card.Node);
         Between(row.Rect, textLeft, 120, 0.12f, 0.28f);
-        setter.bar = MenuStyle.Bar(row, colour);
-        setter.bar.Node.Parent!.Rect.Stretch();
+        var bar = MenuStyle.Bar(row, colour);
+        bar.Node.Parent!.Rect.Stretch();
+        setter.bar = bar;
         return setter;
     }
 

@@ -90,17 +90,15 @@ public static class MenuStyle
         return image;
     }
 
-    /// <summary>A progress bar: a recessed track with a filled pill over it; returns the fill.</summary>
-    public static Image Bar(Node parent, Color color, string name = "Bar")
+    /// <summary>A progress bar: a recessed track with a filled pill over it; returns the fill, whose fill amount sets its length.</summary>
+    public static BarFill Bar(Node parent, Color color, string name = "Bar")
     {
         var track = Ui.Image(parent, UiArt.ProgressTrack(), name: name);
         track.Type = ImageType.Sliced;
         track.RaycastTarget = false;
-        var fill = Ui.Image(track.Node, UiArt.ProgressFill(color), name: "Fill");
+        var fill = Node.CreateUI("Fill", track.Node).AddComponent<BarFill>();
+        fill.Sprite = UiArt.ProgressFill(color);
         fill.Rect.Stretch();
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
         fill.RaycastTarget = false;
         return fill;
     }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using BrainGames.Engine;
+using BrainGames.Shell;
+
+namespace BrainGames.Games.Memory;
+
+/// <summary>
+/// What the memory games outside the level-game frame share: the tutorial gate, the start of the scene
+/// (banner, music, tutorial or game), the back key to the menu and a layout that follows the screen's size.
+/// </summary>
+public abstract class MemoryGame : Component
+{
+    public Node? Tutorial;
+    /// <summary>The play area, which leaves room at the bottom when the hub shows a banner.</summary>
+    public Node? playArea;
+
+    private TutorialGate? gate;
+    private Vector2 laidOutSize;
+
+    public TutorialGate Gate => gate ??= new TutorialGate(TutorialKey);
+
+    protected abstract string TutorialKey { get; }
+
+    /// <summary>The rectangle whose size the game's layout follows.</summary>
+    protected abstract Node? LayoutArea { get; }
+
+    /// <summary>Whether closing the first tutorial clicks too (it always does when the help is closed).</summary>
+    protected virtual bool ClickOnFirstClose => false;
+
+    public abstract void LoadGame();
+
+    /// <summary>Places the pieces for the layout area's current size.</summary>
+    protected abstract void LayOut();
+
+    /// <summary>Starts the scene: the banner where the game shows one, its music, then the tutorial or the game.</summary>
+    protected void Begin(AudioClip? music, bool banner)
+    {
+        if (banner && Hublo_GameManager.Instance != null)
+        {
+            Platform.Ads.ShowBanner();
+            if (playArea != null)
+                playArea.Rect.OffsetMin = new Vector2(playArea.Rect.OffsetMin.X, MemoryScene.BannerRoom);
+        }
+        AudioManager.Instance.PlayMusic(music, 1f);
+        if (Gate.Seen)
+            LoadGame();
+        else
+            OpenTutorial();
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed)
+        {
+            VictoryController.Instance.LoadMainMenu();
+            return;
+        }
+        if (LayoutArea != null && LayoutArea.Rect.Size != laidOutSize)
+            Relayout();
+    }
+
+    protected void Relayout()
+    {
+        if (LayoutArea is null)
+            return;
+        laidOutSize = LayoutArea.Rect.Size;
+        LayOut();
+    }
+
+    public void OpenTutorial()
+    {
+        Tutorial?.SetActive(true);
+        if (Gate.Seen)
+            MemorySounds.Click();
+    }
+
+    /// <summary>The first close stores the flag and starts the level; a close of the help only hides it.</summary>
+    public void CloseTutorial()
+    {
+        var first = !Gate.Seen;
+        if (!first || ClickOnFirstClose)
+            MemorySounds.Click();
+        if (first)
+        {
+            Gate.MarkSeen();
+            LoadGame();
+        }
+        Tutorial?.SetActive(false);
+    }
+}

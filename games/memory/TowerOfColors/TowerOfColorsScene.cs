@@ -1,0 +1,151 @@
+using System.Numerics;
+using BrainGames.Engine;
+using BrainGames.Shell;
+using BrainGames.Shell.Art;
+
+namespace BrainGames.Games.Memory.TowerOfColors;
+
+/// <summary>Builds the colour tower scene in code.</summary>
+public static class TowerOfColorsScene
+{
+    public const string Name = "TorreColores";
+    public const float TierHeight = 72f;
+    public const float TierBaseWidth = 400f;
+    public const float TierStep = TierHeight - 12f;
+
+    public static void Build(World world)
+    {
+        CT_GameManager? game = null;
+        var parts = MemoryScene.Build(Name, Game.TowerOfColors, () => VictoryController.Instance.LoadMainMenu(), () => game?.OpenTutorial());
+        game = parts.Canvas.AddComponent<CT_GameManager>();
+        game.musicaLoop = MemorySounds.Music(Game.TowerOfColors);
+        game.correctoClip = MemorySounds.Correct;
+        game.incorrectoClip = MemorySounds.Wrong;
+        game.cameraShake = parts.Content.Rect;
+        game.playArea = parts.Play;
+        for (var id = 0; id < MemoryArt.TowerColours.Count; id++)
+        {
+            game.coloresPila.Add(MemoryArt.TowerColours[id]);
+            game.coloresPilaSP.Add(MemoryArt.TowerTier(MemoryArt.TowerColours[id]));
+            game.idBaseList.Add(id);
+        }
+
+        var prompt = MemoryScene.Prompt(parts.Play, TextCodes.TowerPrompt);
+        prompt.Rect.Region(new Vector2(0, 0.925f), Vector2.One);
+
+        var stage = Ui.Image(parts.Play, UiArt.Panel(PanelStyle.Plain, Palette.White.WithAlpha(0.16f)), name: "Stage");
+        stage.Type = ImageType.Sliced;
+        stage.RaycastTarget = false;
+        stage.Rect.Region(new Vector2(0.06f, 0.665f), new Vector2(0.94f, 0.92f));
+        game.victoryEffect = Effect(stage.Node, FxArt.Burst(), 300, "VictoryEffect");
+        game.victoryEffect.RequireComponent<Image>().Color = Palette.White.WithAlpha(0.75f);
+        var pedestal = Ui.Image(stage.Node, MemoryArt.Square(Palette.Mist), name: "Pedestal");
+        pedestal.Type = ImageType.Sliced;
+        pedestal.RaycastTarget = false;
+        pedestal.Rect.Place(Anchors.Bottom, new Vector2(TierBaseWidth * 0.75f, 26), new Vector2(0, 14));
+        var sample = Node.CreateUI("Muestra", stage.Node);
+        sample.Rect.Place(Anchors.Bottom, new Vector2(TierBaseWidth, TowerRules.MaxColours * TierStep + 12), new Vector2(0, 30));
+        sample.Rect.Pivot = new Vector2(0.5f, 0f);
+        for (var k = 0; k < TowerRules.MaxColours; k++)
+        {
+            var tier = Ui.Image(sample, null, name: "Layer_" + k);
+            tier.Type = ImageType.Sliced;
+            tier.RaycastTarget = false;
+        }
+        game.muestra = sample;
+        game.sequenceVictory = Effect(stage.Node, FxArt.Sparkle(), 200, "SequenceVictory");
+        game.sequenceVictory.AddComponent<DisableInTime>().timeSeconds = 0.8f;
+
+        var dots = Node.CreateUI("Dots", parts.Play);
+        dots.Rect.Region(new Vector2(0, 0.615f), new Vector2(1, 0.655f));
+        for (var i = 0; i < TowerRules.SequencesPerLevel; i++)
+        {
+            var dot = Ui.Image(dots, UiArt.Dot(), Palette.White.WithAlpha(0.35f), new Vector2(30, 30), "Dot_" + i);
+            dot.Rect.Place(Anchors.Center, new Vector2(30, 30), new Vector2((i - 1.5f) * 56, 0));
+            dot.RaycastTarget = false;
+            game.sequenceDots.Add(dot);
+        }
+
+        var zone = Node.CreateUI("ZonaOpciones", parts.Play);
+        zone.Rect.Region(Vector2.Zero, new Vector2(1, 0.6f));
+        game.zonaOpciones = zone;
+        game.buttonOption = OptionTemplate;
+        game.imageBotonPila = SquareTemplate;
+
+        game.blocker = MemoryScene.Blocker(parts.Canvas);
+        game.Tutorial = TutorialPanel.Build(parts.Canvas, TextCodes.TowerTutorial, game.CloseTutorial, out var demo);
+        BuildDemo(demo);
+        EndOfLevelOverlay.Build();
+    }
+
+    private static Node Effect(Node parent, Sprite sprite, float size, string name)
+    {
+        var image = Ui.Image(parent, sprite, size: new Vector2(size, size), name: name);
+        image.Rect.Place(Anchors.Center, new Vector2(size, size));
+        image.RaycastTarget = false;
+        image.Node.SetActive(false);
+        return image.Node;
+    }
+
+    /// <summary>One option card: its squares, its marks and its tap.</summary>
+    public static CT_OptionButton OptionTemplate(Node parent)
+    {
+        var card = MemoryScene.Card(parent, "Option");
+        var option = card.Node.AddComponent<CT_OptionButton>();
+        var holder = Ui.Group(card.Node, "Squares");
+        option.squareHolder = holder;
+        option.correct = MemoryScene.Mark(card.Node, true, 64);
+        option.incorrect = MemoryScene.Mark(card.Node, false, 64);
+        card.Node.AddComponent<Button>().OnClick += option.CheckResult;
+        return option;
+    }
+
+    public static Image SquareTemplate(Node parent)
+    {
+        var square = Ui.Image(parent, MemoryArt.Square(Palette.White), name: "Square");
+        square.Type = ImageType.Sliced;
+        square.RaycastTarget = false;
+        return square;
+    }
+
+    // A small tower and two options; the hand taps the matching one, which gets its tick.
+    private static void BuildDemo(Node demo)
+    {
+        int[] ids = [4, 1, 0];
+        var tower = Node.CreateUI("Tower", demo);
+        tower.Rect.Place(Anchors.Center, new Vector2(200, 200), new Vector2(-170, 0));
+        for (var k = 0; k < ids.Length; k++)
+        {
+            var tier = Ui.Image(tower, MemoryArt.TowerTier(MemoryArt.TowerColours[ids[ids.Length - 1 - k]]), name: "Tier_" + k);
+            tier.Type = ImageType.Sliced;
+            tier.RaycastTarget = false;
+            tier.Rect.Place(Anchors.Bottom, new Vector2(200 * (0.3f + 0.7f * (3 - k) / 3f), 56), new Vector2(0, 10 + k * 46));
+        }
+        DemoOption(demo, [ids[1], ids[0], ids[2]], new Vector2(25, 0));
+        var right = DemoOption(demo, ids, new Vector2(195, 0));
+        var tick = MemoryScene.Mark(right.Node, true, 56);
+        var hand = TutorialPanel.Hand(demo, new Vector2(205, -25));
+        hand.Node.RequireComponent<TappingHand>().Pressed += () =>
+        {
+            Juice.Show(tick);
+            Juice.Pop(right.Transform);
+        };
+    }
+
+    private static Image DemoOption(Node demo, int[] ids, Vector2 offset)
+    {
+        const float side = 150f;
+        var card = MemoryScene.Card(demo, "DemoOption");
+        card.RaycastTarget = false;
+        card.Rect.Place(Anchors.Center, new Vector2(side, side), offset);
+        var inner = side * (1f - 2 * CT_OptionButton.Inset);
+        for (var i = ids.Length - 1; i >= 0; i--)
+        {
+            var square = SquareTemplate(card.Node);
+            square.Color = MemoryArt.TowerColours[ids[i]];
+            var s = TowerRules.SquareSide(inner, i, ids.Length);
+            square.Rect.Place(Anchors.Center, new Vector2(s, s));
+        }
+        return card;
+    }
+}

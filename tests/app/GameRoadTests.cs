@@ -1,0 +1,131 @@
+using System.Numerics;
+using BrainGames.App;
+using BrainGames.Engine;
+using BrainGames.Shell;
+
+namespace BrainGames.App.Tests;
+
+/// <summary>
+/// The road a player takes: from the menu into each built game, back to that game's category list with
+/// the back key, and a later start of the app that finds the level and the language where they were left.
+/// </summary>
+public class GameRoadTests
+{
+    private const float Step = 1f / 60f;
+    /// <summary>The back key closes a tutorial or a panel before it leaves; a few presses always do.</summary>
+    private const int MaxBackPresses = 6;
+    private const int StoredLevel = 7;
+
+    /// <summary>A tap or the back key, pressed by the test.</summary>
+    private sealed class PlayerInput : IInputSource
+    {
+        private int tapFrames;
+        private bool back;
+        private Vector2 at;
+
+        public void Tap(Vector2 point)
+        {
+            at = point;
+            tapFrames = 2;
+        }
+
+        public void PressBack() => back = true;
+
+        public void Poll(ref RawInput input)
+        {
+            input.Pointer = at;
+            input.PointerDown = tapFrames == 2;
+            if (tapFrames > 0)
+                tapFrames--;
+            input.BackPressed = back;
+            back = false;
+        }
+    }
+
+    public static TheoryData<Game> BuiltGames()
+    {
+        var scenes = SceneTable.Create(new AppOptions());
+        var data = new TheoryData<Game>();
+        foreach (var game in Enum.GetValues<Game>())
+            if (GameScenes.IsGame(game) && !scenes.Get(GameScenes.Of(game)).Placeholder)
+                data.Add(game);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltGames))]
+    public void Back_from_a_game_reaches_its_category_and_a_restart_keeps_level_and_language(Game game)
+    {
+        var folder = Directory.CreateTempSubdirectory("braingames-road-");
+        try
+        {
+            // First run: the player has chosen French, reached a level of this game and seen the onboarding.
+            var first = Start(folder.FullName, "FR", store =>
+            {
+                store.SetInt(OnboardingController.PP_Onboarding, 1);
+                store.SetInt("game" + ((int)game).ToString(System.Globalization.CultureInfo.InvariantCulture), StoredLevel);
+            });
+            var hub = Hublo_GameManager.Instance!;
+            var category = hub.FindGame(game)!.category;
+            Assert.Equal(Texts.LanguageCode.FR, hub.language_);
+
+            hub.OpenTargetGame(game);
+            first.World.RunFor(1.5f, Step);
+            Assert.Equal(GameScenes.Of(game), first.World.Scenes.ActiveScene);
+            // Some games give the key no meaning on the first-play tutorial; there the player taps Play.
+            for (var i = 0; i < MaxBackPresses && first.World.Scenes.ActiveScene != MainMenuScene.Name; i++)
+            {
+                first.Input.PressBack();
+                first.World.RunFor(1f, Step);
+                if (first.World.Scenes.ActiveScene != MainMenuScene.Name && TutorialPlay(first.World) is { } play)
+                {
+                    play.Click();
+                    first.World.RunFor(1.5f, Step);
+                }
+            }
+            Assert.True(first.World.Scenes.ActiveScene == MainMenuScene.Name,
+                $"{game}: {MaxBackPresses} presses of the back key leave {first.World.Scenes.ActiveScene} on screen.");
+            first.World.RunFor(0.5f, Step);
+            var menu = MenuController.Instance!;
+            Assert.Equal(menu.GameList!.Node, menu.CurrentView);
+            Assert.Equal(category, menu.GameList.Category);
+            Assert.Contains(menu.GameList.Buttons, b => b.game == game);
+            Assert.Empty(first.World.Errors);
+            var level = hub.StoredLevel(game);
+            Assert.InRange(level, 1, StoredLevel);
+
+            // Second run over the same folder, with no language asked for: the stored choices hold.
+            var second = Start(folder.FullName, null, _ => { });
+            var again = Hublo_GameManager.Instance!;
+            Assert.NotSame(hub, again);
+            Assert.Equal(Texts.LanguageCode.FR, again.language_);
+            Assert.Equal(level, again.StoredLevel(game));
+            Assert.Empty(second.World.Errors);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static Button? TutorialPlay(World world) =>
+        world.FindNode("Tutorial") is { ActiveInHierarchy: true } tutorial
+            && tutorial.FindDeep("PlayButton") is { ActiveInHierarchy: true } node ? node.GetComponent<Button>() : null;
+
+    /// <summary>A start of the app on the menu over a data folder; the splash panel is tapped away.</summary>
+    private static (World World, PlayerInput Input) Start(string folder, string? language, Action<IKeyValueStore> before)
+    {
+        var options = new AppOptions { Language = language, Seed = 3 };
+        var world = new AppWorldFactory(SceneTable.Create(options), options).Create(folder);
+        before(world.Services.Store);
+        world.Services.Store.Save();
+        var input = new PlayerInput();
+        world.Input.Source = input;
+        world.Scenes.LoadNow(MainMenuScene.Name);
+        world.RunFor(0.2f, Step);
+        input.Tap(new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f));
+        world.RunFor(1f, Step);
+        Assert.False(world.FindNode("SplashPanel")?.ActiveInHierarchy ?? false, "The splash panel stays up after a tap.");
+        return (world, input);
+    }
+}
