@@ -40,6 +40,12 @@ public static class FrameScene
 
     public static readonly Vector2 CardSize = new(600, 880);
     public static readonly Vector2 DemoSize = new(520, 420);
+    public static readonly Vector2 PlaySize = new(360, 112);
+    public const float PlayBottom = 36;
+
+    /// <summary>Clear space between the rule text's box and the play button, so a long text never touches it.</summary>
+    public const float TextGap = 24;
+    private const float TextHeight = 152;
 
     /// <summary>
     /// Builds the scene; <paramref name="content"/> adds the game's objects, then the manager is created and
@@ -156,11 +162,11 @@ public static class FrameScene
         demo.Rect.Place(Anchors.Center, DemoSize, new Vector2(0, 110));
         var text = Ui.Label(card.Node, options.TutorialTextCode is { } code ? GameTextsContainer.Text(code) : "", 34,
             Palette.TextDark, name: "Text");
-        text.Rect.StretchWidth(150, 150, anchorY: 0, margin: 48);
+        text.Rect.StretchWidth(TextHeight, PlayBottom + PlaySize.Y + TextGap, anchorY: 0, margin: 48);
         text.AutoSize = true;
         text.MaxSize = 34;
-        var playImage = Ui.Image(card.Node, UiArt.Button(ButtonShape.Pill, Palette.Success), size: new Vector2(360, 112), name: "PlayButton");
-        playImage.Rect.Place(Anchors.Bottom, new Vector2(360, 112), new Vector2(0, 36));
+        var playImage = Ui.Image(card.Node, UiArt.Button(ButtonShape.Pill, Palette.Success), size: PlaySize, name: "PlayButton");
+        playImage.Rect.Place(Anchors.Bottom, PlaySize, new Vector2(0, PlayBottom));
         var play = playImage.Node.AddComponent<Button>();
         var playText = Ui.Label(playImage.Node, GameTextsContainer.Text(FrameTextCodes.Play), 46, Palette.TextLight, bold: true);
         playText.Rect.Stretch(24, 20, 24, 10);

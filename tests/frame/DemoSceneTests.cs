@@ -76,4 +76,27 @@ public class FrameLayoutTests
             Assert.True(corners.All(c => c.X >= 0 && c.X <= width && c.Y >= 0 && c.Y <= height), $"{name} leaves the {width}x{height} screen");
         }
     }
+    [Theory]
+    [InlineData(460, 1000)]
+    [InlineData(750, 1000)]
+    public void A_long_rule_text_stays_in_its_box_a_clear_gap_above_the_play_button(int width, int height)
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register(FrameDemo.SceneName, FrameDemo.Build);
+        var world = new World(scenes);
+        world.Screen.SetSize(width, height);
+        world.Scenes.LoadNow(FrameDemo.SceneName);
+        var text = world.AllNodes().First(n => n.Name == "Text" && n.Parent?.Name == "Card").GetComponent<Label>()!;
+        text.Text = string.Join(' ', Enumerable.Repeat("Send every picture to the side whose group holds the same one.", 4));
+        world.RunFrame(TestGame.Step);
+
+        var block = text.Layout.Bounds;
+        Assert.True(block.Size.Y <= text.Rect.Height + 0.01f, $"the text overflows its box at {width}x{height}");
+        var textBottom = text.Rect.TransformPoint(block.Min).Y;
+        var corners = new System.Numerics.Vector2[4];
+        world.AllNodes().First(n => n.Name == "PlayButton").Rect.GetWorldCorners(corners);
+        var playTop = corners.Max(c => c.Y);
+        var gap = FrameScene.TextGap * text.Node.Parent!.Rect.LossyScale.Y;
+        Assert.True(textBottom - playTop >= gap - 0.01f, $"the text ends {textBottom - playTop:0.0} above the button, less than {gap:0.0}");
+    }
 }
