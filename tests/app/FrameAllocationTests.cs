@@ -11,6 +11,9 @@ public class FrameAllocationTests
     [InlineData("EngineDemo")]
     [InlineData("Sandbox")]
     [InlineData("SoundBoard")]
+    [InlineData("TorreColores")]
+    [InlineData("FindFigures")]
+    [InlineData("Imposter")]
     public void Frames_after_a_warm_up_allocate_nothing(string scene)
     {
         var world = new World(SceneTable.Create(new AppOptions()), PlatformServices.CreateForTests(), ErrorMode.Collect);

@@ -73,15 +73,37 @@ public static class TutorialPanel
     }
 }
 
-/// <summary>Moves the demo hand onto its target, presses, and lifts again, in a loop.</summary>
+/// <summary>
+/// Moves the demo hand onto its target, presses, and lifts again, in a loop; each press pops the tapped piece
+/// and its mark, animated here rather than by new tweens so the looping demo allocates nothing.
+/// </summary>
 public sealed class TappingHand : Component
 {
     public const float Period = 1.6f;
+    private const float SquashTime = 0.08f, ReboundTime = 0.22f, MarkTime = 0.3f;
     public Vector2 Target;
-    /// <summary>Called at each press, so the demo can answer the tap.</summary>
-    public event Action? Pressed;
+    private Node? mark;
+    private Transform? piece;
+    private float popScale = 0.9f;
     private float clock;
+    private float sincePress = float.PositiveInfinity;
     private bool down;
+    private Sprite? upSprite, downSprite;
+
+    /// <summary>Each press shows <paramref name="tick"/> with a pop and squashes <paramref name="tapped"/> to <paramref name="scale"/> and back.</summary>
+    public void Answer(Node tick, Transform tapped, float scale = 0.9f)
+    {
+        mark = tick;
+        piece = tapped;
+        popScale = scale;
+    }
+
+    // Both hands painted and kept up front: fetching one at a press would allocate (and paint in play).
+    protected override void Awake()
+    {
+        upSprite = TutorialHand.Get(false);
+        downSprite = TutorialHand.Get(true);
+    }
 
     protected override void Update()
     {
@@ -90,13 +112,36 @@ public sealed class TappingHand : Component
         var image = RequireComponent<Image>();
         var lift = phase < 0.45f ? Easing.Evaluate(Ease.InOutSine, 1f - phase / 0.45f) : phase > 0.75f ? Easing.Evaluate(Ease.InOutSine, (phase - 0.75f) / 0.25f) : 0f;
         Rect.AnchoredPosition = Target + new Vector2(40, -50) * lift;
+        AnimateAnswer();
         var pressing = phase is >= 0.45f and < 0.7f;
         if (pressing == down)
             return;
         down = pressing;
-        image.Sprite = TutorialHand.Get(down);
+        image.Sprite = down ? downSprite : upSprite;
         if (down)
-            Pressed?.Invoke();
+            Press();
+    }
+
+    private void Press()
+    {
+        sincePress = 0f;
+        mark?.SetActive(true);
+        AnimateAnswer();
+    }
+
+    private void AnimateAnswer()
+    {
+        if (sincePress > SquashTime + ReboundTime + MarkTime)
+            return;
+        var t = sincePress;
+        sincePress += Time.DeltaTime;
+        if (piece != null)
+            piece.LocalScale = new Vector2(t < SquashTime
+                ? float.Lerp(1f, popScale, Easing.Evaluate(Ease.OutQuad, t / SquashTime))
+                : float.Lerp(popScale, 1f, Easing.Evaluate(Ease.OutBack, Math.Min(1f, (t - SquashTime) / ReboundTime))));
+        // Not quite zero: a rectangle of no size cannot be hit-tested reliably.
+        if (mark != null)
+            mark.Transform.LocalScale = new Vector2(float.Lerp(0.01f, 1f, Easing.Evaluate(Ease.OutBack, Math.Min(1f, t / MarkTime))));
     }
 }
 

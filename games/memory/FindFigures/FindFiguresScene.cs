@@ -140,10 +140,6 @@ public static class FindFiguresScene
         }
         var tick = MemoryScene.Mark(target!.Node, true, 52);
         var hand = TutorialPanel.Hand(demo, new Vector2(10, -100));
-        hand.Node.RequireComponent<TappingHand>().Pressed += () =>
-        {
-            Juice.Show(tick);
-            Juice.Pop(target.Transform);
-        };
+        hand.Node.RequireComponent<TappingHand>().Answer(tick, target.Transform);
     }
 }

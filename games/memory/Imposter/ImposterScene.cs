@@ -122,10 +122,6 @@ public static class ImposterScene
         }
         var tick = MemoryScene.Mark(odd!.Node, true, 44);
         var hand = TutorialPanel.Hand(demo, new Vector2(side + gap, 0));
-        hand.Node.RequireComponent<TappingHand>().Pressed += () =>
-        {
-            Juice.Show(tick);
-            Juice.Pop(odd.Transform, 1.15f);
-        };
+        hand.Node.RequireComponent<TappingHand>().Answer(tick, odd.Transform, 1.15f);
     }
 }

@@ -125,11 +125,7 @@ public static class TowerOfColorsScene
         var right = DemoOption(demo, ids, new Vector2(195, 0));
         var tick = MemoryScene.Mark(right.Node, true, 56);
         var hand = TutorialPanel.Hand(demo, new Vector2(205, -25));
-        hand.Node.RequireComponent<TappingHand>().Pressed += () =>
-        {
-            Juice.Show(tick);
-            Juice.Pop(right.Transform);
-        };
+        hand.Node.RequireComponent<TappingHand>().Answer(tick, right.Transform);
     }
 
     private static Image DemoOption(Node demo, int[] ids, Vector2 offset)
