@@ -62,11 +62,7 @@ public class FrameLayoutTests
     [InlineData(750, 1000)]
     public void The_tutorial_card_and_the_demo_grid_fit_on_the_narrowest_and_widest_screens(int width, int height)
     {
-        var scenes = new SceneRegistry();
-        scenes.Register(FrameDemo.SceneName, FrameDemo.Build);
-        var world = new World(scenes);
-        world.Screen.SetSize(width, height);
-        world.Scenes.LoadNow(FrameDemo.SceneName);
+        var world = DemoOn(width, height);
         world.RunFrame(TestGame.Step);
         var corners = new System.Numerics.Vector2[4];
         foreach (var name in new[] { "Card", "Grid", "HelpButton", "Clock" })
@@ -76,16 +72,13 @@ public class FrameLayoutTests
             Assert.True(corners.All(c => c.X >= 0 && c.X <= width && c.Y >= 0 && c.Y <= height), $"{name} leaves the {width}x{height} screen");
         }
     }
+
     [Theory]
     [InlineData(460, 1000)]
     [InlineData(750, 1000)]
     public void A_long_rule_text_stays_in_its_box_a_clear_gap_above_the_play_button(int width, int height)
     {
-        var scenes = new SceneRegistry();
-        scenes.Register(FrameDemo.SceneName, FrameDemo.Build);
-        var world = new World(scenes);
-        world.Screen.SetSize(width, height);
-        world.Scenes.LoadNow(FrameDemo.SceneName);
+        var world = DemoOn(width, height);
         var text = world.AllNodes().First(n => n.Name == "Text" && n.Parent?.Name == "Card").GetComponent<Label>()!;
         text.Text = string.Join(' ', Enumerable.Repeat("Send every picture to the side whose group holds the same one.", 4));
         world.RunFrame(TestGame.Step);
@@ -98,5 +91,15 @@ public class FrameLayoutTests
         var playTop = corners.Max(c => c.Y);
         var gap = FrameScene.TextGap * text.Node.Parent!.Rect.LossyScale.Y;
         Assert.True(textBottom - playTop >= gap - 0.01f, $"the text ends {textBottom - playTop:0.0} above the button, less than {gap:0.0}");
+    }
+
+    private static World DemoOn(int width, int height)
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register(FrameDemo.SceneName, FrameDemo.Build);
+        var world = new World(scenes);
+        world.Screen.SetSize(width, height);
+        world.Scenes.LoadNow(FrameDemo.SceneName);
+        return world;
     }
 }
