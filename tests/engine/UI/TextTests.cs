@@ -114,10 +114,12 @@ public class TextTests
         var label = Ui.Label(ui.Box(ui.Canvas, 300, 100), "steady");
         label.Metrics = Mono;
         ui.Frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            ui.Frame();
-        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 20 * 1024, "frames of a static label allocate");
+        var least = AllocationMeter.LeastOf(5, () =>
+        {
+            for (var i = 0; i < 4; i++)
+                ui.Frame();
+        });
+        Assert.Equal(0, least);
     }
 }
 
