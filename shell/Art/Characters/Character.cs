@@ -9,12 +9,13 @@ namespace BrainGames.Shell.Art.Characters;
 /// </summary>
 public sealed class Character : Component
 {
+    private CharacterKind? kind;
     private CharacterFace? face;
     private Animator? animator;
 
-    public CharacterKind Kind { get; private set; } = null!;
+    public CharacterKind Kind => kind ?? throw NotBuilt();
 
-    public Animator Animator => animator ?? throw new InvalidOperationException("The character is not built.");
+    public Animator Animator => animator ?? throw NotBuilt();
 
     /// <summary>Runs on real time rather than the game's time.</summary>
     public bool RealTime
@@ -31,9 +32,11 @@ public sealed class Character : Component
 
     public void SetTrigger(string trigger) => Animator.SetTrigger(trigger);
 
-    internal Character Bind(CharacterKind kind, Animator characterAnimator, CharacterFace characterFace)
+    internal Character Bind(CharacterKind characterKind, Animator characterAnimator, CharacterFace characterFace)
     {
-        (Kind, animator, face) = (kind, characterAnimator, characterFace);
+        (kind, animator, face) = (characterKind, characterAnimator, characterFace);
         return this;
     }
+
+    private static InvalidOperationException NotBuilt() => new("The character is made by its kind's Create.");
 }

@@ -10,12 +10,13 @@ namespace BrainGames.Shell.Art.Characters;
 internal static class CharacterGallery
 {
     private const int Columns = 3;
+    private const int SheetColumns = 6;
     private const float LabelHeight = 44f;
 
     public static IReadOnlyList<GalleryPage> Pages { get; } =
     [
-        new("Narrator", Columns, () => Narrator.Kind.Design.Sprites(), Live: content => Cells(content, NarratorCells())),
-        new("Characters", Columns, () => [.. Starfish.Kind.Design.Sprites(), .. Chef.Kind.Design.Sprites()],
+        new("Narrator", SheetColumns, () => Narrator.Kind.Design.Sprites(), Live: content => Cells(content, NarratorCells())),
+        new("Characters", SheetColumns, () => [.. Starfish.Kind.Design.Sprites(), .. Chef.Kind.Design.Sprites()],
             Live: content => Cells(content, OtherCells())),
     ];
 

@@ -53,7 +53,10 @@ public sealed class Motion
     /// <summary>The character shows the expression from the time on.</summary>
     public Motion Face(float time, string expression) => Event(time, nameof(CharacterFace.Face), expression);
 
-    /// <summary>Calls a method of a component on the character's root, as clips' events do.</summary>
+    /// <summary>
+    /// Calls a method of a component on the character's root, as clips' events do. A game that adds such a
+    /// component to a character it made binds the clips again with <see cref="Animator.Rebind"/>.
+    /// </summary>
     public Motion Event(float time, string method, object? argument = null)
     {
         CheckTime(time);

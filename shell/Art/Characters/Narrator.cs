@@ -37,7 +37,7 @@ public static class Narrator
         var stretch = rest.Scale(Body, 0.93f, 1.09f);
         var land = rest.Scale(Body, 1.08f, 0.92f).Lift(Rig, 0).Scale(Shadow, 1f, 1f);
         var upright = rest.Scale(Body, 1f, 1f);
-        var armsUp = rest.Turn(ArmL, -150).Turn(ArmR, 150);
+        var armsUp = rest.Turn(ArmL, -125).Turn(ArmR, 125);
         var armsOpen = rest.Turn(ArmL, -88).Turn(ArmR, 88);
         var watching = rest.Move(Face, 0, -7).Scale(Body, 1.01f, 0.985f).Turn(ArmL, -18).Turn(ArmR, 18);
 
@@ -53,7 +53,7 @@ public static class Narrator
         var start = new Motion("Start", 1.0f)
             .Face(0, NarratorFaces.Look)
             .Key(0.12f, squash)
-            .Key(0.32f, stretch.And(Air(30)).Turn(ArmR, 150).Turn(ArmL, -30).Turn(Antenna, -12))
+            .Key(0.32f, stretch.And(Air(30)).Turn(ArmR, 132).Turn(ArmL, -30).Turn(Antenna, -12))
             .Key(0.52f, land.Turn(Antenna, 10))
             .Key(0.7f, upright.Turn(ArmR, 120).Turn(ArmL, -20).Turn(Antenna, -4))
             .Key(1.0f, watching.Turn(Antenna, 0))
@@ -97,7 +97,7 @@ public static class Narrator
             .Key(0.45f, stretch.And(Air(66)).And(armsUp).Turn(Antenna, -18))
             .Key(0.72f, land.And(armsUp).Turn(Antenna, 14))
             .Key(0.86f, upright.And(Air(0)).Turn(Antenna, 0))
-            .Key(1.08f, stretch.And(Air(34)).Turn(ArmL, -165).Turn(ArmR, 165).Turn(Antenna, -10))
+            .Key(1.08f, stretch.And(Air(34)).Turn(ArmL, -140).Turn(ArmR, 140).Turn(Antenna, -10))
             .Key(1.32f, land.And(armsUp).Turn(Antenna, 8))
             .Key(1.5f, upright.And(armsUp).Turn(Antenna, 0))
             .Key(1.8f, upright.And(armsUp).And(Air(0)));
@@ -105,9 +105,9 @@ public static class Narrator
         var cheer = new Motion("Cheer", 1.0f, loop: true)
             .Face(0, NarratorFaces.Joy)
             .Key(0, armsUp.And(Air(0)).Turn(Body, 0))
-            .Key(0.25f, Air(12).Turn(ArmL, -165).Turn(ArmR, 125).Turn(Body, 4))
+            .Key(0.25f, Air(12).Turn(ArmL, -142).Turn(ArmR, 108).Turn(Body, 4))
             .Key(0.5f, armsUp.And(Air(0)).Turn(Body, 0))
-            .Key(0.75f, Air(12).Turn(ArmL, -125).Turn(ArmR, 165).Turn(Body, -4));
+            .Key(0.75f, Air(12).Turn(ArmL, -108).Turn(ArmR, 142).Turn(Body, -4));
 
         var dance = new Motion("Dance", 1.0f)
             .Face(0, NarratorFaces.Joy)

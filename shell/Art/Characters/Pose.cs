@@ -45,12 +45,8 @@ public sealed class Pose
     }
 
     /// <summary>The value a joint takes when no key moves it.</summary>
-    public static float Rest(Joint joint) => joint.Property switch
-    {
-        AnimProperty.ScaleX or AnimProperty.ScaleY or AnimProperty.Scale or AnimProperty.Alpha
-            or AnimProperty.ColorA or AnimProperty.GroupAlpha => 1f,
-        _ => 0f,
-    };
+    public static float Rest(Joint joint) =>
+        joint.Property is AnimProperty.ScaleX or AnimProperty.ScaleY or AnimProperty.Alpha ? 1f : 0f;
 
     private Pose With(Joint joint, float value)
     {
