@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Frame;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games;

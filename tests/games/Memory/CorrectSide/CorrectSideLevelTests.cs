@@ -33,7 +33,7 @@ public class CorrectSideLevelTests
     public void Every_shipped_and_generated_level_can_be_won_with_every_family()
     {
         var world = new World();
-        var families = CS_FamilyArt.All([.. Platform.Resources.List("Shapes").Select(p => Platform.Resources.LoadSprite(p))]);
+        var families = CS_Art.All([.. Platform.Resources.List("Shapes").Select(p => Platform.Resources.LoadSprite(p))]);
         Assert.Equal(Enum.GetValues<CS_Families>(), families.Select(f => f.family_));
         var smallest = families.Min(f => f.sprites_.Count);
         foreach (var level in ShippedRows().Concat(Enumerable.Range(30, 300).Select(CS_Level.Generated)))
@@ -66,7 +66,7 @@ public class CorrectSideLevelTests
     public void A_draw_splits_distinct_pictures_into_the_two_groups_and_queues_only_those(int side1, int side2, int items, int seed)
     {
         var world = new World();
-        var families = CS_FamilyArt.All([]);
+        var families = CS_Art.All([]);
         var level = new CS_Level { code_ = "1", side_1_ = side1, side_2_ = side2, itemAmount_ = items };
         level.GenerateLevel(families, new Rng(seed));
         var left = level.leftSpriteIndexes_;

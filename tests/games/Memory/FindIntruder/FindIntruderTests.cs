@@ -16,7 +16,7 @@ public class FindIntruderRulesTests
     [InlineData(8, 3, 1, 30, 0)]     // more than 23: no empty cell, more than 24 cells
     public void A_panel_holds_the_groups_the_intruder_and_empty_cells_up_to_a_full_grid(int g2, int g3, int g4, int cells, int empty)
     {
-        var panel = FI_Panels.Panel(Level(g2, g3, g4), 14, Colours, new Rng(4));
+        var panel = FI_Rules.Panel(Level(g2, g3, g4), 14, Colours, new Rng(4));
         Assert.Equal(cells, panel.Count);
         Assert.Equal(empty, panel.Count(c => c.isEmpty_));
         Assert.Single(panel, c => c.isCorrectAnswer_);
@@ -27,9 +27,9 @@ public class FindIntruderRulesTests
     [Fact]
     public void Groups_can_use_up_every_pair_of_shape_and_colour_and_no_more()
     {
-        var panel = FI_Panels.Panel(Level(3, 0, 0), 2, [Colours[0], Colours[1]], new Rng(1));
+        var panel = FI_Rules.Panel(Level(3, 0, 0), 2, [Colours[0], Colours[1]], new Rng(1));
         Assert.Equal(4, panel.Where(c => !c.isEmpty_).Select(c => (c.shape_, c.color_)).Distinct().Count());
-        Assert.Throws<ArgumentException>(() => FI_Panels.Panel(Level(4, 0, 0), 2, [Colours[0], Colours[1]], new Rng(1)));
+        Assert.Throws<ArgumentException>(() => FI_Rules.Panel(Level(4, 0, 0), 2, [Colours[0], Colours[1]], new Rng(1)));
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public class FindIntruderRulesTests
     [InlineData(0.80f, 50)]
     public void The_cell_size_follows_the_screen_shape(float aspect, int size)
     {
-        Assert.Equal(size, FI_Panels.CellSize(aspect));
+        Assert.Equal(size, FI_Rules.CellSize(aspect));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class FindIntruderRulesTests
         var levels = loader.levels_;
         Assert.True(levels.Count >= 30);
         var shapes = Enum.GetValues<Shell.Art.Shape>().Length;
-        Assert.All(levels, l => Assert.True(FI_Panels.Fits(l, shapes, Colours.Length) && l.ShapeCells <= FI_Panels.GridCells, l.code_));
+        Assert.All(levels, l => Assert.True(FI_Rules.Fits(l, shapes, Colours.Length) && l.ShapeCells <= FI_Rules.GridCells, l.code_));
         for (var i = 1; i < levels.Count; i++)
             Assert.True(levels[i].gameAmount_ >= levels[i - 1].gameAmount_ && levels[i].group_2 + levels[i].group_3 + levels[i].group_4 >= levels[i - 1].group_2 + levels[i - 1].group_3 + levels[i - 1].group_4 - 1);
     }

@@ -46,11 +46,11 @@ public class FindNewRulesTests
     public void The_shipped_table_loads_within_the_pictures_and_gets_harder()
     {
         var levels = ShippedData.Load<FN_LevelLoader, FN_Level>();
-        Assert.Equal(FN_Pictures.All.Count, FN_Pictures.All.Distinct().Count());
+        Assert.Equal(FN_Art.Pictures.Count, FN_Art.Pictures.Distinct().Count());
         for (var i = 0; i < levels.Count; i++)
         {
             var l = levels[i];
-            Assert.True(l.shownCards_ < l.cardAmount_ && l.cardAmount_ <= FN_Pictures.All.Count, $"row {i + 1}");
+            Assert.True(l.shownCards_ < l.cardAmount_ && l.cardAmount_ <= FN_Art.Pictures.Count, $"row {i + 1}");
             if (i > 0)
                 Assert.True(l.cardAmount_ >= levels[i - 1].cardAmount_, $"row {i + 1}");
         }

@@ -43,8 +43,8 @@ public class PairOfCardsRulesTests
     {
         var largest = ShippedData.Load<PC_LevelLoader, PC_Level>().Max(l => l.cardAmount_);
         foreach (var family in Enum.GetValues<PC_Families>().Where(f => f != PC_Families.Random))
-            Assert.True(PC_CardPictures.LoadAll(PC_CardPictures.Folder + family).Length >= largest / 2, family.ToString());
-        Assert.Empty(PC_CardPictures.LoadAll(PC_CardPictures.Folder + "Random"));
+            Assert.True(PC_Art.LoadAll(PC_Art.Folder + family).Length >= largest / 2, family.ToString());
+        Assert.Empty(PC_Art.LoadAll(PC_Art.Folder + "Random"));
         Rand.Seed(2);
         for (var i = 0; i < 20; i++)
             Assert.NotEqual(PC_Families.Random, PC_Rules.FamilyToDeal(PC_Families.Random));

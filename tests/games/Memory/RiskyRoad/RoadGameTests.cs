@@ -66,7 +66,7 @@ public class RoadGameTests
         var layout = m.cells.ToArray();
         var road = game.Road(safe: false);
         game.Draw(road);
-        var hit = RR_Road.Walk(layout, new Stack<int>(road)).Cell;
+        var hit = RR_Rules.Walk(layout, new Stack<int>(road)).Cell;
         Assert.True(m.cellsInGame_[road[1]].isSelected_);
         Assert.Equal(m.cellsInGame_[hit].errorSprite_, m.cellsInGame_[hit].groundImage_.Sprite);
         Assert.All(m.cellsInGame_.Where(c => c.type_ == RR_CellType.Obstacle), c => Assert.True(c.ElementShown));

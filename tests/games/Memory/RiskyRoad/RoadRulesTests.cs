@@ -48,7 +48,7 @@ public class RoadRulesTests
         road.Push(0);
         var last = RoadStep.Refused;
         foreach (var cell in entries)
-            last = RR_Road.Drag(road, cell, 3);
+            last = RR_Rules.Drag(road, cell, 3);
         var cells = road.ToArray();
         Array.Reverse(cells);
         return (cells, last);
@@ -82,7 +82,7 @@ public class RoadRulesTests
     [InlineData(RR_Position.LEFT, RR_Position.DOWN, RoadPiece.Corner, 180f)]
     [InlineData(RR_Position.DOWN, RR_Position.RIGHT, RoadPiece.Corner, 270f)]
     public void Line_pieces_and_their_turns(RR_Position from, RR_Position to, RoadPiece piece, float angle) =>
-        Assert.Equal((piece, angle), RR_Road.Piece(from, to));
+        Assert.Equal((piece, angle), RR_Rules.Piece(from, to));
 
     [Fact]
     public void A_road_gets_its_end_its_stretches_and_its_corner()
@@ -90,7 +90,7 @@ public class RoadRulesTests
         // 0 → 1 → 2 → 5 on a 3 × 3 grid: right, right, down.
         var road = new Stack<int>(new[] { 0, 1, 2, 5 });
         var lines = new List<(int, RR_Position, RR_Position)>();
-        RR_Road.Lines(road, 3, lines);
+        RR_Rules.Lines(road, 3, lines);
         Assert.Equal(
         [
             (5, RR_Position.CENTER, RR_Position.UP),
@@ -98,7 +98,7 @@ public class RoadRulesTests
             (1, RR_Position.RIGHT, RR_Position.LEFT),
             (0, RR_Position.RIGHT, RR_Position.CENTER),
         ], lines);
-        RR_Road.Lines(new Stack<int>(new[] { 0 }), 3, lines);
+        RR_Rules.Lines(new Stack<int>(new[] { 0 }), 3, lines);
         Assert.Empty(lines);
     }
 
@@ -110,7 +110,7 @@ public class RoadRulesTests
     public void The_walk_stops_at_the_first_cone_or_the_garage(int[] road, int stop, bool reached)
     {
         var stack = new Stack<int>(road);
-        Assert.Equal((stop, reached), RR_Road.Walk(L("100200300"), stack));
+        Assert.Equal((stop, reached), RR_Rules.Walk(L("100200300"), stack));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public class TowerRulesTests
     [InlineData(40, 7, 8, 0.6f)]
     public void A_level_sets_colours_options_and_the_sample_scale(int level, int colours, int options, float scale)
     {
-        var size = TowerRules.SizeFor(level);
+        var size = CT_Rules.SizeFor(level);
         Assert.Equal((colours, options), (size.Colours, size.Options));
         Assert.Equal(scale, size.SampleScale, 3);
     }
@@ -24,7 +24,7 @@ public class TowerRulesTests
     [Fact]
     public void Three_nested_squares_lose_six_units_each()
     {
-        Assert.Equal([300 / 3f - 6, 2 * 300 / 3f - 6, 300 - 6], Enumerable.Range(0, 3).Select(i => TowerRules.SquareSide(300, i, 3)));
+        Assert.Equal([300 / 3f - 6, 2 * 300 / 3f - 6, 300 - 6], Enumerable.Range(0, 3).Select(i => CT_Rules.SquareSide(300, i, 3)));
     }
 
     [Theory]
@@ -33,7 +33,7 @@ public class TowerRulesTests
     [InlineData(783, 595, 8, 3, 183.67f)] // many options on a wide screen take a third column
     public void Option_cells_take_the_largest_square_that_fits(float width, float height, int options, int columns, float side)
     {
-        var grid = TowerRules.Grid(width, height, options, 22);
+        var grid = CT_Rules.Grid(width, height, options, 22);
         Assert.Equal(columns, grid.Columns);
         Assert.Equal(side, grid.Side, 1);
         Assert.True(grid.Columns * grid.Rows >= options);
@@ -48,8 +48,8 @@ public class TowerRulesTests
         var places = new HashSet<int>();
         for (var i = 0; i < 1500; i++)
         {
-            var size = TowerRules.SizeFor(i % 15);
-            var deal = TowerRules.Deal(pool, size, shuffle, draw);
+            var size = CT_Rules.SizeFor(i % 15);
+            var deal = CT_Rules.Deal(pool, size, shuffle, draw);
             places.Add(deal.RightIndex + 10 * size.Options);
             Assert.Equal(size.Colours, deal.Solution.Distinct().Count());
             Assert.Equal(size.Options, deal.Options.Count);
@@ -66,20 +66,20 @@ public class TowerRulesTests
     [InlineData(new[] { 0, 1, 2, 3, 4, 5, 5, 6 })]   // a repeated id
     public void A_pool_that_cannot_deal_every_level_is_refused(int[] pool)
     {
-        Assert.Throws<ArgumentException>(() => TowerRules.Validate(pool, TowerRules.MaxColours));
+        Assert.Throws<ArgumentException>(() => CT_Rules.Validate(pool, CT_Rules.MaxColours));
     }
 
     [Theory]
-    [InlineData("RRRR", TowerStep.Won, 0)]
-    [InlineData("RRRWR", TowerStep.Won, 1)]   // a miss in the fourth brings a fifth sequence
-    [InlineData("WWRR", TowerStep.Won, 2)]
-    [InlineData("WWWR", TowerStep.Lost, 3)]
-    [InlineData("RRRWWWR", TowerStep.Lost, 3)]
-    public void A_level_ends_at_the_first_right_answer_from_the_fourth_on(string answers, TowerStep end, int errors)
+    [InlineData("RRRR", CT_Step.Won, 0)]
+    [InlineData("RRRWR", CT_Step.Won, 1)]   // a miss in the fourth brings a fifth sequence
+    [InlineData("WWRR", CT_Step.Won, 2)]
+    [InlineData("WWWR", CT_Step.Lost, 3)]
+    [InlineData("RRRWWWR", CT_Step.Lost, 3)]
+    public void A_level_ends_at_the_first_right_answer_from_the_fourth_on(string answers, CT_Step end, int errors)
     {
-        var level = new TowerLevel();
+        var level = new CT_Level();
         for (var i = 0; i < answers.Length - 1; i++)
-            Assert.Equal(TowerStep.NextSequence, level.Answer(answers[i] == 'R'));
+            Assert.Equal(CT_Step.NextSequence, level.Answer(answers[i] == 'R'));
         Assert.Equal(end, level.Answer(answers[^1] == 'R'));
         Assert.Equal(errors, level.Errors);
         Assert.True(level.Ended);

@@ -1,15 +1,10 @@
-using BrainGames.Engine;
-
 namespace BrainGames.Games.Memory.TowerOfColors;
 
-/// <summary>How big a sequence of a level is: colours in the tower, options offered, the sample's scale.</summary>
-public readonly record struct TowerSize(int Colours, int Options, float SampleScale);
-
 /// <summary>One sequence: the tower's colour ids from the top down, where the right option sits, and every option's ids.</summary>
-public sealed record TowerDeal(IReadOnlyList<int> Solution, int RightIndex, IReadOnlyList<IReadOnlyList<int>> Options);
+public sealed record CT_Deal(IReadOnlyList<int> Solution, int RightIndex, IReadOnlyList<IReadOnlyList<int>> Options);
 
 /// <summary>The rules of the colour tower game, free of any scene.</summary>
-public static class TowerRules
+public static class CT_Rules
 {
     public const int SequencesPerLevel = 4;
     public const int MaxColours = 7;
@@ -18,11 +13,11 @@ public static class TowerRules
     /// <summary>Redraws of a wrong option before it is made different by hand.</summary>
     public const int MaxRedraws = 64;
 
-    public static TowerSize SizeFor(int level)
+    public static CT_LevelSize SizeFor(int level)
     {
         var t = Math.Clamp((level + 1) * 1.8f / 25f, 0f, 1f);
         var colours = (int)(3 + 4 * t);
-        return new TowerSize(colours, (int)(4 + 4 * t), 1f - 0.4f * colours / MaxColours);
+        return new CT_LevelSize(colours, (int)(4 + 4 * t), 1f - 0.4f * colours / MaxColours);
     }
 
     /// <summary>
@@ -49,7 +44,7 @@ public static class TowerRules
     /// Deals a sequence: the solution is the first ids of a shuffle of the pool, the right option's place is
     /// drawn, and every other option is a fresh shuffle's first ids that differ from the solution somewhere.
     /// </summary>
-    public static TowerDeal Deal(List<int> idPool, TowerSize size, Rng shuffle, Rng draw)
+    public static CT_Deal Deal(List<int> idPool, CT_LevelSize size, Rng shuffle, Rng draw)
     {
         Validate(idPool, size.Colours);
         shuffle.Shuffle(idPool);
@@ -58,7 +53,7 @@ public static class TowerRules
         var options = new IReadOnlyList<int>[size.Options];
         for (var m = 0; m < size.Options; m++)
             options[m] = m == right ? solution : WrongSequence(idPool, solution, shuffle);
-        return new TowerDeal(solution, right, options);
+        return new CT_Deal(solution, right, options);
     }
 
     private static int[] WrongSequence(List<int> idPool, int[] solution, Rng shuffle)
@@ -81,35 +76,5 @@ public static class TowerRules
             throw new ArgumentException("The colour ids of the tower game must be distinct.", nameof(idPool));
         if (idPool.Count < Math.Max(colours, 2))
             throw new ArgumentException($"The tower game needs at least {colours} colour ids; it has {idPool.Count}.", nameof(idPool));
-    }
-}
-
-/// <summary>What an answer leads to.</summary>
-public enum TowerStep { NextSequence, Won, Lost }
-
-/// <summary>
-/// The sequences of one level: four, then one more after each wrong answer in the fourth or later, until the
-/// first right one there; the level is won with at most two wrong answers in all.
-/// </summary>
-public sealed class TowerLevel
-{
-    public int SequencesLeft { get; private set; } = TowerRules.SequencesPerLevel;
-    public int Errors { get; private set; }
-    public bool Ended { get; private set; }
-
-    /// <summary>Whether the sequence being answered is the fourth or a later one.</summary>
-    public bool IsDeciding => SequencesLeft <= 1;
-
-    public TowerStep Answer(bool right)
-    {
-        if (Ended)
-            throw new InvalidOperationException("The level has already ended.");
-        var noted = SequencesLeft--;
-        if (!right)
-            Errors++;
-        if (noted > 1 || !right)
-            return TowerStep.NextSequence;
-        Ended = true;
-        return Errors > TowerRules.AllowedErrors ? TowerStep.Lost : TowerStep.Won;
     }
 }

@@ -1,15 +1,6 @@
-global using TC_Action = BrainGames.Frame.LevelAction;
-global using TC_Layer = BrainGames.Frame.Layer;
-global using TC_LevelStatus = BrainGames.Frame.LevelStatus;
-
 namespace BrainGames.Games.Memory.TapColors;
 
 public enum TC_GameColors { Yellow = 0, Green = 1, Cyan = 2, Blue = 3, Purple = 4, Pink = 5, Red = 6, Orange = 7 }
-
-/// <summary>The panel's layout; the value is its number of buttons.</summary>
-public enum TC_PanelModes { PANEL_4 = 4, PANEL_6 = 6, PANEL_8 = 8 }
-
-public enum TC_InGameStatus { Countdown = 0, ModelSequence = 1, Playing = 2, EndAnimation = 3, TutorialOpened = 4 }
 
 /// <summary>What one tap did to the level.</summary>
 public enum TC_TapResult { RoundGoesOn, RoundRepeated, LevelWon, WrongColor }

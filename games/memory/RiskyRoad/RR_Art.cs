@@ -1,4 +1,3 @@
-using BrainGames.Engine;
 using BrainGames.Shell.Art;
 using SkiaSharp;
 
@@ -8,7 +7,7 @@ namespace BrainGames.Games.Memory.RiskyRoad;
 /// The road game's pictures, painted once and cached: meadow tiles, the asphalt a road leaves, its lane
 /// markings, the car, the traffic cone and the garage. Drawn in a 100-unit box at 256 pixels.
 /// </summary>
-public static class RoadArt
+public static class RR_Art
 {
     public const int Size = 256;
     public const int GroundVariants = 3;

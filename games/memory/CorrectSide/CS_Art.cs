@@ -1,11 +1,10 @@
 using System.Collections;
-using BrainGames.Engine;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.CorrectSide;
 
 /// <summary>The seven sorting families, painted from the icon kit only when a level draws them.</summary>
-public static class CS_FamilyArt
+public static class CS_Art
 {
     public const int PicturesPerFamily = 9;
 

@@ -1,6 +1,14 @@
-using BrainGames.Engine;
-
 namespace BrainGames.Games.Memory.RiskyRoad;
+
+/// <summary>A side of a cell, or none.</summary>
+public enum RR_Position
+{
+    UP = 0,
+    DOWN = 1,
+    LEFT = 2,
+    RIGHT = 3,
+    CENTER = 4,
+}
 
 /// <summary>What one entry of the pointer into a cell did to the road.</summary>
 public enum RoadStep
@@ -25,7 +33,7 @@ public enum RoadPiece
 /// The road as a stack of cell indexes, the character's cell at the bottom and the last cell drawn on top,
 /// with the rules of drawing it, of its line pieces and of the walk along it.
 /// </summary>
-public static class RR_Road
+public static class RR_Rules
 {
     /// <summary>The cell differs from the road's end and shares a side with it.</summary>
     public static bool IsCorrectCell(Stack<int> road, int cellIndex, int side) =>

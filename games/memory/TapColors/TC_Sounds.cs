@@ -1,4 +1,3 @@
-using BrainGames.Engine;
 using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Memory.TapColors;
@@ -7,7 +6,7 @@ namespace BrainGames.Games.Memory.TapColors;
 /// Each colour's tone on the kit's xylophone. Going round the eight-button panel climbs a major scale, so
 /// the six-button panel plays a pentatonic set and the four-button one a bright major chord with its octave.
 /// </summary>
-public static class TC_Tones
+public static class TC_Sounds
 {
     public const Instrument Voice = Instrument.Xylophone;
 

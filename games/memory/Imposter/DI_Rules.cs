@@ -1,12 +1,7 @@
-using BrainGames.Engine;
-
 namespace BrainGames.Games.Memory.Imposter;
 
-/// <summary>One round's pictures: the odd one and the one that fills the rest of the grid.</summary>
-public sealed record Pair(Sprite? sp1, Sprite? sp2, bool isImg = true);
-
 /// <summary>The rules of the odd-one-out grid game, free of any scene.</summary>
-public static class ImposterRules
+public static class DI_Rules
 {
     public const int Rounds = 3;
     public const int StartSide = 5;
@@ -44,52 +39,5 @@ public static class ImposterRules
     {
         if (spriteCount == 0 || spriteCount % 2 != 0 || spriteCount / 2 % Rounds != 0)
             throw new ArgumentException($"The odd-one-out pictures come in pairs, three pairs a level; {spriteCount} pictures do not.");
-    }
-}
-
-/// <summary>What a tap leads to.</summary>
-public enum ImposterStep { Miss, RoundWon, RoundLost, Won, Lost, Ignored }
-
-/// <summary>
-/// The three rounds of a level: a right tap or the sixth wrong one ends a round; only the last round counts,
-/// a right tap there wins and its sixth wrong tap loses.
-/// </summary>
-public sealed class ImposterLevel
-{
-    public int Round { get; private set; }
-    public int Errors { get; private set; }
-    public bool Ended { get; private set; }
-    /// <summary>Between the end of a round and the next one, taps do not count.</summary>
-    public bool RoundOver { get; private set; }
-
-    public ImposterStep Check(bool right)
-    {
-        if (Ended || RoundOver)
-            return ImposterStep.Ignored;
-        var last = Round == ImposterRules.Rounds - 1;
-        if (right)
-            return End(last ? ImposterStep.Won : ImposterStep.RoundWon);
-        Errors++;
-        if (Errors <= ImposterRules.AllowedErrors)
-            return ImposterStep.Miss;
-        return End(last ? ImposterStep.Lost : ImposterStep.RoundLost);
-    }
-
-    public void NextRound()
-    {
-        if (!RoundOver)
-            throw new InvalidOperationException("The round is still being played.");
-        RoundOver = false;
-        Round++;
-        Errors = 0;
-    }
-
-    private ImposterStep End(ImposterStep step)
-    {
-        if (step is ImposterStep.Won or ImposterStep.Lost)
-            Ended = true;
-        else
-            RoundOver = true;
-        return step;
     }
 }

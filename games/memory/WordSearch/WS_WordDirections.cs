@@ -13,64 +13,6 @@ public enum WS_Directions
     LEFT_DOWN = 7,
 }
 
-/// <summary>The side of a grid, by its number.</summary>
-public enum WS_Difficulty
-{
-    VERY_EASY = 7,
-    EASY = 8,
-    MEDIUM = 9,
-    HARD = 10,
-}
-
-/// <summary>A position on the grid.</summary>
-public sealed class WS_Square
-{
-    public int row_;
-    public int col_;
-
-    public WS_Square() { }
-
-    public WS_Square(int row, int col)
-    {
-        row_ = row;
-        col_ = col;
-    }
-
-    public int GetIndex(int gridSize) => col_ + gridSize * row_;
-}
-
-/// <summary>A row and a column of the screen's grid.</summary>
-public sealed class WS_RowCol(int row, int col)
-{
-    public int row_ = row;
-    public int col_ = col;
-}
-
-/// <summary>One cell of a generated grid.</summary>
-public sealed class WS_LogicalLetter
-{
-    public char letter_;
-    public readonly int row_;
-    public readonly int col_;
-    public bool gotLetter;
-
-    public WS_LogicalLetter(char letter, int row, int col) : this(row, col) => SetLetter(letter);
-
-    public WS_LogicalLetter(int row, int col)
-    {
-        row_ = row;
-        col_ = col;
-    }
-
-    public void SetLetter(char letter)
-    {
-        letter_ = letter;
-        gotLetter = true;
-    }
-
-    public char GetLetter() => letter_;
-}
-
 /// <summary>Which of the eight directions a level allows, in the order of <see cref="WS_Directions"/>.</summary>
 public readonly record struct WS_WordDirections(
     bool right_, bool left_, bool down_, bool up_, bool rightDown_, bool leftUp_, bool rightUp_, bool leftDown_)
