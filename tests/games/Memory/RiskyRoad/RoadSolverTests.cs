@@ -1,7 +1,6 @@
-using BrainGames.Engine;
 using BrainGames.Games.Memory.RiskyRoad;
 
-namespace BrainGames.Games.Tests.RiskyRoad;
+namespace BrainGames.Games.Tests.Memory.RiskyRoad;
 
 public class RoadSolverTests
 {

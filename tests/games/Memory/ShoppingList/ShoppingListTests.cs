@@ -1,7 +1,7 @@
 using BrainGames.Frame;
 using BrainGames.Games.Memory.ShoppingList;
 
-namespace BrainGames.Games.Tests.ShoppingList;
+namespace BrainGames.Games.Tests.Memory.ShoppingList;
 
 public class ShoppingListTests
 {

@@ -2,7 +2,7 @@ using BrainGames.Games.Memory.Differences;
 
 namespace BrainGames.Games.Tests.Memory.Differences;
 
-public class SpotAndCellTests
+public class DF_SpotListTests
 {
     [Theory]
     [InlineData("12.5#300#0.25", 12.5f, 300f, 0.25f)]

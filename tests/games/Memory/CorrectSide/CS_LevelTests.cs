@@ -2,7 +2,7 @@ using BrainGames.Games.Memory.CorrectSide;
 
 namespace BrainGames.Games.Tests.Memory.CorrectSide;
 
-public class CorrectSideLevelTests
+public class CS_LevelTests
 {
     // The queue moves for a second after each answer; a level leaves at least this much to look and choose.
     private const float ThinkingTime = 0.3f;

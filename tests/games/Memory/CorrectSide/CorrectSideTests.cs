@@ -4,7 +4,7 @@ using BrainGames.Games.Memory.CorrectSide;
 namespace BrainGames.Games.Tests.Memory.CorrectSide;
 
 /// <summary>The game headless at its first row (ten items, one picture a side), tutorial already seen.</summary>
-public class CorrectSideManagerTests
+public class CorrectSideTests
 {
     private const float Step = 1 / 60f;
 
@@ -95,29 +95,16 @@ public class CorrectSideManagerTests
         Assert.False(manager.victoryEffect!.ActiveSelf);
     }
 
-    private sealed class Keys : IInputSource
-    {
-        public Key? Pressed;
-
-        public void Poll(ref RawInput input)
-        {
-            if (Pressed is { } key)
-                input.KeysPressed.Add(key);
-            Pressed = null;
-        }
-    }
-
     [Fact]
     public void The_arrow_keys_answer_like_the_buttons_but_not_while_help_is_open()
     {
         var (world, manager) = Started();
-        var keys = new Keys();
-        world.Input.Source = keys;
-        keys.Pressed = manager.itemList_[0].side_ == CS_Side.LEFT ? Key.Left : Key.Right;
+        var player = GameWorld.Drive(world);
+        player.Finger.Keys.Add(manager.itemList_[0].side_ == CS_Side.LEFT ? Key.Left : Key.Right);
         world.RunFor(1.05f, Step);
         Assert.Equal(1, manager.hits_);
         manager.PressTutorialButton();
-        keys.Pressed = Key.Left;
+        player.Finger.Keys.Add(Key.Left);
         world.RunFor(0.1f, Step);
         Assert.Equal((1, 0, 9), (manager.hits_, manager.errors_, manager.itemList_.Count));
     }

@@ -1,8 +1,8 @@
 using BrainGames.Games.Memory.RiskyRoad;
 
-namespace BrainGames.Games.Tests.RiskyRoad;
+namespace BrainGames.Games.Tests.Memory.RiskyRoad;
 
-public class RoadRulesTests
+public class RR_RulesTests
 {
     private static RR_CellType[] L(string digits) => RR_LevelLoader.ParseCellsData(digits);
 

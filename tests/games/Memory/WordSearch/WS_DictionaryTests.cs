@@ -1,9 +1,9 @@
 using BrainGames.Games.Memory.WordSearch;
 using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 
-namespace BrainGames.Games.Tests.WordSearch;
+namespace BrainGames.Games.Tests.Memory.WordSearch;
 
-public class DictionaryTests
+public class WS_DictionaryTests
 {
     private static WS_Dictionary Parse(string body) => new("EN\nABC\n" + body, 5, 12);
 
@@ -76,17 +76,4 @@ public class DictionaryTests
     [InlineData("ñ", "n")]
     [InlineData("Ç", "C")]
     public void Remove_strips_combining_accents(string text, string plain) => Assert.Equal(plain, RemoveDiacritics.Remove(text));
-}
-
-/// <summary>Resources held in memory, listed in path order as the folder resources are.</summary>
-internal sealed class MemoryResources(Dictionary<string, string> files) : IResources
-{
-    public bool Exists(string path) => files.ContainsKey(path);
-
-    public string LoadText(string path) => files[path];
-
-    public byte[] LoadBytes(string path) => System.Text.Encoding.UTF8.GetBytes(files[path]);
-
-    public IReadOnlyList<string> List(string folder) =>
-        files.Keys.Where(k => k.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
 }

@@ -1,9 +1,9 @@
 using BrainGames.Frame;
 using BrainGames.Games.Memory.WordSearch;
 
-namespace BrainGames.Games.Tests.WordSearch;
+namespace BrainGames.Games.Tests.Memory.WordSearch;
 
-public class WordSearchGameTests
+public class WordSearchTests
 {
     private const string Key = "WSTUT";
 

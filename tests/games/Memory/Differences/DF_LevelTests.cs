@@ -3,7 +3,7 @@ using BrainGames.Games.Memory.Differences;
 namespace BrainGames.Games.Tests.Memory.Differences;
 
 /// <summary>The shipped picture pairs against their spot lists, read the way the game reads them.</summary>
-public class PicturePairTests
+public class DF_LevelTests
 {
     private const int Pairs = 20;
     private static readonly FolderResources Data = new(DataFolder.Locate());

@@ -1,22 +1,25 @@
-namespace BrainGames.Shell.Tests;
+namespace BrainGames.TestKit;
 
-/// <summary>A world with the menu scene (which makes the hub), an empty scene per game and test services.</summary>
-internal static class ShellWorld
+/// <summary>
+/// A world of the shell's own tests: the menu scene (which makes the hub, and whatever the test adds), an empty
+/// scene per game and test services, with the menu loaded.
+/// </summary>
+public static class ShellWorld
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = GameWorld.Frame;
 
     public static World Create(string language = "EN", MemoryStore? store = null, Action<World>? menuExtra = null)
     {
-        var scenes = new SceneRegistry();
-        scenes.Register(GameScenes.MainMenu, w =>
+        var world = GameWorld.Make(scenes =>
         {
-            HubSetup.Create(w);
-            menuExtra?.Invoke(w);
-        });
-        foreach (var game in Enum.GetValues<Game>())
-            scenes.Register(GameScenes.Of(game), _ => { });
-        var services = PlatformServices.CreateForTests(language) with { Store = store ?? new MemoryStore() };
-        var world = new World(scenes, services);
+            scenes.Register(GameScenes.MainMenu, w =>
+            {
+                HubSetup.Create(w);
+                menuExtra?.Invoke(w);
+            });
+            foreach (var game in Enum.GetValues<Game>())
+                scenes.Register(GameScenes.Of(game), _ => { });
+        }, store, seed: null, recordShell: false, language: language, gameScreen: false).World;
         world.Scenes.LoadNow(GameScenes.MainMenu);
         world.RunFrame(Frame);
         return world;

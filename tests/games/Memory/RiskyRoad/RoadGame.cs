@@ -1,20 +1,17 @@
 using System.Numerics;
-using BrainGames.Frame;
 using BrainGames.Games.Memory.RiskyRoad;
 
-namespace BrainGames.Games.Tests.RiskyRoad;
+namespace BrainGames.Games.Tests.Memory.RiskyRoad;
 
 /// <summary>The road game's real scene in a headless world, with a finger to draw roads.</summary>
 public sealed class RoadGame
 {
-    public const float Step = 1f / 60f;
-
     private readonly GameWorld game;
 
     public World World => game.World;
     public RecordingShell Shell => game.Shell!;
     public Finger Finger => game.Finger;
-    public MemoryStore Store => game.Store;
+    public IKeyValueStore Store => game.Store;
 
     public RoadGame(bool tutorialSeen, int seed = 7)
     {
@@ -32,35 +29,21 @@ public sealed class RoadGame
         Assert.True(Manager.AcceptsRoad, "the road never opened");
     }
 
-    public void Frame() => World.RunFrame(Step);
+    public void Frame() => game.Run(1);
 
-    public void Seconds(float seconds) => World.RunFor(seconds, Step);
+    public void Seconds(float seconds) => game.RunFor(seconds);
 
-    public Vector2 CentreOf(int cell)
-    {
-        var corners = new Vector2[4];
-        Manager.cellsInGame_[cell].groundImage_.Rect.GetWorldCorners(corners);
-        return (corners[0] + corners[2]) / 2;
-    }
+    public Vector2 CentreOf(int cell) => GameWorld.CentreOf(Manager.cellsInGame_[cell].groundImage_.Node);
 
     /// <summary>Presses on the first cell, drags through the others and lets go on the last one (or at <paramref name="releaseAt"/>).</summary>
     public void Draw(IReadOnlyList<int> road, Vector2? releaseAt = null)
     {
-        Finger.At = CentreOf(road[0]);
-        Finger.Down = true;
-        Frame();
+        game.Press(CentreOf(road[0]));
         foreach (var cell in road.Skip(1))
-        {
-            Finger.At = CentreOf(cell);
-            Frame();
-        }
+            game.MoveTo(CentreOf(cell), steps: 1);
         if (releaseAt is { } outside)
-        {
-            Finger.At = outside;
-            Frame();
-        }
-        Finger.Down = false;
-        Frame();
+            game.MoveTo(outside, steps: 1);
+        game.Release();
     }
 
     /// <summary>A road of the layout on screen: the shortest safe one, or one that meets a cone on its way.</summary>

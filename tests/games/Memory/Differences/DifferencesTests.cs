@@ -1,10 +1,11 @@
+using System.Numerics;
 using BrainGames.Frame;
 using BrainGames.Games.Memory.Differences;
 
 namespace BrainGames.Games.Tests.Memory.Differences;
 
 /// <summary>The game headless, tutorial already seen, from the level's start to its end.</summary>
-public class DifferencesManagerTests
+public class DifferencesTests
 {
     private static (World World, DF_GameManager Manager) Started(int? hubLevel = null)
     {
@@ -89,5 +90,79 @@ public class DifferencesManagerTests
             Assert.Equal("Images/" + n + "b", manager.imageDown_.Node.GetComponent<Image>()!.Sprite!.Key);
             Assert.Equal("Осталось отличий: 7", manager.differencesText_.Text);
         }
+    }
+}
+
+/// <summary>Taps, drags and the wheel's pinch on the real pictures, through the engine's input.</summary>
+public class DifferencesGestureTests
+{
+    private static (GameWorld Game, DF_GameManager Manager) Started()
+    {
+        var game = GameWorld.Alone(Game.Differences, GameWorld.TutorialSeen(Game.Differences));
+        game.RunFor(1.5f);
+        return (game, DF_GameManager.Instance!);
+    }
+
+    private static Vector2 Centre(RectTransform rect) => rect.TransformPoint(rect.Rect.Center);
+
+    /// <summary>A point of the top picture outside every spot, well inside its frame.</summary>
+    private static Vector2 Plain(DF_GameManager manager)
+    {
+        var spots = manager.imageUp_.Node.Children.Where(c => c.GetComponent<DF_DiffScript>() != null).ToList();
+        var frame = manager.topFrame_.Rect;
+        for (var fy = 0.2f; fy < 0.8f; fy += 0.05f)
+            for (var fx = 0.2f; fx < 0.8f; fx += 0.05f)
+            {
+                var p = manager.topFrame_.TransformPoint(new Vector2(frame.XMin + fx * frame.Width, frame.YMin + fy * frame.Height));
+                if (spots.All(s => !s.Rect.Contains(p)))
+                    return p;
+            }
+        throw new InvalidOperationException("No plain point on the picture.");
+    }
+
+    [Fact]
+    public void A_tap_on_a_spot_finds_it_and_a_tap_beside_the_spots_is_a_miss()
+    {
+        var (game, manager) = Started();
+        var spot = manager.imageDown_.Node.Find(DF_DiffScript.SpotName(4))!.Rect;
+        game.Drag(Centre(spot), Centre(spot), 8);
+        Assert.True(manager.differences_[4]);
+        var plain = Plain(manager);
+        game.Drag(plain, plain + new Vector2(3, 0), 8);
+        Assert.Equal((1, 1), (manager.hits_, manager.errors_));
+    }
+
+    [Fact]
+    public void A_drag_pans_a_zoomed_pair_together_and_is_neither_a_find_nor_a_miss()
+    {
+        var (game, manager) = Started();
+        var plain = Plain(manager);
+        game.Finger.At = plain;
+        game.Finger.Wheel = 10;
+        game.Run(2);
+        var scale = manager.imageUp_.LocalScale.X;
+        Assert.True(scale > 1.5f, $"The wheel zoomed only to {scale}.");
+        Assert.Equal(scale, manager.imageDown_.LocalScale.X);
+
+        var before = manager.imageUp_.AnchoredPosition;
+        game.Drag(plain, plain + new Vector2(-80, 40), 12);
+        Assert.Equal((0, 0), (manager.hits_, manager.errors_));
+        Assert.NotEqual(before, manager.imageUp_.AnchoredPosition);
+        Assert.Equal(manager.imageUp_.AnchoredPosition.X, manager.imageDown_.AnchoredPosition.X, 3);
+        Assert.Equal(manager.imageUpProperties_!.yDiff_, manager.imageUp_.AnchoredPosition.Y - manager.imageDown_.AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void A_new_window_shape_lays_the_pictures_out_again_and_keeps_the_found_circles()
+    {
+        var (game, manager) = Started();
+        manager.PressDifference(2);
+        var width = manager.imageUp_.SizeDelta.X;
+        game.World.Screen.SetSize(960, 1280);
+        game.RunFor(0.2f);
+        Assert.NotEqual(width, manager.imageUp_.SizeDelta.X);
+        var rings = manager.imageDown_.Node.Children.Where(c => c.GetComponent<DF_DiffScript>() != null)
+            .Select(c => c.Find("Ring")!.GetComponent<Image>()!.Color.A).ToList();
+        Assert.Equal([0f, 0f, 1f, 0f, 0f, 0f, 0f], rings);
     }
 }

@@ -1,9 +1,9 @@
 using BrainGames.Frame;
 using BrainGames.Games.Memory.RiskyRoad;
 
-namespace BrainGames.Games.Tests.RiskyRoad;
+namespace BrainGames.Games.Tests.Memory.RiskyRoad;
 
-public class LevelTableTests
+public class RR_LevelTests
 {
     private static List<RR_Level> LoadShipped()
     {

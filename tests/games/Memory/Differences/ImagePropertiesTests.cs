@@ -4,7 +4,7 @@ using BrainGames.Games.Memory.Differences;
 namespace BrainGames.Games.Tests.Memory.Differences;
 
 /// <summary>The limits of the two pictures with the reference layout: 278.9 by 194.3 units, one above the other.</summary>
-public class PanZoomTests
+public class ImagePropertiesTests
 {
     private const float HalfWidth = 139.45f, Height = 194.3f;
 

@@ -2,9 +2,9 @@ using System.Diagnostics;
 using BrainGames.Games.Memory.WordSearch;
 using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 
-namespace BrainGames.Games.Tests.WordSearch;
+namespace BrainGames.Games.Tests.Memory.WordSearch;
 
-public class GeneratorTests
+public class WS_WordSearchGeneratorTests
 {
     private static readonly WS_DictionaryLoader Shipped = LoadShipped();
 

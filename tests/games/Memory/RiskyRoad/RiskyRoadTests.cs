@@ -1,8 +1,8 @@
 using BrainGames.Games.Memory.RiskyRoad;
 
-namespace BrainGames.Games.Tests.RiskyRoad;
+namespace BrainGames.Games.Tests.Memory.RiskyRoad;
 
-public class RoadGameTests
+public class RiskyRoadTests
 {
     [Fact]
     public void First_play_shows_the_tutorial_and_the_back_key_closes_it_into_the_level()
