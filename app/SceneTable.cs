@@ -19,6 +19,7 @@ public static class SceneTable
         scenes.Register(Games.WordSearch.WordSearchScene.SceneName, world => Games.WordSearch.WordSearchScene.Build(world));
         scenes.Register(Games.ShoppingList.ShoppingListScene.SceneName, world => Games.ShoppingList.ShoppingListScene.Build(world));
         scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
+        scenes.Register(InputProbeScene.Name, InputProbeScene.Build);
         scenes.Register(Games.Memory.Differences.DifferencesScene.SceneName, Games.Memory.Differences.DifferencesScene.Build);
         scenes.Register(Games.Memory.CorrectSide.CorrectSideScene.SceneName, Games.Memory.CorrectSide.CorrectSideScene.Build);
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
