@@ -8,10 +8,13 @@ public class RatingWindowTests
     {
         public Vector2 Position;
         public bool Down;
+        public bool Back;
         public void Poll(ref RawInput input)
         {
             input.Pointer = Position;
             input.PointerDown = Down;
+            input.BackPressed = Back;
+            Back = false;
         }
     }
 
@@ -42,5 +45,38 @@ public class RatingWindowTests
         Assert.False(ShellWorld.Hub.Rate!.ActiveSelf);
         Assert.False(world.Drawing.ShowsText(rate));
         Assert.Empty(((RecordingUrlOpener)world.Services.Urls).Opened);
+    }
+
+    /// <summary>A game whose back key leads to the menu, as most games' does.</summary>
+    private sealed class LeavesOnBack : Component
+    {
+        protected override void Update()
+        {
+            if (Input.BackPressed)
+                VictoryController.Instance.LoadMainMenu();
+        }
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_open_window_first_and_only_then_leaves_the_game()
+    {
+        var finger = new Finger();
+        var world = ShellWorld.Create(gameScene: _ => new Node("Game").AddComponent<LeavesOnBack>());
+        world.Input.Source = finger;
+        world.Scenes.LoadNow(GameScenes.Of(Game.TapColors));
+        world.RunFrame(ShellWorld.Frame);
+        ShellWorld.Hub.OpenRateWindow();
+        world.RunFrame(ShellWorld.Frame);
+
+        finger.Back = true;
+        world.RunFrame(ShellWorld.Frame);
+        world.RunFrame(ShellWorld.Frame);
+        Assert.False(ShellWorld.Hub.Rate!.ActiveSelf);
+        Assert.Equal(GameScenes.Of(Game.TapColors), world.Scenes.ActiveScene);
+
+        finger.Back = true;
+        world.RunFrame(ShellWorld.Frame);
+        world.RunFrame(ShellWorld.Frame);
+        Assert.Equal(GameScenes.MainMenu, world.Scenes.ActiveScene);
     }
 }

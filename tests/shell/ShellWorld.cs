@@ -1,11 +1,12 @@
 namespace BrainGames.Shell.Tests;
 
-/// <summary>A world with the menu scene (which makes the hub), an empty scene per game and test services.</summary>
+/// <summary>A world with the menu scene (which makes the hub), a scene per game (empty unless given) and test services.</summary>
 internal static class ShellWorld
 {
     public const float Frame = 1f / 60f;
 
-    public static World Create(string language = "EN", MemoryStore? store = null, Action<World>? menuExtra = null)
+    public static World Create(string language = "EN", MemoryStore? store = null, Action<World>? menuExtra = null,
+        Action<World>? gameScene = null)
     {
         var scenes = new SceneRegistry();
         scenes.Register(GameScenes.MainMenu, w =>
@@ -14,7 +15,7 @@ internal static class ShellWorld
             menuExtra?.Invoke(w);
         });
         foreach (var game in Enum.GetValues<Game>())
-            scenes.Register(GameScenes.Of(game), _ => { });
+            scenes.Register(GameScenes.Of(game), gameScene ?? (_ => { }));
         var services = PlatformServices.CreateForTests(language) with { Store = store ?? new MemoryStore() };
         var world = new World(scenes, services);
         world.Scenes.LoadNow(GameScenes.MainMenu);
