@@ -14,7 +14,7 @@ public sealed class RateController : Component, IBackKeyTaker
     {
         CloseRate();
         var links = LinkSettings.Load(World.Services.Resources);
-        World.Services.Urls.Open(links.RatingAddress);
+        OutsideLinks.Open(links.RatingAddress);
     }
 
     public void CloseRate() => Hublo_GameManager.Instance?.CloseRate();

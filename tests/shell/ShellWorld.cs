@@ -6,7 +6,7 @@ internal static class ShellWorld
     public const float Frame = 1f / 60f;
 
     public static World Create(string language = "EN", MemoryStore? store = null, Action<World>? menuExtra = null,
-        Action<World>? gameScene = null)
+        Action<World>? gameScene = null, IUrlOpener? urls = null)
     {
         var scenes = new SceneRegistry();
         scenes.Register(GameScenes.MainMenu, w =>
@@ -16,7 +16,8 @@ internal static class ShellWorld
         });
         foreach (var game in Enum.GetValues<Game>())
             scenes.Register(GameScenes.Of(game), gameScene ?? (_ => { }));
-        var services = PlatformServices.CreateForTests(language) with { Store = store ?? new MemoryStore() };
+        var tests = PlatformServices.CreateForTests(language);
+        var services = tests with { Store = store ?? new MemoryStore(), Urls = urls ?? tests.Urls };
         var world = new World(scenes, services);
         world.Scenes.LoadNow(GameScenes.MainMenu);
         world.RunFrame(Frame);
