@@ -75,7 +75,6 @@ public static class EndOfLevelOverlay
         end.SubtitleCode = TextCodes.DefeatSubtitle;
         end.ExtraCode = TextCodes.DefeatEncourage;
         end.BarSeconds = VictoryController.DefeatScreenSeconds;
-        end.Defeat = true;
         var badge = Badge(panel, UiArt.Button(ButtonShape.Circle, Palette.Reasoning), UiIcon.Restart);
         badge.AddComponent<Breathe>();
         screen.SetActive(false);
