@@ -64,19 +64,11 @@ public class ColorMasterLevelTableTests
         Assert.Single(loader.levels_);
     }
 
-    /// <summary>Plays the guesses through the board: pick each colour, paint each hole, check.</summary>
     private static MM_Board Replay(MM_Color[] secret, List<MM_Color[]> guesses)
     {
         var board = new MM_Board(secret);
         foreach (var guess in guesses)
-        {
-            for (var hole = 0; hole < guess.Length; hole++)
-            {
-                board.ClickOnColor(guess[hole]);
-                board.Paint(board.currentChance, hole);
-            }
-            board.CheckChance();
-        }
+            ColorRows.Guess(board, guess);
         return board;
     }
 }

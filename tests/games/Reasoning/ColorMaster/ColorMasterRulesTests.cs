@@ -131,20 +131,12 @@ public class ColorMasterRulesTests
         Assert.Equal(1f, MM_EndAnimation.CoverAlpha(0f));
     }
 
-    /// <summary>Fills wrong rows up to the given one, then that row with the last guess, checking each.</summary>
+    /// <summary>Checks wrong rows up to the given one, then that row with the last guess.</summary>
     private static MM_Board Play(MM_Board board, int lastRow, MM_Color[] last)
     {
         var wrong = board.secret.Reverse().ToArray();
         for (var chance = 0; chance <= lastRow; chance++)
-        {
-            var guess = chance == lastRow ? last : wrong;
-            for (var hole = 0; hole < guess.Length; hole++)
-            {
-                board.ClickOnColor(guess[hole]);
-                board.Paint(chance, hole);
-            }
-            board.CheckChance();
-        }
+            ColorRows.Guess(board, chance == lastRow ? last : wrong);
         return board;
     }
 }
