@@ -1,5 +1,4 @@
 using BrainGames.Games.Reasoning.ColorMaster;
-using BrainGames.Games.Tests.Memory;
 
 namespace BrainGames.Games.Tests.Reasoning.ColorMaster;
 
@@ -23,5 +22,5 @@ public class ColorMasterArtTests
     }
 
     [Fact]
-    public void Its_texts_read_in_all_six_languages() => Assert.Empty(MemoryFrameData.MissingTexts(MM_TextCodes.All));
+    public void Its_texts_read_in_all_six_languages() => Assert.Empty(ShippedData.MissingTexts(MM_TextCodes.All));
 }

@@ -1,5 +1,4 @@
 using BrainGames.Games.Reasoning.RushHour;
-using BrainGames.Games.Tests.Memory;
 
 namespace BrainGames.Games.Tests.Reasoning.RushHour;
 
@@ -28,5 +27,5 @@ public class RushArtTests
     }
 
     [Fact]
-    public void Its_texts_read_in_all_six_languages() => Assert.Empty(MemoryFrameData.MissingTexts(RH_TextCodes.All));
+    public void Its_texts_read_in_all_six_languages() => Assert.Empty(ShippedData.MissingTexts(RH_TextCodes.All));
 }
