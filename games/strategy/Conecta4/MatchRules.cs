@@ -27,19 +27,14 @@ public static class MatchRules
     /// Stores the next match's strength, plays the spoken feedback and hands the match to the end-of-level
     /// flow; a win raises the game's own stored level there, as for any game.
     /// </summary>
-    public static void HandOver(MatchEnd end, Ctrl_IA4Raya computer)
+    public static void HandOver(MatchEnd end, Ctrl_IA4Raya computer, IGameShell shell)
     {
         if (end.StrengthChange != 0)
             computer.CambiarNivel(end.StrengthChange);
+        shell.PlayFeedback(end.Victory);
         if (end.Victory)
-        {
-            FeedbackAudios.Instance.PlayPositiveFeedback();
-            VictoryController.Instance.LoadVictoryInSeconds(EndDelay);
-        }
+            shell.LoadVictoryInSeconds(EndDelay);
         else
-        {
-            FeedbackAudios.Instance.PlayNegativeFeedback();
-            VictoryController.Instance.LoadDefeatInSeconds(EndDelay);
-        }
+            shell.LoadDefeatInSeconds(EndDelay);
     }
 }
