@@ -12,30 +12,29 @@ public enum SwipeDirection { Up, Right, Down, Left }
 public sealed class SwipeGesture(float threshold)
 {
     private Vector2 origin;
+    // Cleared once a swipe is given, until the game re-arms the gesture or a new press comes.
+    private bool armed;
 
     public float Threshold { get; } = threshold;
-
-    /// <summary>True when the next drag far enough gives a swipe; false once one was given, until re-armed or pressed again.</summary>
-    public bool IsArmed { get; private set; }
 
     /// <summary>A new press: the swipe starts here.</summary>
     public void Press(Vector2 at)
     {
         origin = at;
-        IsArmed = true;
+        armed = true;
     }
 
     /// <summary>The held finger is at <paramref name="at"/>: the swipe's direction when it is far enough, else null.</summary>
     public SwipeDirection? Drag(Vector2 at)
     {
-        if (!IsArmed || Vector2.Distance(origin, at) < Threshold)
+        if (!armed || Vector2.Distance(origin, at) < Threshold)
             return null;
-        IsArmed = false;
+        armed = false;
         return Direction(at - origin);
     }
 
     /// <summary>Takes swipes again from the same starting point, so a finger still held goes on steering.</summary>
-    public void Rearm() => IsArmed = true;
+    public void Rearm() => armed = true;
 
     /// <summary>Takes swipes again, measured from where the finger is now.</summary>
     public void Rearm(Vector2 at) => Press(at);

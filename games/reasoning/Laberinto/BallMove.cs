@@ -10,9 +10,6 @@ public readonly record struct BallMove(CellState Direction, Point From, Point To
 {
     /// <summary>The ball's animation trigger as the roll stops, or null for a refused swipe.</summary>
     public string? Trigger => Refused ? null : BallTriggers.ForDirection(Direction);
-
-    /// <summary>Cells rolled over, the end cell included.</summary>
-    public int Length => Math.Abs(To.X - From.X) + Math.Abs(To.Y - From.Y);
 }
 
 /// <summary>The triggers of the ball's animator.</summary>
