@@ -25,7 +25,7 @@ public static class ArtGallery
         new("Bars, badges and digits", 4, BarsBadgesDigits),
         new("Effects", 4, Effects, Dark: true),
         new("Category emblems", 4, () => Enumerable.Range(0, Palette.CategoryCount).Select(Emblems.Category).ToList()),
-        new("Game emblems", 6, () => Emblems.GameNames.Select(n => Emblems.Game(n)).ToList()),
+        new("Game emblems", 6, () => GameCatalogue.All.Select(e => Emblems.Game(e.Game)).ToList()),
         .. IconGalleryPages.All,
     ];
 

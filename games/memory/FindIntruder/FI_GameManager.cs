@@ -41,7 +41,7 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
         panel_.SetActive(false);
         GameTimer_?.Node.SetActive(false);
         getReadyText_?.SetActive(true);
-        CountdownTimer_?.SetActive(true);
+        CountdownTimer_?.Node.SetActive(true);
         StartPlaying();
     }
 
@@ -56,7 +56,7 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
         inGameStatus_ = FI_InGameStatus.Playing;
         GenerateNextPanel();
         getReadyText_?.SetActive(false);
-        CountdownTimer_?.SetActive(false);
+        CountdownTimer_?.Node.SetActive(false);
         panel_.SetActive(true);
         startTime_ = Now;
         runGameTimer_ = true;

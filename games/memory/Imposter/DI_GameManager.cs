@@ -15,7 +15,7 @@ public sealed class arrayEjemploDifferente : Component
 /// The odd-one-out grid game: copies of one picture with a single look-alike among them. Three rounds make a
 /// level and only the last decides it; the grid grows with the level.
 /// </summary>
-public sealed class DI_GameManager : MemoryGame
+public sealed class DI_GameManager : FreeGame
 {
     public const float RoundDelay = 0.5f;
     public const float VictoryDelay = 1.5f;

@@ -229,7 +229,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         if (!IsCorrectCell(cellIndex))
             return;
         if (dibujarCaminoLoop != null)
-            ShellLink.Current.PlaySound(dibujarCaminoLoop, 1f);
+            Shell.PlaySound(dibujarCaminoLoop, 1f);
         var top = roadStack_.Peek();
         switch (RR_Road.Drag(roadStack_, cellIndex, Side))
         {
@@ -337,17 +337,17 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         {
             cellsInGame_[stop].Element?.GetComponentInChildren<Animator>()?.SetTrigger("open");
             if (spoken)
-                ShellLink.Current.PlayFeedback(true);
+                Shell.PlayFeedback(true);
             Pop(VictoryEffect, cellsInGame_[stop]);
             if (parrotCLip != null)
-                ShellLink.Current.PlaySound(parrotCLip, 1f);
+                Shell.PlaySound(parrotCLip, 1f);
         }
         else
         {
             if (spoken)
-                ShellLink.Current.PlayFeedback(false);
+                Shell.PlayFeedback(false);
             if (chocarseClip != null)
-                ShellLink.Current.PlaySound(chocarseClip, 1f);
+                Shell.PlaySound(chocarseClip, 1f);
             Pop(DefeatEffect, cellsInGame_[stop]);
         }
     }

@@ -10,7 +10,7 @@ namespace BrainGames.Games.Memory.TowerOfColors;
 /// the tower's colours in its order. Four sequences make a level, then one more after each wrong answer in the
 /// fourth or later; at most two wrong answers win it.
 /// </summary>
-public sealed class CT_GameManager : MemoryGame
+public sealed class CT_GameManager : FreeGame
 {
     public const float NextSequenceDelay = 1f;
     public const float EndDelay = 1.5f;

@@ -21,9 +21,8 @@ public class MemoryFrameHubTests
     private static (Level? Played, int Held) Open(string game, int stored)
     {
         var (id, build, key, level) = Games[game];
-        ShellLink.UseLiveShell();
         var store = GameWorld.TutorialSeen(key);
-        var world = GameWorld.FromHub(id, GameScenes.Of(id), build, stored, store, seed: 3);
+        var world = GameWorld.FromHub(id, stored, store, seed: 3);
         world.RunFor(1f);
         return (level(), store.GetInt(Hublo_GameManager.Instance!.LevelKey(id)));
     }
@@ -56,10 +55,9 @@ public class MemoryFrameHubTests
     [InlineData("FN")]
     public void The_first_play_shows_the_tutorial_and_its_close_stores_the_flag_and_opens_the_level(string game)
     {
-        ShellLink.UseLiveShell();
         var (id, build, key, level) = Games[game];
         var store = new MemoryStore();
-        var world = GameWorld.FromHub(id, GameScenes.Of(id), build, 0, store, seed: 3);
+        var world = GameWorld.FromHub(id, 0, store, seed: 3);
         var play = world.World.FindComponents<Button>().Single(b => b.Node.Name == "PlayButton");
         Assert.True(play.Node.ActiveInHierarchy);
         world.Tap(play.Node);
@@ -79,9 +77,8 @@ public class MemoryFrameHubTests
     [Fact]
     public void A_won_level_stores_the_next_one()
     {
-        ShellLink.UseLiveShell();
         var store = GameWorld.TutorialSeen("PP_TapColTut");
-        var game = GameWorld.FromHub(Game.TapColors, TapColorsScene.Name, TapColorsScene.Build, 6, store, seed: 3);
+        var game = GameWorld.FromHub(Game.TapColors, 6, store, seed: 3);
         var key = Hublo_GameManager.Instance!.LevelKey(Game.TapColors);
         var held = store.GetInt(key);
         var m = TC_GameManager.Instance!;
