@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BrainGames.Games.Common;
+namespace BrainGames.Games;
 
 public enum SwipeDirection { Up, Right, Down, Left }
 

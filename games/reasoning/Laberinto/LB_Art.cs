@@ -1,16 +1,18 @@
 using BrainGames.Engine;
+using BrainGames.Shell;
 using BrainGames.Shell.Art;
 using SkiaSharp;
 
 namespace BrainGames.Games.Reasoning.Laberinto;
 
 /// <summary>
-/// The maze game's pictures in the kit's style: deep blue walls on a white board, a coral ball with a face,
-/// the gold goal it rolls to, its fading trail and the arrows that hint at the open ways.
+/// The maze game's pictures in the kit's style: walls in a deep shade of the game's category colour on a
+/// white board, a coral ball with a face, the gold goal it rolls to, its fading trail and the arrows that
+/// hint at the open ways.
 /// </summary>
 public static class LB_Art
 {
-    public static readonly Color WallColour = Palette.Darken(Palette.Reasoning, 0.35f);
+    public static readonly Color WallColour = Palette.Darken(Palette.Category((int)GameCatalogue.Of(Game.Laberinto).Category), 0.35f);
     public static readonly Color BallColour = Palette.Festive[0];
     private const int WallSide = 40, WallRadius = 10;
 

@@ -1,5 +1,4 @@
 using BrainGames.Engine;
-using BrainGames.Games.Common;
 using BrainGames.Games.Reasoning.Laberinto.MazeGeneration;
 
 namespace BrainGames.Games.Reasoning.Laberinto;

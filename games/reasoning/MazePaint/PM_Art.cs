@@ -1,4 +1,5 @@
 using BrainGames.Engine;
+using BrainGames.Shell;
 using BrainGames.Shell.Art;
 using SkiaSharp;
 
@@ -13,7 +14,9 @@ public static class PM_Art
 {
     public const int TileSide = 128;
     public static readonly Color FloorColour = Palette.Mist;
-    public static readonly Color BlockColour = Palette.Darken(Palette.Reasoning, 0.3f);
+    /// <summary>The game's category colour, which its blocks and ball wear.</summary>
+    private static readonly Color Tone = Palette.Category((int)GameCatalogue.Of(Game.MazePaint).Category);
+    public static readonly Color BlockColour = Palette.Darken(Tone, 0.3f);
     private const float Radius = TileSide * 0.2f;
 
     /// <summary>The board the maze lies on.</summary>
@@ -70,9 +73,9 @@ public static class PM_Art
             var centre = new SKPoint(128, 122);
             const float r = 110;
             Draw.Shadow(c, p => c.DrawCircle(centre, r, p), 1.4f);
-            using (var glass = Draw.Radial(Palette.White.WithAlpha(0.35f), Palette.Lighten(Palette.Reasoning, 0.55f).WithAlpha(0.75f), centre, r))
+            using (var glass = Draw.Radial(Palette.White.WithAlpha(0.35f), Palette.Lighten(Tone, 0.55f).WithAlpha(0.75f), centre, r))
                 c.DrawCircle(centre, r, glass);
-            using var rim = Draw.Stroke(Palette.Lighten(Palette.Reasoning, 0.2f).WithAlpha(0.7f), 6);
+            using var rim = Draw.Stroke(Palette.Lighten(Tone, 0.2f).WithAlpha(0.7f), 6);
             c.DrawCircle(centre, r - 3, rim);
         });
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using BrainGames.Engine;
-using BrainGames.Games.Common;
 
 namespace BrainGames.Games.Reasoning.MazePaint;
 

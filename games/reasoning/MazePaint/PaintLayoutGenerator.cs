@@ -1,5 +1,4 @@
 using BrainGames.Engine;
-using BrainGames.Games.Common;
 
 namespace BrainGames.Games.Reasoning.MazePaint;
 

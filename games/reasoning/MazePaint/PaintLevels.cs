@@ -1,4 +1,5 @@
 using BrainGames.Engine;
+using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Reasoning.MazePaint;
 
@@ -15,12 +16,9 @@ public static class PaintLevels
     private const int Candidates = 20000;
     private const int CarveAttempts = 300;
 
-    /// <summary>The paint of each level in turn: bright colours that stand out from the bare floor.</summary>
+    /// <summary>The paint of each level in turn: festive colours that stand out from the bare floor and the blocks.</summary>
     public static IReadOnlyList<Color> Paints { get; } =
-    [
-        Color.FromHex("#FF5A5F"), Color.FromHex("#3DD68C"), Color.FromHex("#9B6BFF"), Color.FromHex("#FFB020"),
-        Color.FromHex("#22CFD6"), Color.FromHex("#FF6FB5"), Color.FromHex("#3BA6FF"),
-    ];
+        [Palette.Festive[0], Palette.Festive[3], Palette.Festive[5], Palette.Festive[1], Palette.Festive[6], Palette.Festive[4]];
 
     /// <summary>The grid that suits a number of rolls: larger as the solution grows.</summary>
     private static readonly (int MaxRolls, int Width, int Height)[] Sizes =

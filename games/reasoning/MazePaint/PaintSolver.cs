@@ -1,4 +1,3 @@
-using BrainGames.Games.Common;
 
 namespace BrainGames.Games.Reasoning.MazePaint;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Games.Common;
 
 namespace BrainGames.Games.Tests.Common;
 

@@ -1,4 +1,3 @@
-using BrainGames.Games.Common;
 using BrainGames.Games.Reasoning.MazePaint;
 
 namespace BrainGames.Games.Tests.Reasoning.MazePaint;

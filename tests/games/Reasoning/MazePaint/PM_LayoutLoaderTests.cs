@@ -6,16 +6,13 @@ public class PM_LayoutLoaderTests
 {
     private const string Good = "paint #3DD68C\n#@.#\n";
 
-    private sealed class Layouts(Dictionary<string, string> files) : IResources
+    private static MemoryResources Numbered(IEnumerable<int> numbers, Func<int, string>? text = null)
     {
-        public bool Exists(string path) => files.ContainsKey(path);
-        public string LoadText(string path) => files[path];
-        public byte[] LoadBytes(string path) => throw new NotSupportedException();
-        public IReadOnlyList<string> List(string folder) => files.Keys.Where(k => k.StartsWith(folder + "/", StringComparison.Ordinal)).Order().ToList();
+        var layouts = new MemoryResources();
+        foreach (var n in numbers)
+            layouts.Add(PM_LayoutLoader.PathOf(n), text?.Invoke(n) ?? Good);
+        return layouts;
     }
-
-    private static Layouts Numbered(IEnumerable<int> numbers, Func<int, string>? text = null) =>
-        new(numbers.ToDictionary(PM_LayoutLoader.PathOf, n => text?.Invoke(n) ?? Good));
 
     [Fact]
     public void Levels_play_in_order_then_at_random_from_the_last_twenty()
