@@ -40,7 +40,7 @@ public sealed class MazePlay
     {
         var (dx, dy) = Step(direction);
         var from = Ball;
-        if (IsWon || Extensions.HasFlag(Maze[from], direction))
+        if (IsWon || Extensions.HasFlag(Maze[from], direction) || !Maze.Contains(new Point(from.X + dx, from.Y + dy)))
             return new BallMove(direction, from, from, Refused: true, ReachesGoal: false);
         var at = from;
         while (true)
