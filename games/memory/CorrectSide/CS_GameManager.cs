@@ -12,7 +12,7 @@ namespace BrainGames.Games.Memory.CorrectSide;
 /// </summary>
 public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, CS_LevelLoader, CS_InGameStatus>
 {
-    public string PP_CorrectSide = "PP_CorrectSide";
+    public string PP_CorrectSide = GameCatalogue.Of(BrainGames.Shell.Game.CorrectSide).TutorialKey!;
     public AudioClip? failClip_, pasarfrutaClip, zumoClip, boton2, tickTimeClip;
     public Node? victoryEffect;
     public Animator? cameraShake;

@@ -21,7 +21,7 @@ public static class CorrectSideScene
         FrameScene.Build<CS_GameManager, CS_FadeFunctions, CS_TutorialScript>(
             new FrameSceneOptions
             {
-                TutorialTextCode = TextCodes.CorrectSideRule, UsesCountdown = false,
+                TutorialTextCode = CS_TextCodes.Rule, UsesCountdown = false,
                 TutorialClip = TutorialClips.TapAt(DemoButton),
             },
             parts => TutorialDemo(parts.TutorialDemo),

@@ -204,7 +204,7 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
     }
 
     public void SetDifferencesText() =>
-        differencesText_.Text = string.Format(CultureInfo.InvariantCulture, GameTextsContainer.Text(TextCodes.DifferencesLeft), differencesLeft_);
+        differencesText_.Text = string.Format(CultureInfo.InvariantCulture, GameTextsContainer.Text(DF_TextCodes.Left), differencesLeft_);
 
     public void ComputeFinalScore(bool timeIsOver)
     {

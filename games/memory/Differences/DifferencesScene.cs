@@ -22,7 +22,7 @@ public static class DifferencesScene
         FrameScene.Build<DF_GameManager, DF_FadeFunctions, DF_TutorialScript>(
             new FrameSceneOptions
             {
-                TutorialTextCode = TextCodes.DifferencesRule, UsesCountdown = false, ShowsClock = false,
+                TutorialTextCode = DF_TextCodes.Rule, UsesCountdown = false, ShowsClock = false,
                 TutorialClip = TutorialClips.TapAt(FirstSpot().Centre),
             },
             parts => TutorialPictures(parts.TutorialDemo),

@@ -35,7 +35,7 @@ public sealed class FF_GameManager : FreeGame
     public RectTransform? cameraShake;
     public Node? victoryEffect;
     public readonly List<int> allSprites = new();
-    public readonly string PP_TUT = "FFTUT";
+    public readonly string PP_TUT = GameCatalogue.Of(BrainGames.Shell.Game.FindFigures).TutorialKey!;
     public int leftToFind;
     public int errors;
 

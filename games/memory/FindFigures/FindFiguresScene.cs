@@ -33,7 +33,7 @@ public static class FindFiguresScene
     public static FF_GameManager.FF_SpritePair Figure(string key) => new(Icons.Get(key), Icons.Silhouette(key, SilhouetteColour));
 
     public static void Build(World world) =>
-        FreeScene.Build<FF_GameManager>(Game.FindFigures, TextCodes.FiguresTutorial, Setup, BuildDemo,
+        FreeScene.Build<FF_GameManager>(Game.FindFigures, FF_TextCodes.Tutorial, Setup, BuildDemo,
             TutorialClips.TapAt(new Vector2(10, -100), pops: "DemoCard_1", mark: "DemoCard_1/Right"), DemoSize);
 
     private static readonly Vector2 DemoSize = new(580, 340);
@@ -46,7 +46,7 @@ public static class FindFiguresScene
         game.cameraShake = parts.Content.Rect;
         game.silhouetteList = FigureKeys.Select(Figure).ToArray();
 
-        var prompt = GamePieces.Prompt(parts.Play, TextCodes.FiguresPrompt);
+        var prompt = GamePieces.Prompt(parts.Play, FF_TextCodes.Prompt);
         prompt.Rect.Region(new Vector2(0, 0.935f), Vector2.One);
         var shelf = Ui.Image(parts.Play, UiArt.Panel(PanelStyle.Plain, Palette.White.WithAlpha(0.16f)), name: "Targets");
         shelf.Type = ImageType.Sliced;

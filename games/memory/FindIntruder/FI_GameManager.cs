@@ -17,7 +17,7 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
     public const float CellSpacing = 10f;
     public const int Columns = 4;
 
-    public string PP_FINDTUt = "PP_FINDTUt";
+    public string PP_FINDTUt = GameCatalogue.Of(BrainGames.Shell.Game.FindIntruder).TutorialKey!;
     public AudioClip? musicaEspacial, ladrido, OKClip_, failClip_;
     public Color[] AllColors_ = [];
     public Sprite[] shapeSprites_ = [];

@@ -25,7 +25,7 @@ public static class FindIntruderScene
         FrameScene.Build<FI_GameManager, FI_FadeFunctions, FI_TutorialScript>(
             new FrameSceneOptions
             {
-                TutorialTextCode = TextCodes.IntruderTutorial, UsesCountdown = false,
+                TutorialTextCode = FI_TextCodes.Tutorial, UsesCountdown = false,
                 TutorialClip = TutorialClips.TapAt(DemoTarget),
             },
             parts => TutorialDemo(parts.TutorialDemo),

@@ -17,7 +17,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
 {
     public const float BlueFadeHalf = 0.3f;
 
-    public string PP_ColorMaster = "TUTFINDNEW";
+    public string PP_ColorMaster = GameCatalogue.Of(BrainGames.Shell.Game.FindNew).TutorialKey!;
 
     public AudioClip? correctClip_, failClip_;
 

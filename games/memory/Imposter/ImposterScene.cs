@@ -27,7 +27,7 @@ public static class ImposterScene
     private const float DemoSide = 84f, DemoGap = 10f;
 
     public static void Build(World world) =>
-        FreeScene.Build<DI_GameManager>(Game.Imposter, TextCodes.ImposterTutorial, Setup, BuildDemo,
+        FreeScene.Build<DI_GameManager>(Game.Imposter, DI_TextCodes.Tutorial, Setup, BuildDemo,
             TutorialClips.TapAt(new Vector2(DemoSide + DemoGap, 0), pops: "DemoCell_5", mark: "DemoCell_5/Right"), new Vector2(580, 340));
 
     private static void Setup(DI_GameManager game, FreeSceneParts parts)
@@ -40,7 +40,7 @@ public static class ImposterScene
         game.itemList = parts.Canvas.AddComponent<arrayEjemploDifferente>();
         game.itemList.spriteList = Pictures();
 
-        var prompt = GamePieces.Prompt(parts.Play, TextCodes.ImposterPrompt);
+        var prompt = GamePieces.Prompt(parts.Play, DI_TextCodes.Prompt);
         prompt.Rect.Region(new Vector2(0, 0.945f), Vector2.One);
         var round = Ui.Label(parts.Play, "", 30, Palette.TextLight.WithAlpha(0.85f), bold: true, name: "Round");
         round.Rect.Region(new Vector2(0, 0.905f), new Vector2(1, 0.945f));

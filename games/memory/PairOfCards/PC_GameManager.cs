@@ -14,7 +14,7 @@ namespace BrainGames.Games.Memory.PairOfCards;
 /// </summary>
 public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, PC_LevelLoader, PC_InGameStatus>
 {
-    public string PP_ColorMaster = "ColorTutu";
+    public string PP_ColorMaster = GameCatalogue.Of(BrainGames.Shell.Game.PairOfCards).TutorialKey!;
 
     public AudioClip? cardSwipeClip_, pairCorrectClip_, FailClip_;
     public float cardSwipeClipVolume_ = 0.2f;

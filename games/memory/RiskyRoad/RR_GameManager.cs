@@ -18,7 +18,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
     /// <summary>The car's seconds per cell on its drive, and the longest drive.</summary>
     public const float DriveStep = 0.12f, LongestDrive = 1.3f;
 
-    public string PP_RiskyRoad = "PP_RiskyRoadTut";
+    public string PP_RiskyRoad = GameCatalogue.Of(BrainGames.Shell.Game.RiskyRoad).TutorialKey!;
 
     public AudioClip? dibujarCaminoLoop, chocarseClip, parrotCLip;
     public Node? VictoryEffect, DefeatEffect, HomeButton;
@@ -170,7 +170,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         foreach (var cell in cellsInGame_)
             cell.ShowObstacleToMemorize();
         inGameStatus_ = RR_InGameStatus.ShowTime;
-        ShowHint(TextCodes.RiskyRoadRemember);
+        ShowHint(RR_TextCodes.Remember);
         StartRoutine(HideObstacles());
     }
 
@@ -186,7 +186,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         canPressCell_ = true;
         startTime_ = Now;
         inGameStatus_ = RR_InGameStatus.Playing;
-        ShowHint(TextCodes.RiskyRoadDrive);
+        ShowHint(RR_TextCodes.Drive);
     }
 
     protected override void GameUpdate()

@@ -19,7 +19,7 @@ public static class RiskyRoadScene
         FrameScene.Build<RR_GameManager, RR_FadeFunctions, RR_TutorialScript>(
             new FrameSceneOptions
             {
-                TutorialTextCode = TextCodes.RiskyRoadTutorial, UsesCountdown = false,
+                TutorialTextCode = RR_TextCodes.Tutorial, UsesCountdown = false,
                 ShowsClock = false, TutorialClip = TutorialClip(),
             },
             parts => Demo(parts.Tutorial.GetComponent<RR_TutorialScript>()!, parts.TutorialDemo),

@@ -13,7 +13,7 @@ namespace BrainGames.Games.Memory.ShinnigCells;
 /// </summary>
 public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, SC_LevelLoader, SC_InGameStatus>
 {
-    public string PP_TUT = "SCT";
+    public string PP_TUT = GameCatalogue.Of(BrainGames.Shell.Game.ShinnigCells).TutorialKey!;
 
     public AudioClip? finishClip_, gameOverClip_, correctClip_, failClip_;
 

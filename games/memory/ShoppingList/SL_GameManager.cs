@@ -52,7 +52,7 @@ public sealed class SL_ShopItem : Component
 /// </summary>
 public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, SL_LevelLoader, SL_InGameStatus>
 {
-    public const string PP_TUT = "SLT";
+    public static readonly string PP_TUT = GameCatalogue.Of(BrainGames.Shell.Game.ShoppingList).TutorialKey!;
     public const int WinningScoreAbove = 50;
     public const float BlueFadeHalf = 0.25f;
 

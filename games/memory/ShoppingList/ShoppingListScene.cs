@@ -17,7 +17,7 @@ public static class ShoppingListScene
         return FrameScene.Build<SL_GameManager, SL_FadeFunctions, SL_TutorialScript>(
             new FrameSceneOptions
             {
-                TutorialTextCode = TextCodes.ShoppingRule, UsesCountdown = false, ShowsClock = false,
+                TutorialTextCode = SL_TextCodes.Rule, UsesCountdown = false, ShowsClock = false,
             },
             parts => AddDemo(parts.TutorialDemo),
             (manager, parts) =>
@@ -30,7 +30,7 @@ public static class ShoppingListScene
                 paper.PixelsPerUnitMultiplier = 0.5f;
                 paper.RaycastTarget = false;
                 paper.Rect.Place(Anchors.Center, paper.Rect.SizeDelta, new Vector2(0, DialBlock / 2));
-                var title = Ui.Label(paper.Node, GameTextsContainer.Text(TextCodes.ShoppingListTitle), 44, Palette.TextLight, bold: true,
+                var title = Ui.Label(paper.Node, GameTextsContainer.Text(SL_TextCodes.ListTitle), 44, Palette.TextLight, bold: true,
                     name: "Title");
                 title.Rect.StretchWidth(UiArt.HeaderHeight - 8, -20, anchorY: 1, margin: 48);
                 title.AutoSize = true;
@@ -40,7 +40,7 @@ public static class ShoppingListScene
                 var timer = Dial.Create(paper.Node, "ShowTime", 150, Anchors.Bottom, new Vector2(0, -DialBlock));
 
                 var shop = Ui.Group(content, "ShopLayer");
-                var shopTitle = Ui.Label(shop, GameTextsContainer.Text(TextCodes.ShoppingShopTitle), 46, Palette.TextLight, bold: true,
+                var shopTitle = Ui.Label(shop, GameTextsContainer.Text(SL_TextCodes.ShopTitle), 46, Palette.TextLight, bold: true,
                     name: "Title");
                 shopTitle.Rect.Place(Anchors.Top, new Vector2(600, 80), new Vector2(0, -Screen.ByShape(40f, 0f)));
                 shopTitle.AutoSize = true;

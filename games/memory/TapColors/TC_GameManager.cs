@@ -13,7 +13,7 @@ namespace BrainGames.Games.Memory.TapColors;
 /// </summary>
 public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, TC_LevelLoader, TC_InGameStatus>
 {
-    public string PP_TampColors = "PP_TapColTut";
+    public string PP_TampColors = GameCatalogue.Of(BrainGames.Shell.Game.TapColors).TutorialKey!;
 
     public AudioClip? yellowClip_, orangeClip_, redClip_, pinkClip_, purpleClip_, blueClip_, cyanClip_, greenClip_;
     public AudioClip? correctClip_, errorClip_, burbujasClip_;

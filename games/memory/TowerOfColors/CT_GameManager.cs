@@ -32,7 +32,7 @@ public sealed class CT_GameManager : FreeGame
     public Func<Node, Image>? imageBotonPila;
     public int secuenceNum;
     public int numeroDeColores, numeroOpciones;
-    public readonly string PP_LeftRight = "PP_TORRECOLORESTUT";
+    public readonly string PP_LeftRight = GameCatalogue.Of(BrainGames.Shell.Game.TowerOfColors).TutorialKey!;
     public int lvlNumber;
     public int errores;
     /// <summary>What shakes on a wrong answer.</summary>

@@ -13,7 +13,7 @@ public static class TowerOfColorsScene
     public const float TierStep = TierHeight - 12f;
 
     public static void Build(World world) =>
-        FreeScene.Build<CT_GameManager>(Game.TowerOfColors, TextCodes.TowerTutorial, Setup, BuildDemo,
+        FreeScene.Build<CT_GameManager>(Game.TowerOfColors, CT_TextCodes.Tutorial, Setup, BuildDemo,
             TutorialClips.TapAt(new Vector2(205, -25), pops: "DemoOption_1", mark: "DemoOption_1/Right"), new Vector2(580, 340));
 
     private static void Setup(CT_GameManager game, FreeSceneParts parts)
@@ -29,7 +29,7 @@ public static class TowerOfColorsScene
             game.idBaseList.Add(id);
         }
 
-        var prompt = GamePieces.Prompt(parts.Play, TextCodes.TowerPrompt);
+        var prompt = GamePieces.Prompt(parts.Play, CT_TextCodes.Prompt);
         prompt.Rect.Region(new Vector2(0, 0.925f), Vector2.One);
 
         var stage = Ui.Image(parts.Play, UiArt.Panel(PanelStyle.Plain, Palette.White.WithAlpha(0.16f)), name: "Stage");

@@ -17,7 +17,7 @@ public static class WordSearchScene
         return FrameScene.Build<WS_GameManager, WS_FadeFunctions, WS_TutorialScript>(
             new FrameSceneOptions
             {
-                TutorialTextCode = TextCodes.WordSearchRule, UsesCountdown = false, ShowsClock = false,
+                TutorialTextCode = WS_TextCodes.Rule, UsesCountdown = false, ShowsClock = false,
                 TutorialClip = TutorialClip(),
             },
             parts => AddDemo(parts.TutorialDemo),

@@ -71,7 +71,7 @@ public class MemoryFrameHubTests
     public void Past_its_table_the_shining_cells_game_plays_a_row_from_the_twenty_first_on()
     {
         var code = int.Parse(Open("SC", 200).Played!.code_, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.InRange(code, 21, MemoryFrameData.Load<SC_LevelLoader, SC_Level>().Count);
+        Assert.InRange(code, 21, ShippedData.Load<SC_LevelLoader, SC_Level>().Count);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class FindNewRulesTests
     [Fact]
     public void The_shipped_table_loads_within_the_pictures_and_gets_harder()
     {
-        var levels = MemoryFrameData.Load<FN_LevelLoader, FN_Level>();
+        var levels = ShippedData.Load<FN_LevelLoader, FN_Level>();
         Assert.Equal(FN_Pictures.All.Count, FN_Pictures.All.Distinct().Count());
         for (var i = 0; i < levels.Count; i++)
         {
@@ -54,7 +54,7 @@ public class FindNewRulesTests
             if (i > 0)
                 Assert.True(l.cardAmount_ >= levels[i - 1].cardAmount_, $"row {i + 1}");
         }
-        Assert.Empty(MemoryFrameData.MissingTexts(FN_TextCodes.All));
+        Assert.Empty(ShippedData.MissingTexts(FN_TextCodes.All));
     }
 }
 

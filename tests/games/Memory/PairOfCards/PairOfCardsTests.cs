@@ -41,7 +41,7 @@ public class PairOfCardsRulesTests
     [Fact]
     public void Every_family_but_random_has_enough_pictures_for_the_largest_round_and_random_deals_a_real_one()
     {
-        var largest = MemoryFrameData.Load<PC_LevelLoader, PC_Level>().Max(l => l.cardAmount_);
+        var largest = ShippedData.Load<PC_LevelLoader, PC_Level>().Max(l => l.cardAmount_);
         foreach (var family in Enum.GetValues<PC_Families>().Where(f => f != PC_Families.Random))
             Assert.True(PC_CardPictures.LoadAll(PC_CardPictures.Folder + family).Length >= largest / 2, family.ToString());
         Assert.Empty(PC_CardPictures.LoadAll(PC_CardPictures.Folder + "Random"));
@@ -54,7 +54,7 @@ public class PairOfCardsRulesTests
     [Fact]
     public void The_shipped_table_loads_with_even_counts_that_fit_their_grid_and_rise()
     {
-        var levels = MemoryFrameData.Load<PC_LevelLoader, PC_Level>();
+        var levels = ShippedData.Load<PC_LevelLoader, PC_Level>();
         Assert.Equal(30, levels.Count);
         Assert.Contains(levels, l => l.family_ != PC_Families.Comida);
         for (var i = 0; i < levels.Count; i++)
@@ -64,7 +64,7 @@ public class PairOfCardsRulesTests
             if (i > 0)
                 Assert.True(l.cardAmount_ >= levels[i - 1].cardAmount_);
         }
-        Assert.Empty(MemoryFrameData.MissingTexts(PC_TextCodes.All));
+        Assert.Empty(ShippedData.MissingTexts(PC_TextCodes.All));
     }
 }
 

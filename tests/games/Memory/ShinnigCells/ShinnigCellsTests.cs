@@ -40,11 +40,11 @@ public class ShinnigCellsRulesTests
     [Fact]
     public void The_shipped_table_loads_with_more_rows_than_its_random_rule_needs_and_gets_harder()
     {
-        var levels = MemoryFrameData.Load<SC_LevelLoader, SC_Level>();
+        var levels = ShippedData.Load<SC_LevelLoader, SC_Level>();
         Assert.True(levels.Count >= FrameProfiles.SC.MinimumRows);
         for (var i = 1; i < levels.Count; i++)
             Assert.True(levels[i].Side > levels[i - 1].Side || levels[i].litCells_ >= levels[i - 1].litCells_, $"row {i + 1}");
-        Assert.Empty(MemoryFrameData.MissingTexts(SC_TextCodes.All));
+        Assert.Empty(ShippedData.MissingTexts(SC_TextCodes.All));
     }
 
     [Theory]

@@ -56,7 +56,7 @@ public class TapColorsRulesTests
     [Fact]
     public void The_shipped_table_loads_and_gets_harder_row_by_row()
     {
-        var levels = MemoryFrameData.Load<TC_LevelLoader, TC_Level>();
+        var levels = ShippedData.Load<TC_LevelLoader, TC_Level>();
         Assert.Equal(30, levels.Count);
         for (var i = 1; i < levels.Count; i++)
         {
@@ -66,7 +66,7 @@ public class TapColorsRulesTests
             Assert.True(!sameMode || levels[i].maxPhase_ >= levels[i - 1].maxPhase_, $"row {i + 1}");
         }
         Assert.True(levels[^1].maxPhase_ < TC_Rules.GeneratedPhase(levels.Count));
-        Assert.Empty(MemoryFrameData.MissingTexts(TC_TextCodes.All));
+        Assert.Empty(ShippedData.MissingTexts(TC_TextCodes.All));
     }
 }
 

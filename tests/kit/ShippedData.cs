@@ -1,9 +1,10 @@
 using BrainGames.Frame;
+using Xunit;
 
-namespace BrainGames.Games.Tests.Memory;
+namespace BrainGames.TestKit;
 
 /// <summary>The shipped data as the games read it: the text table and each game's level table through its loader.</summary>
-internal static class MemoryFrameData
+public static class ShippedData
 {
     /// <summary>Loads a shipped level table through a game's own loader in a fresh world, failing on any flaw.</summary>
     public static List<TLevel> Load<TLoader, TLevel>() where TLoader : LevelLoader<TLevel>, new() where TLevel : Level
