@@ -31,9 +31,8 @@ public class ShippedDataTests
     public void The_downgrade_takes_levels_only_from_frame_games_that_make_their_own_past_the_table()
     {
         // A game that replays rows of its table would lose three of them at every first opening in a run.
-        var registry = Shell.GameRegistry.Load(new FolderResources(DataFolder.Locate()));
         var wrong = FrameProfiles.All
-            .Where(p => registry.Single(r => r.GameName == p.Game).isProcedural != (p.PastTable == PastTableRule.Generated))
+            .Where(p => Shell.GameCatalogue.Of(p.Game!.Value).IsProcedural != (p.PastTable == PastTableRule.Generated))
             .Select(p => $"{p.Prefix} ({p.PastTable})");
         Assert.Empty(wrong);
     }
