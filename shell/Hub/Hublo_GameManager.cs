@@ -136,7 +136,9 @@ public sealed class Hublo_GameManager : Component
     {
         foreach (var data in gamesData)
         {
-            if (data.GameName != currentGame || !data.isProcedural || (!fromfail && !DowngradesAtOpening(data)))
+            if (data.GameName != currentGame || !data.isProcedural)
+                continue;
+            if (!fromfail && !DowngradesAtOpening(data))
                 continue;
             data.hasBeenReajusted = true;
             SaveLvl(Downgraded(targetLevel));
