@@ -33,9 +33,9 @@ public static class DM_Art
     {
         var body = Body(TileWidth, TileLength);
         Raised(c, body, Corner, Ivory);
-        using var line = Pen(Palette.Darken(Ivory, 0.2f), 2.4f);
+        using var line = Draw.Stroke(Palette.Darken(Ivory, 0.2f), 2.4f);
         c.DrawLine(14, TileLength / 2, TileWidth - 14, TileLength / 2, line);
-        using var pin = Brush(Palette.Darken(Palette.Gold, 0.15f));
+        using var pin = Draw.Fill(Palette.Darken(Palette.Gold, 0.15f));
         c.DrawCircle(TileWidth / 2, TileLength / 2, 3.2f, pin);
     });
 
@@ -61,9 +61,9 @@ public static class DM_Art
     public static Sprite Placeholder() => Get("domino/placeholder", TileWidth, TileLength, c =>
     {
         var body = Body(TileWidth, TileLength);
-        using var fill = Brush(Palette.White.WithAlpha(0.12f));
+        using var fill = Draw.Fill(Palette.White.WithAlpha(0.12f));
         c.DrawRoundRect(body, Corner, Corner, fill);
-        using var dash = Pen(Palette.White.WithAlpha(0.55f), 2.6f);
+        using var dash = Draw.Stroke(Palette.White.WithAlpha(0.55f), 2.6f);
         using var effect = SKPathEffect.CreateDash([9f, 7f], 0f);
         dash.PathEffect = effect;
         var inner = body;
@@ -75,11 +75,11 @@ public static class DM_Art
     public static Sprite EndMarker() => Get("domino/marker", MarkerWidth, MarkerLength, c =>
     {
         var bar = new SKRect(6, 6, MarkerWidth - 6, MarkerLength - 6);
-        using var glow = Brush(Palette.White.WithAlpha(0.45f));
+        using var glow = Draw.Fill(Palette.White.WithAlpha(0.45f));
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
         glow.MaskFilter = blur;
         c.DrawRoundRect(bar, bar.Width / 2, bar.Width / 2, glow);
-        using var face = Brush(Palette.White);
+        using var face = Draw.Fill(Palette.White);
         c.DrawRoundRect(bar, bar.Width / 2, bar.Width / 2, face);
     });
 
@@ -88,7 +88,7 @@ public static class DM_Art
     {
         // A stitched seam just inside the rim.
         var seam = new SKRect(9, 8, 87, 84);
-        using var stitch = Pen(Palette.Lighten(Felt, 0.35f).WithAlpha(0.6f), 1.4f);
+        using var stitch = Draw.Stroke(Palette.Lighten(Felt, 0.35f).WithAlpha(0.6f), 1.4f);
         using var effect = SKPathEffect.CreateDash([4f, 3f], 0f);
         stitch.PathEffect = effect;
         c.DrawRoundRect(seam, 20, 20, stitch);
@@ -97,7 +97,7 @@ public static class DM_Art
     /// <summary>The wooden rack under a hand of tiles; it stretches in length.</summary>
     public static Sprite Rack() => Panel("domino/rack", 96, 48, 16f, Wood, c =>
     {
-        using var lip = Brush(Palette.Lighten(Wood, 0.3f).WithAlpha(0.7f));
+        using var lip = Draw.Fill(Palette.Lighten(Wood, 0.3f).WithAlpha(0.7f));
         c.DrawRoundRect(new SKRect(6, 3, 90, 9), 3, 3, lip);
     });
 
@@ -113,76 +113,50 @@ public static class DM_Art
         Raised(c, body, corner, Back);
         var frame = body;
         frame.Inflate(-7, -Math.Min(7, body.Height / 6));
-        using var line = Pen(Palette.Lighten(Back, 0.35f), 2f);
+        using var line = Draw.Stroke(Palette.Lighten(Back, 0.35f), 2f);
         c.DrawRoundRect(frame, corner / 2, corner / 2, line);
         var mid = new SKPoint(width / 2, body.MidY);
         var r = Math.Min(9f, frame.Height / 3);
         using var diamond = new SKPath();
         diamond.AddPoly([new(mid.X, mid.Y - r), new(mid.X + r, mid.Y), new(mid.X, mid.Y + r), new(mid.X - r, mid.Y)]);
-        using var gold = Brush(Palette.Gold);
+        using var gold = Draw.Fill(Palette.Gold);
         c.DrawPath(diamond, gold);
     }
 
     private static void PaintPip(SKCanvas c, float x, float y)
     {
         const float r = 9.5f;
-        using var hollow = Brush(Palette.Darken(Ivory, 0.12f));
+        using var hollow = Draw.Fill(Palette.Darken(Ivory, 0.12f));
         c.DrawCircle(x, y + 0.8f, r + 1.2f, hollow);
-        using var pip = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.35f, y - r * 0.35f), r * 1.4f,
-                [Palette.Lighten(Pip, 0.25f).ToSk(), Pip.ToSk()], SKShaderTileMode.Clamp),
-        };
+        using var pip = Draw.Radial(Palette.Lighten(Pip, 0.25f), Pip, new SKPoint(x - r * 0.35f, y - r * 0.35f), r * 1.4f);
         c.DrawCircle(x, y, r, pip);
     }
 
     /// <summary>A raised rounded shape: the house shadow under it, a face lighter at the top, a darker rim.</summary>
     private static void Raised(SKCanvas c, SKRect body, float corner, Color colour)
     {
-        using (var shadow = Brush(Palette.Shadow))
-        using (var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.6f))
-        {
-            shadow.MaskFilter = blur;
-            c.DrawRoundRect(new SKRect(body.Left, body.Top + 2f, body.Right, body.Bottom + 2f), corner, corner, shadow);
-        }
-        using var face = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
-                [Palette.Lighten(colour, 0.16f).ToSk(), Palette.Darken(colour, 0.08f).ToSk()], SKShaderTileMode.Clamp),
-        };
+        Draw.Shadow(c, p => c.DrawRoundRect(body, corner, corner, p), 0.35f);
+        using var face = Draw.Vertical(Palette.Lighten(colour, 0.16f), Palette.Darken(colour, 0.08f), body.Top, body.Bottom);
         c.DrawRoundRect(body, corner, corner, face);
-        using var rim = Pen(Palette.Darken(colour, 0.18f), 1.5f);
+        using var rim = Draw.Stroke(Palette.Darken(colour, 0.18f), 1.5f);
         var edge = body;
         edge.Inflate(-0.75f, -0.75f);
         c.DrawRoundRect(edge, corner, corner, rim);
     }
 
     /// <summary>A raised panel that stretches: its borders hold the corners and the shadow's reach.</summary>
-    private static Sprite Panel(string key, float width, float height, float corner, Color colour, Action<SKCanvas> detail)
-    {
-        var border = (corner + 6) * Scale;
-        return SpriteCache.Get(key, () => new Sprite(Painter.Paint((int)(width * Scale), (int)(height * Scale), c =>
+    private static Sprite Panel(string key, float width, float height, float corner, Color colour, Action<SKCanvas> detail) =>
+        Get(key, width, height, c =>
         {
-            c.Scale(Scale);
             Raised(c, Body(width, height), corner, colour);
             detail(c);
-        }, key), pixelsPerUnit: ArtStyle.PixelsPerUnit, border: new Borders(border, border, border, border), key: key));
-    }
+        }, Borders.All((corner + 6) * Scale));
 
-    private static Sprite Get(string key, float width, float height, Action<SKCanvas> paint) => SpriteCache.Get(key, () =>
-        new Sprite(Painter.Paint((int)(width * Scale), (int)(height * Scale), c =>
+    /// <summary>Paints in canvas units at the kit's two pixels a unit.</summary>
+    private static Sprite Get(string key, float width, float height, Action<SKCanvas> paint, Borders border = default) =>
+        ArtSprites.Get(key, (int)(width * Scale), (int)(height * Scale), c =>
         {
             c.Scale(Scale);
             paint(c);
-        }, key), pixelsPerUnit: ArtStyle.PixelsPerUnit, key: key));
-
-    private static SKPaint Brush(Color colour) => new() { IsAntialias = true, Color = colour.ToSk() };
-
-    private static SKPaint Pen(Color colour, float width) => new()
-    {
-        IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = colour.ToSk(),
-        StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
-    };
+        }, border);
 }

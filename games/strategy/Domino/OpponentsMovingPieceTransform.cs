@@ -37,7 +37,7 @@ public sealed class OpponentsMovingPieceTransform : Component
         if (handTile.Node.IsDestroyed)
             yield break;
         var y0 = handTile.Position.Y;
-        SetHeight(y0);
+        DraggingThreshold.AtHeight(Transform, y0);
         Transform.LocalRotation = 0f;
         var face = TileFace.Build(Node, values, "OpponentsMovingPiece " + values);
         face.pieceImage.RaycastTarget = false;
@@ -56,7 +56,7 @@ public sealed class OpponentsMovingPieceTransform : Component
             yield return Wait.EndOfFrame;
             t = TileFlight.Progress(startTime, timeToPlace);
             var c = placeAnimCurve.Evaluate(t);
-            SetHeight(y0 + c * (yT - y0));
+            DraggingThreshold.AtHeight(Transform, y0 + c * (yT - y0));
             var s = s0 + c * (pieceMaxScale - s0);
             face.Transform.LocalScale = new Vector2(s, s);
             fader.Alpha = Math.Clamp(3f * t, 0f, 1f);
@@ -70,12 +70,5 @@ public sealed class OpponentsMovingPieceTransform : Component
     {
         var face = movingPiece ?? throw new InvalidOperationException("No tile is lifted.");
         StartRoutine(TileFlight.Run(Transform, face.Transform, targetRT, placeAnimCurve, timeToPlace, () => movingPiece = null, landed));
-    }
-
-    /// <summary>Puts the container at a world height, centred across its parent.</summary>
-    private void SetHeight(float worldY)
-    {
-        Transform.Position = new Vector2(Transform.Position.X, worldY);
-        Transform.LocalPosition = new Vector2(0f, Transform.LocalPosition.Y);
     }
 }

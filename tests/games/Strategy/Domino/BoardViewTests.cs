@@ -5,42 +5,37 @@ namespace BrainGames.Games.Tests.Strategy.Domino;
 
 public class BoardViewTests
 {
-    private const float Step = 1f / 60f;
-
     private static (World World, Node Area, Finger Finger) Screen()
     {
-        var world = new World();
-        world.Screen.SetSize(720, 1280);
         var finger = new Finger();
-        world.Input.Source = finger;
-        return (world, Ui.Group(Ui.Canvas("Domino"), "RT"), finger);
+        var (world, area) = DominoScreen.Build(finger);
+        return (world, area, finger);
     }
 
     [Fact]
     public void The_board_glides_to_the_fit_of_the_chain_and_centres_it()
     {
         var (world, area, _) = Screen();
-        var boardArea = Ui.Group(area, "BoardArea");
-        boardArea.Rect.Region(new Vector2(0, 0.3f), new Vector2(1, 0.95f));
-        var board = DominoBoard.Build(boardArea);
-        world.RunFor(1f, Step);
+        var board = DominoScreen.Board(area, 0.3f, 0.95f);
+        var boardArea = board.Node.Parent!;
+        world.RunFor(1f, DominoScreen.Step);
         Assert.Equal(1f, board.Transform.LocalScale.X, 4);
 
         board.Lay(board.Chain.AddPiece(new Tile(3, 5), Branch.FIRST));
-        world.RunFrame(Step);
+        world.RunFrame(DominoScreen.Step);
         Assert.Equal(1f + (BoardFit.pieceMaxScale - 1f) * 0.3f, board.Transform.LocalScale.X, 3);
-        world.RunFor(2f, Step);
+        world.RunFor(2f, DominoScreen.Step);
         Assert.Equal(BoardFit.pieceMaxScale, board.Transform.LocalScale.X, 3);
 
         board.Lay(board.Chain.AddPiece(new Tile(5, 6), Branch.RIGHT));
-        world.RunFor(2f, Step);
+        world.RunFor(2f, DominoScreen.Step);
         // 400 long: 720 / 400 = 1.8, and the middle of the pair sits on the middle of the board area.
         Assert.Equal(1.8f, board.Transform.LocalScale.X, 3);
         var middle = (board.ViewOf(board.Chain.Pieces[0]).Transform.Position + board.ViewOf(board.Chain.Pieces[1]).Transform.Position) / 2;
         Assert.True(Vector2.Distance(middle, boardArea.Rect.TransformPoint(boardArea.Rect.Rect.Center)) < 0.5f);
 
         board.Reset(new PieceStructure());
-        world.RunFor(2f, Step);
+        world.RunFor(2f, DominoScreen.Step);
         Assert.Equal(1f, board.Transform.LocalScale.X, 3);
         Assert.True(board.Rect.AnchoredPosition.Length() < 0.01f);
     }
@@ -57,21 +52,10 @@ public class BoardViewTests
     public void The_players_row_follows_a_change_quickly_the_computers_slowly_and_an_empty_row_at_once()
     {
         var (world, area, _) = Screen();
-        PiecesRowScale Row<T>(int tiles, float height) where T : PiecesRowScale, new()
-        {
-            var box = Ui.Group(area, "Box");
-            box.Rect.Region(new Vector2(0, 0), new Vector2(0.9f, 0.5f));
-            var row = Node.CreateUI("Row", box);
-            for (var i = 0; i < tiles; i++)
-                Ui.Image(row, null, size: new Vector2(100, height));
-            var scale = row.AddComponent<T>();
-            scale.totalRT = box.Rect;
-            return scale;
-        }
-        var mine = Row<MyPiecesScale>(8, 200);
-        var theirs = Row<OpponentsPiecesScale>(8, 50);
-        var empty = Row<MyPiecesScale>(0, 200);
-        world.RunFrame(Step);
+        var mine = DominoScreen.Row<MyPiecesScale>(area, Vector2.Zero, new Vector2(0.9f, 0.5f), DM_Art.TileLength, 8);
+        var theirs = DominoScreen.Row<OpponentsPiecesScale>(area, Vector2.Zero, new Vector2(0.9f, 0.5f), DM_Art.EdgeHeight, 8);
+        var empty = DominoScreen.Row<MyPiecesScale>(area, Vector2.Zero, new Vector2(0.9f, 0.5f), DM_Art.TileLength);
+        world.RunFrame(DominoScreen.Step);
         var target = 648f / 870f;
         Assert.Equal(target, mine.targetScale, 4);
         Assert.Equal(1f + (target - 1f) * 0.7f, mine.Transform.LocalScale.X, 4);
@@ -90,14 +74,14 @@ public class BoardViewTests
             offers++;
             return accept;
         });
-        world.RunFrame(Step);
+        world.RunFrame(DominoScreen.Step);
         void Tap()
         {
             finger.At = tile.Transform.Position;
             finger.Down = true;
-            world.RunFrame(Step);
+            world.RunFrame(DominoScreen.Step);
             finger.Down = false;
-            world.RunFrame(Step);
+            world.RunFrame(DominoScreen.Step);
         }
         Tap();
         Assert.Equal(1, offers);

@@ -5,11 +5,9 @@ namespace BrainGames.Games.Tests.Strategy.Domino;
 
 public class ComputerMotionTests
 {
-    private const float Step = 1f / 60f;
-
     private sealed class Scene
     {
-        public readonly World World = new();
+        public readonly World World;
         public readonly RectTransform Area;
         public readonly Node Row;
         public readonly OpponentsMovingPieceTransform Mover;
@@ -17,30 +15,22 @@ public class ComputerMotionTests
 
         public Scene()
         {
-            World.Screen.SetSize(720, 1280);
-            var area = Ui.Group(Ui.Canvas("Domino"), "RT");
+            (World, var area) = DominoScreen.Build(new Finger());
             Area = area.Rect;
-            var boardArea = Ui.Group(area, "BoardArea");
-            boardArea.Rect.Region(new Vector2(0, 0.3f), new Vector2(1, 0.8f));
-            Board = DominoBoard.Build(boardArea);
-            var top = Ui.Group(area, "OpponentsArea");
-            top.Rect.Region(new Vector2(0.05f, 0.88f), new Vector2(0.95f, 0.98f));
-            Row = Node.CreateUI("OpponentsPieces", top);
-            Row.Rect.SetSize(PiecesRowScale.RowLength(7), DM_Art.EdgeHeight);
-            Row.AddComponent<HorizontalLayout>().Spacing = PiecesRowScale.Spacing;
-            Row.AddComponent<OpponentsPiecesScale>().totalRT = top.Rect;
+            Board = DominoScreen.Board(area, 0.3f, 0.8f);
+            Row = DominoScreen.Row<OpponentsPiecesScale>(area, new Vector2(0.05f, 0.88f), new Vector2(0.95f, 0.98f), DM_Art.EdgeHeight).Node;
             for (var i = 0; i < 7; i++)
                 Ui.Image(Row, DM_Art.TileEdge(), size: new Vector2(DM_Art.TileWidth, DM_Art.EdgeHeight));
             Mover = Node.CreateUI("OpponentsMoving", area).AddComponent<OpponentsMovingPieceTransform>();
             Mover.placeAnimCurve = AnimationCurve.Linear(0, 1);
             Mover.timeToPlace = 0.3f;
-            World.RunFor(1f, Step);
+            World.RunFor(1f, DominoScreen.Step);
         }
 
         public void Frames(int n)
         {
             for (var i = 0; i < n; i++)
-                World.RunFrame(Step);
+                World.RunFrame(DominoScreen.Step);
         }
     }
 

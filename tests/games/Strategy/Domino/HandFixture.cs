@@ -3,16 +3,42 @@ using BrainGames.Games.Strategy.Domino;
 
 namespace BrainGames.Games.Tests.Strategy.Domino;
 
-/// <summary>One finger, set by the test before each frame.</summary>
-internal sealed class Finger : IInputSource
+/// <summary>The dominoes' screen in a headless world: a canvas of 720 x 1280 and its play area.</summary>
+internal static class DominoScreen
 {
-    public Vector2 At = new(-50, -50);
-    public bool Down;
+    public const float Step = 1f / 60f;
 
-    public void Poll(ref RawInput input)
+    public static (World World, Node Area) Build(Finger finger)
     {
-        input.Pointer = At;
-        input.PointerDown = Down;
+        var world = new World();
+        world.Screen.SetSize(720, 1280);
+        world.Input.Source = finger;
+        return (world, Ui.Group(Ui.Canvas("Domino"), "RT"));
+    }
+
+    /// <summary>A board over a band of the play area's height.</summary>
+    public static DominoBoard Board(Node area, float bottom, float top)
+    {
+        var boardArea = Ui.Group(area, "BoardArea");
+        boardArea.Rect.Region(new Vector2(0, bottom), new Vector2(1, top));
+        return DominoBoard.Build(boardArea);
+    }
+
+    /// <summary>A row of tiles laid out 10 apart, scaled to fit a box of the play area, with some plain tiles in it.</summary>
+    public static T Row<T>(Node area, Vector2 min, Vector2 max, float tileHeight, int tiles = 0) where T : PiecesRowScale, new()
+    {
+        var box = Ui.Group(area, "Box");
+        box.Rect.Region(min, max);
+        var row = Node.CreateUI("Row", box);
+        row.Rect.SetSize(PiecesRowScale.RowLength(7), tileHeight);
+        var layout = row.AddComponent<HorizontalLayout>();
+        layout.Spacing = PiecesRowScale.Spacing;
+        layout.ChildAlignment = Alignment.MiddleCenter;
+        for (var i = 0; i < tiles; i++)
+            Ui.Image(row, null, size: new Vector2(PiecesRowScale.TileWidth, tileHeight));
+        var scale = row.AddComponent<T>();
+        scale.totalRT = box.Rect;
+        return scale;
     }
 }
 
@@ -22,8 +48,6 @@ internal sealed class Finger : IInputSource
 /// </summary>
 internal sealed class HandFixture
 {
-    public const float Step = 1f / 60f;
-
     public World World { get; }
     public Finger Finger { get; } = new();
     public RectTransform Area { get; }
@@ -37,24 +61,10 @@ internal sealed class HandFixture
 
     public HandFixture(string hand, string chain = "", int seed = 1)
     {
-        World = new World();
-        World.Screen.SetSize(720, 1280);
-        World.Input.Source = Finger;
-        var canvas = Ui.Canvas("Domino");
-        var area = Ui.Group(canvas, "RT");
+        (World, var area) = DominoScreen.Build(Finger);
         Area = area.Rect;
-        var boardArea = Ui.Group(area, "BoardArea");
-        boardArea.Rect.Region(new Vector2(0, 0.3f), new Vector2(1, 0.95f));
-        Board = DominoBoard.Build(boardArea);
-
-        var handArea = Ui.Group(area, "HandArea");
-        handArea.Rect.Region(new Vector2(0.05f, 0.02f), new Vector2(0.95f, 0.22f));
-        var row = Node.CreateUI("MyPieces", handArea);
-        row.Rect.SetSize(PiecesRowScale.RowLength(7), 200);
-        var layout = row.AddComponent<HorizontalLayout>();
-        layout.Spacing = PiecesRowScale.Spacing;
-        layout.ChildAlignment = Alignment.MiddleCenter;
-        row.AddComponent<MyPiecesScale>().totalRT = handArea.Rect;
+        Board = DominoScreen.Board(area, 0.3f, 0.95f);
+        var row = DominoScreen.Row<MyPiecesScale>(area, new Vector2(0.05f, 0.02f), new Vector2(0.95f, 0.22f), DM_Art.TileLength).Node;
 
         Threshold = Line(area, "Threshold", 0.3f);
         TopGuide = Line(area, "TopGuide", 0.8f);
@@ -101,7 +111,7 @@ internal sealed class HandFixture
     public void Run(int frames)
     {
         for (var i = 0; i < frames; i++)
-            World.RunFrame(Step);
+            World.RunFrame(DominoScreen.Step);
     }
 
     public void Press(Vector2 at)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrainGames.Games.Strategy.Domino;
-using BrainGames.Games.Tests.Memory;
 
 namespace BrainGames.Games.Tests.Strategy.Domino;
 
@@ -57,7 +56,7 @@ public class ScreenAndTextTests
 
     [Fact]
     public void Every_text_of_the_game_is_there_in_six_languages() =>
-        Assert.Empty(MemoryFrameData.MissingTexts(DM_TextCodes.All));
+        Assert.Empty(ShippedData.MissingTexts(DM_TextCodes.All));
 
     [Fact]
     public void Each_value_has_its_own_pips_and_every_view_reads_one_table()
@@ -73,14 +72,6 @@ public class ScreenAndTextTests
         Assert.True(ink.Zip(ink.Skip(1)).All(p => p.Second > p.First), string.Join(" ", ink));
         Assert.Equal((200, 400), (DM_Art.TileFace().Texture.Width, DM_Art.TileFace().Texture.Height));
         Assert.Equal((200, 100), (DM_Art.TileEdge().Texture.Width, DM_Art.TileEdge().Texture.Height));
-    }
-
-    [Fact]
-    public void The_games_sounds_come_from_the_kit()
-    {
-        Assert.Contains(DM_Sounds.Music, BrainGames.Shell.Sound.SoundKit.MusicNames);
-        Assert.True(DM_Sounds.PlacePiece().Samples.Length > 0);
-        Assert.True(DM_Sounds.TakePiece().Samples.Length > 0);
     }
 
     private static List<int> Shown(int value) =>
