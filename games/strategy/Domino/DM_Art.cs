@@ -7,8 +7,8 @@ namespace BrainGames.Games.Strategy.Domino;
 /// <summary>
 /// The dominoes' pictures in the kit's style, painted once and cached: the ivory face of a tile and the pips
 /// of a half (laid over it, so one pip table serves every view), the back of a face-down tile, the placeholder
-/// a lifted tile leaves, the end marker, the felt of the table and the wooden rack under a hand. Measures
-/// are canvas units; sprites carry two pixels a unit.
+/// a lifted tile leaves, the end marker, the felt of the table, the wooden rack under a hand and the tray of
+/// the boneyard window. Measures are canvas units; sprites carry two pixels a unit.
 /// </summary>
 public static class DM_Art
 {
@@ -99,6 +99,18 @@ public static class DM_Art
     {
         using var lip = Draw.Fill(Palette.Lighten(Wood, 0.3f).WithAlpha(0.7f));
         c.DrawRoundRect(new SKRect(6, 3, 90, 9), 3, 3, lip);
+    });
+
+    /// <summary>The boneyard window's tray: felt inside a wooden frame; it stretches both ways.</summary>
+    public static Sprite Tray() => Panel("domino/tray", 96, 96, 24f, Wood, c =>
+    {
+        var felt = new SKRect(9, 8, 87, 83.5f);
+        using var shade = Draw.Fill(Palette.Darken(Felt, 0.3f));
+        c.DrawRoundRect(felt, 16, 16, shade);
+        felt.Inflate(0, -0.6f);
+        felt.Offset(0, 1.2f);
+        using var cloth = Draw.Vertical(Palette.Darken(Felt, 0.08f), Felt, felt.Top, felt.Bottom);
+        c.DrawRoundRect(felt, 16, 16, cloth);
     });
 
     // ---- painting ---------------------------------------------------------------------------

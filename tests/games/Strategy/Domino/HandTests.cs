@@ -134,4 +134,20 @@ public class HandTests
         f.Run(1);
         Assert.Equal(1f, f.Tile("0-1").Face.CG.Alpha);
     }
+
+    [Fact]
+    public void Dragging_a_tile_over_the_board_allocates_nothing_from_frame_to_frame()
+    {
+        var f = new HandFixture("3-6 0-0", "3-5, 5-6 R");
+        f.Press(f.Tile("3-6").Transform.Position);
+        f.MoveTo(f.OverBoard(0, 0.55f), 10);
+        f.Run(30);
+        var step = new Vector2(1, 0);
+        Assert.Equal(0, AllocationMeter.LeastOf(5, () =>
+        {
+            step = -step;
+            f.Finger.At += step * 40;
+            f.Run(1);
+        }));
+    }
 }

@@ -72,6 +72,7 @@ public class ScreenAndTextTests
         Assert.True(ink.Zip(ink.Skip(1)).All(p => p.Second > p.First), string.Join(" ", ink));
         Assert.Equal((200, 400), (DM_Art.TileFace().Texture.Width, DM_Art.TileFace().Texture.Height));
         Assert.Equal((200, 100), (DM_Art.TileEdge().Texture.Width, DM_Art.TileEdge().Texture.Height));
+        Assert.All(new[] { DM_Art.Table(), DM_Art.Tray(), DM_Art.Rack() }, panel => Assert.True(panel.HasBorder));
     }
 
     private static List<int> Shown(int value) =>
