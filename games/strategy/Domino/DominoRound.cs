@@ -20,24 +20,31 @@ public interface IDominoTable
     /// <summary>Shows whose turn it is; <paramref name="cues"/> when the turn passes to the other side (or is the first).</summary>
     void ShowTurn(Player who, bool cues);
 
-    /// <summary>The computer lifts the tile at this index of its hand out of the hand, face up.</summary>
+    /// <summary>
+    /// After half a second the computer lifts the tile at this index of its hand, face up, halfway to the
+    /// middle of the table (<see cref="OpponentsMovingPieceTransform.Lift"/>); the tile's sound plays as it gets there.
+    /// </summary>
     void LiftComputerTile(int handIndex, Action lifted);
 
     /// <summary>The tile is on the chain: it flies to its place; <paramref name="landed"/> comes the frame after it shows there.</summary>
     void PlaceTile(Player mover, LaidPiece piece, Action landed);
 
-    /// <summary>Opens the boneyard window: faded in for the player, present but unseen for the computer.</summary>
+    /// <summary>Opens the boneyard window: faded in over 0.2 s for the player, present but unseen for the computer.</summary>
     void OpenDrawWindow(Player forWho, Action opened);
 
-    /// <summary>The computer takes this boneyard tile into its hand.</summary>
+    /// <summary>
+    /// After a second the computer takes this boneyard tile: it is marked taken and flies into the
+    /// computer's hand (<see cref="DrawFlight"/>).
+    /// </summary>
     void ComputerDraws(int boneyardIndex, Action drawn);
 
     /// <summary>The player's tapped boneyard tile joins the hand.</summary>
     void PlayerDrew(Tile tile);
 
-    /// <summary>Closes the boneyard window: a fade when the player saw it, at once for the computer's.</summary>
+    /// <summary>Closes the boneyard window: a 0.2 s fade when the player saw it, at once for the computer's.</summary>
     void CloseDrawWindow(Player openedFor, Action closed);
 
+    /// <summary>The round is over: the turn marks go and the outcome goes to the end-of-level flow.</summary>
     void EndRound(RoundOutcome outcome);
 }
 
