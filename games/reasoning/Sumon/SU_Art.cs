@@ -18,9 +18,6 @@ public static class SU_Art
     /// <summary>The pill's tint at 0 % and at 100 %.</summary>
     public static readonly Color PillFrom = Palette.Failure, PillTo = Palette.Success;
 
-    /// <summary>How far a pressed button's face sinks, as a share of the tile's height.</summary>
-    public const float PressedSink = 6f / 136f;
-
     public static Sprite Tile() => UiArt.Button(ButtonShape.Square, Palette.White);
 
     public static Sprite SelectedTile() => UiArt.Button(ButtonShape.Square, Palette.Gold, ButtonState.Pressed);

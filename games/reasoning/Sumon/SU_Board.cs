@@ -64,8 +64,6 @@ public sealed class SU_Board(Rng rng)
         selectedNumbers.Clear();
     }
 
-    public IEnumerable<SU_Tile> Tiles => numbers.SelectMany(row => row);
-
     private void GenerateGamePanel(int rows, int cols)
     {
         numbersLeft = rows * cols;
