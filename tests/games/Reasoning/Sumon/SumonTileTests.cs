@@ -91,4 +91,21 @@ public class SumonTileTests
         grid.Stage.Frame();
         Assert.All(grid.Tiles, t => Assert.Equal(SU_Number.IdleState, t.anim.CurrentState.Name));
     }
+
+    [Fact]
+    public void The_shake_of_a_miss_moves_the_grid_and_puts_it_back_where_it_stood()
+    {
+        var stage = new UiStage();
+        var grid = Ui.Group(stage.Canvas, "NumbersGrid");
+        grid.Rect.Anchor(Anchors.Center);
+        grid.Rect.AnchoredPosition = new Vector2(0, -80);
+        SU_Number.Create(grid, 120, null);
+        var shake = CameraShake.AddTo(grid);
+        stage.Frame();
+        shake.SetTrigger(CameraShake.Trigger);
+        stage.Seconds(0.1f);
+        Assert.NotEqual(new Vector2(0, -80), grid.Rect.AnchoredPosition);
+        stage.Seconds(0.5f);
+        Assert.Equal(new Vector2(0, -80), grid.Rect.AnchoredPosition);
+    }
 }
