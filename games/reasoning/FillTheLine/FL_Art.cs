@@ -1,4 +1,5 @@
 using BrainGames.Engine;
+using BrainGames.Shell;
 using BrainGames.Shell.Art;
 using SkiaSharp;
 
@@ -27,39 +28,40 @@ public static class FL_Art
     /// <summary>The toys a panel may hand out, one a panel.</summary>
     public static IReadOnlyList<Toy> Toys { get; } = [Toy.Ball, Toy.RubberDuck, Toy.Teddy, Toy.Robot];
 
-    /// <summary>Backgrounds of the themes: deep tones of the strategy family that white cells stand out on.</summary>
+    private static readonly Color Category = Palette.Category((int)GameCatalogue.Of(Game.FillTheLine).Category);
+
+    /// <summary>Backgrounds of the themes: deep tones of the game's category colour and its neighbours, which white cells stand out on.</summary>
     public static IReadOnlyList<Color> ThemeColors { get; } =
     [
-        Palette.Darken(Palette.Strategy, 0.1f), Palette.Darken(Palette.Reasoning, 0.2f),
-        Palette.Darken(Palette.Visuospatial, 0.25f), Palette.Darken(Palette.Memory, 0.15f),
+        Palette.Darken(Category, 0.1f), Palette.Darken(Color.Lerp(Category, Palette.Reasoning, 0.5f), 0.15f),
+        Palette.Darken(Color.Lerp(Category, Palette.Visuospatial, 0.5f), 0.2f), Palette.Darken(Color.Lerp(Category, Palette.Memory, 0.5f), 0.15f),
     ];
 
-    public static Sprite Cell() => MemoryArt.Square(Palette.White);
+    public static Sprite Cell() => GameArt.Square(Palette.White);
 
     public static Sprite ToySprite(int index) => Icons.Get(Toys[index]);
 
     /// <summary>A bridge square with the path's band from one cell's centre to the other's, top to bottom or left to right.</summary>
-    public static Sprite Bridge(bool vertical) => Get(vertical ? "fl/bridge-v" : "fl/bridge-h", BridgePixels, c =>
+    public static Sprite Bridge(bool vertical) => ArtSprites.Get(vertical ? "fl/bridge-v" : "fl/bridge-h", BridgePixels, BridgePixels, c =>
     {
         if (!vertical)
             c.RotateDegrees(90, BridgePixels / 2f, BridgePixels / 2f);
         var mid = BridgePixels / 2f;
         var half = BridgePixels * BandShare / 2f;
         var ends = BridgePixels * CentreShare;
-        using var band = Stroke(Band.ToSk(), 2f * half);
+        using var band = Draw.Stroke(Band, 2f * half);
         c.DrawLine(mid, ends, mid, BridgePixels - ends, band);
         // A shine along the band, the same wherever two bands overlap.
-        using var shine = Stroke(Palette.Lighten(Band, 0.45f).ToSk(), half * 0.6f);
+        using var shine = Draw.Stroke(Palette.Lighten(Band, 0.45f), half * 0.6f);
         c.DrawLine(mid - half * 0.25f, ends, mid - half * 0.25f, BridgePixels - ends, shine);
     });
 
     /// <summary>The snail that heads the path, facing right, in the icon kit's manner.</summary>
-    public static Sprite Caracol() => Get("fl/snail", SnailPixels, c =>
+    public static Sprite Caracol() => ArtSprites.Get("fl/snail", SnailPixels, SnailPixels, c =>
     {
-        c.Scale(SnailPixels / 256f);
-        var body = Ink.Lime;
-        var shell = Ink.Orange;
-        using var shadow = Fill(Palette.Shadow);
+        var body = Of(Ink.Lime);
+        var shell = Of(Ink.Orange);
+        using var shadow = Draw.Fill(Palette.Shadow);
         c.DrawOval(new SKRect(34, 206, 226, 226), shadow);
         using (var slug = new SKPath())
         {
@@ -68,34 +70,34 @@ public static class FL_Art
             Outlined(c, slug, body);
         }
         // Eye stalks, then the eyes looking ahead.
-        using (var stalk = Stroke(Ink.Outline(body), 9))
+        using (var stalk = Draw.Stroke(Deep(body), 9))
         {
             c.DrawLine(190, 128, 180, 84, stalk);
             c.DrawLine(212, 126, 226, 86, stalk);
         }
         foreach (var (x, y) in new[] { (180f, 80f), (226f, 82f) })
         {
-            using var white = Fill(Palette.White);
+            using var white = Draw.Fill(Palette.White);
             c.DrawCircle(x, y, 15, white);
-            using var rim = Stroke(Ink.Outline(body), 4);
+            using var rim = Draw.Stroke(Deep(body), 4);
             c.DrawCircle(x, y, 15, rim);
-            using var pupil = Fill(Palette.Ink);
+            using var pupil = Draw.Fill(Palette.Ink);
             c.DrawCircle(x + 5, y + 1, 7, pupil);
         }
-        using (var smile = Stroke(Ink.Outline(body), 5))
+        using (var smile = Draw.Stroke(Deep(body), 5))
         {
             using var mouth = new SKPath();
             mouth.AddArc(new SKRect(194, 146, 222, 170), 20, 120);
             c.DrawPath(mouth, smile);
         }
-        using (var cheek = Fill(Palette.Festive[6].WithAlpha(0.6f)))
+        using (var cheek = Draw.Fill(Palette.Festive[6].WithAlpha(0.6f)))
             c.DrawCircle(214, 164, 6, cheek);
         using (var house = new SKPath())
         {
             house.AddCircle(104, 134, 66);
             Outlined(c, house, shell);
         }
-        using var spiral = Stroke(Ink.Outline(shell), 8);
+        using var spiral = Draw.Stroke(Deep(shell), 8);
         using var curl = new SKPath();
         for (var step = 0; step <= 60; step++)
         {
@@ -105,33 +107,22 @@ public static class FL_Art
             if (step == 0) curl.MoveTo(p); else curl.LineTo(p);
         }
         c.DrawPath(curl, spiral);
-        using var shine = Fill(Palette.White.WithAlpha(0.4f));
+        using var shine = Draw.Fill(Palette.White.WithAlpha(0.4f));
         c.DrawOval(new SKRect(62, 86, 96, 104), shine);
     });
 
     /// <summary>A shape with the kit's top-lit gradient and an outline in a deeper shade of its own colour.</summary>
-    private static void Outlined(SKCanvas c, SKPath path, SKColor colour)
+    private static void Outlined(SKCanvas c, SKPath path, Color colour)
     {
         var b = path.Bounds;
-        using var face = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom),
-                [Ink.Lighten(colour, 0.25f), colour], SKShaderTileMode.Clamp),
-        };
+        using var face = Draw.Vertical(Palette.Lighten(colour, 0.25f), colour, b.Top, b.Bottom);
         c.DrawPath(path, face);
-        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = Ink.Outline(colour) };
+        using var rim = Draw.Stroke(Deep(colour), 6);
         c.DrawPath(path, rim);
     }
 
-    private static SKPaint Fill(Color colour) => new() { IsAntialias = true, Color = colour.ToSk() };
+    /// <summary>The icon kit's outline shade of a colour.</summary>
+    private static Color Deep(Color colour) => Of(Ink.Outline(colour.ToSk()));
 
-    private static SKPaint Stroke(SKColor colour, float width) => new()
-    {
-        IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = colour,
-        StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
-    };
-
-    private static Sprite Get(string key, int pixels, Action<SKCanvas> paint) => SpriteCache.Get(key, () => new Sprite(
-        Painter.Paint(pixels, pixels, paint, key), pixelsPerUnit: ArtStyle.PixelsPerUnit, key: key));
+    private static Color Of(SKColor c) => Color.FromBytes(c.Red, c.Green, c.Blue, c.Alpha);
 }

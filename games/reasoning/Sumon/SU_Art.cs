@@ -25,36 +25,29 @@ public static class SU_Art
     /// <summary>The empty pill: recessed and translucent.</summary>
     public static Sprite PillTrack() => Pill("su/pill-track", (c, r) =>
     {
-        using var fill = Vertical(Palette.Night.WithAlpha(0.3f), Palette.Night.WithAlpha(0.16f), r);
+        using var fill = Draw.Vertical(Palette.Night.WithAlpha(0.3f), Palette.Night.WithAlpha(0.16f), r.Top, r.Bottom);
         c.DrawRoundRect(r, r.Height / 2, r.Height / 2, fill);
     });
 
     /// <summary>The pill's face in white, tinted as it fills.</summary>
     public static Sprite PillFace() => Pill("su/pill-face", (c, r) =>
     {
-        using var fill = Vertical(Palette.White, Palette.Mist, r);
+        using var fill = Draw.Vertical(Palette.White, Palette.Mist, r.Top, r.Bottom);
         c.DrawRoundRect(r, r.Height / 2, r.Height / 2, fill);
     });
 
     /// <summary>A white rim with a gloss along its top, filled together with the face.</summary>
     public static Sprite PillEdge() => Pill("su/pill-edge", (c, r) =>
     {
-        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = Palette.White.ToSk() };
+        using var rim = Draw.Stroke(Palette.White, 6);
         var inner = r;
         inner.Inflate(-3, -3);
         c.DrawRoundRect(inner, inner.Height / 2, inner.Height / 2, rim);
-        using var gloss = new SKPaint { IsAntialias = true, Color = Palette.White.WithAlpha(0.45f).ToSk() };
+        using var gloss = Draw.Fill(Palette.White.WithAlpha(0.45f));
         var shine = new SKRect(r.Left + r.Height * 0.5f, r.Top + 14, r.Right - r.Height * 0.5f, r.Top + 30);
         c.DrawRoundRect(shine, 8, 8, gloss);
     });
 
-    private static Sprite Pill(string key, Action<SKCanvas, SKRect> paint) => SpriteCache.Get(key, () => new Sprite(
-        Painter.Paint(PillWidth, PillHeight, c => paint(c, new SKRect(4, 4, PillWidth - 4, PillHeight - 4)), key),
-        pixelsPerUnit: ArtStyle.PixelsPerUnit, key: key));
-
-    private static SKPaint Vertical(Color top, Color bottom, SKRect r) => new()
-    {
-        IsAntialias = true,
-        Shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), [top.ToSk(), bottom.ToSk()], SKShaderTileMode.Clamp),
-    };
+    private static Sprite Pill(string key, Action<SKCanvas, SKRect> paint) =>
+        ArtSprites.Get(key, PillWidth, PillHeight, c => paint(c, new SKRect(4, 4, PillWidth - 4, PillHeight - 4)));
 }

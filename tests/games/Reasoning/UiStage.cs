@@ -3,67 +3,34 @@ using System.Numerics;
 namespace BrainGames.Games.Tests.Reasoning;
 
 /// <summary>
-/// A headless world with one canvas and a finger that goes through the engine's real pointer input, for the
-/// components of a game that need no scene of their own.
+/// A game's components on a bare canvas, played through the shared test kit's world and finger, for the parts
+/// of a game that need no scene of their own.
 /// </summary>
-internal sealed class UiStage : IInputSource
+internal sealed class UiStage
 {
-    public const float Step = 1f / 60f;
-
-    private Vector2 at = new(-100, -100);
-    private bool down;
-
     public UiStage()
     {
-        World = new World(services: PlatformServices.CreateForTests());
-        World.Input.Source = this;
-        Canvas = Ui.Canvas("Canvas");
+        Node? canvas = null;
+        Game = GameWorld.Alone("Stage", _ => canvas = Ui.Canvas("Canvas"));
+        Canvas = canvas!;
     }
 
-    public World World { get; }
+    public GameWorld Game { get; }
     public Node Canvas { get; }
+    public World World => Game.World;
 
-    void IInputSource.Poll(ref RawInput input)
-    {
-        input.Pointer = at;
-        input.PointerDown = down;
-    }
+    public void Frame() => Game.Run(1);
 
-    public void Frame() => World.RunFrame(Step);
+    public void Seconds(float seconds) => Game.RunFor(seconds);
 
-    public void Seconds(float seconds) => World.RunFor(seconds, Step);
+    public static Vector2 CentreOf(RectTransform rect) => GameWorld.CentreOf(rect.Node);
 
-    /// <summary>The screen point at the middle of a rectangle.</summary>
-    public static Vector2 CentreOf(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetWorldCorners(corners);
-        return (corners[0] + corners[2]) / 2;
-    }
+    /// <summary>The finger, held or not, goes there across a few frames.</summary>
+    public void MoveTo(Vector2 point) => Game.MoveTo(point);
 
-    /// <summary>The finger moves there (held or not) and a frame runs.</summary>
-    public void MoveTo(Vector2 point)
-    {
-        at = point;
-        Frame();
-    }
+    public void Press(Vector2 point) => Game.Press(point);
 
-    public void Press(Vector2 point)
-    {
-        at = point;
-        down = true;
-        Frame();
-    }
+    public void Release() => Game.Release();
 
-    public void Release()
-    {
-        down = false;
-        Frame();
-    }
-
-    public void Tap(RectTransform rect)
-    {
-        Press(CentreOf(rect));
-        Release();
-    }
+    public void Tap(RectTransform rect) => Game.Tap(rect.Node);
 }

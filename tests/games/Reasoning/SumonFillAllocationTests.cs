@@ -4,7 +4,7 @@ using BrainGames.Games.Reasoning.Sumon;
 
 namespace BrainGames.Games.Tests.Reasoning;
 
-public class AllocationTests
+public class SumonFillAllocationTests
 {
     [Fact]
     public void A_full_number_grid_in_play_allocates_nothing_from_frame_to_frame()
