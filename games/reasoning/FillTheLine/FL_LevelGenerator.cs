@@ -13,6 +13,7 @@ public static class FL_LevelGenerator
 {
     public const string Header = "code,time,rawInfo";
     public const int DefaultSeed = 1307;
+    private const int UnseenAttempts = 1000;
 
     public static IReadOnlyList<FL_RowPlan> Plans { get; } =
     [
@@ -51,16 +52,19 @@ public static class FL_LevelGenerator
         var chosen = new List<(FL_SquareType[,] Panel, int Turns)>();
         // The first and the last panels pin the row's range; the middle three lie within it.
         foreach (var (least, most) in Ranges(plan))
-            while (true)
-            {
-                var (panel, turns) = FL_PanelGenerator.Panel(plan with { MinTurns = least, MaxTurns = most }, rng);
-                if (seen.Add(FL_Level.FormatPanel(panel)))
-                {
-                    chosen.Add((panel, turns));
-                    break;
-                }
-            }
+            chosen.Add(Unseen(plan with { MinTurns = least, MaxTurns = most }, rng, seen));
         return chosen.OrderBy(p => p.Turns).Select(p => p.Panel).ToList();
+    }
+
+    private static (FL_SquareType[,] Panel, int Turns) Unseen(FL_RowPlan plan, Rng rng, ISet<string> seen)
+    {
+        for (var attempt = 0; attempt < UnseenAttempts; attempt++)
+        {
+            var made = FL_PanelGenerator.Panel(plan, rng);
+            if (seen.Add(FL_Level.FormatPanel(made.Panel)))
+                return made;
+        }
+        throw new InvalidOperationException($"Every panel that meets {plan} is in the table already.");
     }
 
     private static IEnumerable<(int, int)> Ranges(FL_RowPlan plan)
