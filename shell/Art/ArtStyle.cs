@@ -22,7 +22,7 @@ public static class ArtStyle
 }
 
 /// <summary>Small SkiaSharp helpers so that every painter draws fills, strokes and shadows the same way.</summary>
-internal static class Draw
+public static class Draw
 {
     public static SKPaint Fill(Color c) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = c.ToSk() };
 
@@ -137,7 +137,7 @@ internal static class Draw
 }
 
 /// <summary>Paints a sprite once per key and keeps it in the engine's sprite cache.</summary>
-internal static class ArtSprites
+public static class ArtSprites
 {
     public static Sprite Get(string key, int width, int height, Action<SKCanvas> paint, Borders border = default,
         System.Numerics.Vector2? pivot = null) =>

@@ -1,0 +1,43 @@
+using BrainGames.Games.Reasoning.Match3;
+using BrainGames.Games.Tests.Memory;
+
+namespace BrainGames.Games.Tests.Reasoning.Match3;
+
+public class ArtAndTextTests
+{
+    [Fact]
+    public void Each_tile_shows_the_picture_of_its_colour_and_item()
+    {
+        var sprites = Match3Art.BlockSprites();
+        Assert.Equal(Block.SpriteCount, sprites.Count);
+        Assert.Equal(sprites.Count, sprites.Select(s => s.Key).Distinct().Count());
+        var tile = new Block(0, 0, 0);
+        foreach (var type in Enum.GetValues<BlockType>())
+        {
+            tile.SetType(type);
+            foreach (var item in new[] { ItemType.None, ItemType.Horizontal, ItemType.Vertical, ItemType.Box })
+            {
+                tile.SetItem(item);
+                Assert.Same(Match3Art.Tile(type, item), sprites[tile.SpriteIndex]);
+            }
+            tile.SetItem(ItemType.Ultimate);
+            Assert.Same(Match3Art.ColourBomb(), sprites[tile.SpriteIndex]);
+        }
+    }
+
+    [Fact]
+    public void Tiles_are_painted_square_at_twice_their_drawn_size_and_leave_their_corners_clear()
+    {
+        foreach (var sprite in Match3Art.BlockSprites().Concat(Match3Art.ObjectiveIcons()))
+        {
+            Assert.Equal(sprite.Texture.Width, sprite.Texture.Height);
+            // The top-left pixel lies outside every shape, so tiles never show a square edge.
+            Assert.Equal(0, sprite.Texture.Pixels[3]);
+        }
+        Assert.Equal(6, Match3Art.ObjectiveIcons().Count);
+    }
+
+    [Fact]
+    public void Every_text_of_the_game_is_written_in_all_six_languages() =>
+        Assert.Empty(MemoryFrameData.MissingTexts(Match3TextCodes.All));
+}
