@@ -25,7 +25,7 @@ public static class Program
             Console.WriteLine(OptionsParser.Usage);
             return 0;
         }
-        var scenes = SceneTable.Create(options);
+        var scenes = SceneTable.Create();
         if (options.ListScenes)
         {
             foreach (var name in scenes.Names)

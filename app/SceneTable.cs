@@ -8,7 +8,7 @@ namespace BrainGames.App;
 /// <summary>Every scene of the program by name, in one place.</summary>
 public static class SceneTable
 {
-    public static SceneRegistry Create(AppOptions options)
+    public static SceneRegistry Create()
     {
         var scenes = new SceneRegistry();
         scenes.Register(SplashScene.Name, SplashScene.Build);
@@ -16,16 +16,10 @@ public static class SceneTable
         scenes.Register(DemoScene.Name, DemoScene.Build, placeholder: true);
         scenes.Register(Shell.Art.ArtGallery.SceneName, Shell.Art.ArtGallery.Build);
         scenes.Register(Frame.Demo.FrameDemo.SceneName, Frame.Demo.FrameDemo.Build);
-        scenes.Register(Games.WordSearch.WordSearchScene.SceneName, world => Games.WordSearch.WordSearchScene.Build(world));
-        scenes.Register(Games.ShoppingList.ShoppingListScene.SceneName, world => Games.ShoppingList.ShoppingListScene.Build(world));
         scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
-        scenes.Register(Games.Memory.Differences.DifferencesScene.SceneName, Games.Memory.Differences.DifferencesScene.Build);
-        scenes.Register(Games.Memory.CorrectSide.CorrectSideScene.SceneName, Games.Memory.CorrectSide.CorrectSideScene.Build);
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
         scenes.Register(Shell.Sound.SoundBoard.Name, Shell.Sound.SoundBoard.Build);
-        scenes.Register(Games.Memory.RiskyRoad.RiskyRoadScene.Name, Games.Memory.RiskyRoad.RiskyRoadScene.Build);
-        Games.Memory.MemoryFrameScenes.Register(scenes);
-        Games.Memory.MemoryScenes.Register(scenes);
+        Games.BuiltGames.Register(scenes);
         AddComingSoon(scenes);
         return scenes;
     }

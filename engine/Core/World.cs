@@ -40,6 +40,7 @@ public sealed class World
     private readonly List<IWorldSystem> systems = new();
     private readonly List<Exception> errors = new();
     private readonly Dictionary<Type, IWorldSystem> systemsByType = new();
+    private readonly Dictionary<Type, object> extensions = new();
     private float fixedAccumulator;
     private bool inFrame;
 
@@ -92,6 +93,22 @@ public sealed class World
         systems.Add(system);
         return system;
     }
+
+    /// <summary>
+    /// A service of a higher layer that this world carries (the shell's seam, say), so that a test's world can
+    /// hold its own without a process-wide switch; made by <paramref name="create"/> on first use.
+    /// </summary>
+    public T Extension<T>(Func<World, T> create) where T : class
+    {
+        if (extensions.TryGetValue(typeof(T), out var found))
+            return (T)found;
+        var made = create(this);
+        extensions[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>Puts <paramref name="value"/> in place of the world's service of type <typeparamref name="T"/>.</summary>
+    public void SetExtension<T>(T value) where T : class => extensions[typeof(T)] = value;
 
     public T? FindSystem<T>() where T : class, IWorldSystem =>
         systemsByType.TryGetValue(typeof(T), out var found) ? (T)found : null;

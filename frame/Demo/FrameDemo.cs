@@ -105,12 +105,12 @@ public sealed class FD_GameManager : LevelGameManager<FD_GameManager, FD_Level, 
         if (index == lit)
         {
             hits_++;
-            ShellLink.Current.PlaySound(SoundKit.Effect(Sfx.Pop), 1f);
+            GameShell.Of(World).PlaySound(SoundKit.Effect(Sfx.Pop), 1f);
         }
         else
         {
             errors_++;
-            ShellLink.Current.PlaySound(SoundKit.Effect(Sfx.Wrong), 1f);
+            GameShell.Of(World).PlaySound(SoundKit.Effect(Sfx.Wrong), 1f);
         }
         ShowHits();
         if (hits_ >= currentLevel_!.targets_ || errors_ * 2 >= currentLevel_.targets_)
@@ -163,7 +163,7 @@ public static class FrameDemo
                 hits.Rect.Place(Anchors.Bottom, new Vector2(400, 90), new Vector2(0, 90));
                 hits.Shadow = new TextShadow(Palette.Night.WithAlpha(0.35f), new Vector2(0, -3));
                 manager.hitsText_ = hits;
-                manager.musicLoop = FrameSounds.Music(Game.FindNew.ToString());
+                manager.musicLoop = GameSounds.Music(Game.FindNew);
             });
     }
 

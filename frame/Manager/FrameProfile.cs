@@ -81,11 +81,26 @@ public enum BannerMode
 /// </summary>
 public sealed record FrameProfile
 {
-    public required string Prefix { get; init; }
+    private readonly string? prefix, tutorialKey;
+
     /// <summary>The game's registry member; null for a scene that is not one of the collection's games.</summary>
     public required Game? Game { get; init; }
-    /// <summary>The store key of the tutorial-seen flag.</summary>
-    public required string TutorialKey { get; init; }
+
+    /// <summary>The prefix of the game's classes and table: its catalogue entry's, or the scene's own outside the collection.</summary>
+    public string Prefix
+    {
+        get => prefix ?? Entry?.Prefix ?? throw new InvalidOperationException("A frame profile needs a game or a prefix.");
+        init => prefix = value;
+    }
+
+    /// <summary>The store key of the tutorial-seen flag: the catalogue entry's, or the scene's own outside the collection.</summary>
+    public string TutorialKey
+    {
+        get => tutorialKey ?? Entry?.TutorialKey ?? throw new InvalidOperationException("A frame profile needs a game or a tutorial key.");
+        init => tutorialKey = value;
+    }
+
+    private GameEntry? Entry => Game is { } game ? GameCatalogue.Of(game) : null;
     public required PastTableRule PastTable { get; init; }
     public required float VictoryDelay { get; init; }
     /// <summary>Null: the game has no defeat, every end of its levels is a win.</summary>

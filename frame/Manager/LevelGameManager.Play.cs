@@ -18,13 +18,13 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
         if (!TutorialSeen)
         {
             if (Profile.FirstOpenClicks)
-                ShellLink.Click();
+                Shell.Click();
             Tutorial.SetActive(true);
             return;
         }
         if (!HelpAccepted())
             return;
-        ShellLink.Click();
+        Shell.Click();
         OpenHelp(hideGame: false);
     }
 
@@ -34,9 +34,8 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
         if (!TutorialSeen)
         {
             if (Profile.FirstCloseClicks)
-                ShellLink.Click();
-            Platform.Store.SetInt(TutorialKey, 1);
-            Platform.Store.Save();
+                Shell.Click();
+            Gate.MarkSeen();
             LoadGame();
             if (Profile.FirstCloseSetsPlaying)
                 inGameStatus_ = FrameStatus<TStatus>.Playing;
@@ -48,7 +47,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
             Tutorial.SetActive(false);
             return;
         }
-        ShellLink.Click();
+        Shell.Click();
         CloseHelp();
     }
 
@@ -138,7 +137,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
         if (FrameStatus<TStatus>.Countdown is { } countdown)
             inGameStatus_ = countdown;
         getReadyText_?.SetActive(true);
-        CountdownTimer_?.SetActive(true);
+        CountdownTimer_?.Node.SetActive(true);
         shownSeconds = -1;
     }
 
@@ -149,37 +148,27 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
     {
         var rest = getReadyTime_ - (Now - startTime_);
         var seconds = (int)rest + 1;
-        if (CountdownTimer_ != null)
-            ShowDial(CountdownTimer_, rest / getReadyTime_, seconds);
+        CountdownTimer_?.Show(rest / getReadyTime_, seconds);
         if (rest <= 0f)
         {
-            CountdownTimer_?.SetActive(false);
+            CountdownTimer_?.Node.SetActive(false);
             getReadyText_?.SetActive(false);
-            ShellLink.Current.PlaySound(FrameSounds.Go, 1f);
+            Shell.PlaySound(GameSounds.Go, 1f);
             StartPlaying();
             return;
         }
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            ShellLink.Current.PlaySound(FrameSounds.Tick, 1f);
+            Shell.PlaySound(GameSounds.Tick, 1f);
         }
     }
 
     /// <summary>The memorising clock over s seconds, on a dial like the count-down's.</summary>
-    protected void PrintShowTime(Node timer, float s)
+    protected void PrintShowTime(Dial timer, float s)
     {
         var left = startTime_ - Now + s;
-        ShowDial(timer, left / s, (int)left + 1);
-    }
-
-    /// <summary>Sets a dial's fill and the whole seconds of its child "Text".</summary>
-    protected static void ShowDial(Node dial, float fill, int seconds)
-    {
-        if ((dial.Find("Fill") ?? dial).GetComponent<Image>() is { } image)
-            image.FillAmount = fill;
-        if (dial.Find("Text")?.GetComponent<Label>() is { } label)
-            label.Text = Math.Max(0, seconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        timer.Show(left / s, (int)left + 1);
     }
 
     /// <summary>The play clock: counts play time, shows it, and ends the level when a time limit runs out.</summary>
@@ -262,11 +251,11 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
         runGameTimer_ = false;
         var defeat = Profile.DefeatDelay;
         won |= defeat is null;
-        ShellLink.Current.PlayFeedback(won);
+        Shell.PlayFeedback(won);
         if (won)
-            ShellLink.Current.LoadVictoryInSeconds(Profile.VictoryDelay);
+            Shell.LoadVictoryInSeconds(Profile.VictoryDelay);
         else
-            ShellLink.Current.LoadDefeatInSeconds(defeat!.Value);
+            Shell.LoadDefeatInSeconds(defeat!.Value);
     }
 
     // ---- step 9 and 10: back key, buttons, handlers of the scene ----------------------------
@@ -311,7 +300,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
         isGameRunning = false;
         help = null;
         Time.TimeScale = 1f;
-        ShellLink.Current.LoadMainMenu();
+        Shell.LoadMainMenu();
     }
 
     void IFrameSceneTarget.Attach(FrameSceneParts parts, FrameSceneOptions options)

@@ -46,8 +46,8 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus> 
 
     /// <summary>Seconds of the get-ready count-down.</summary>
     public float getReadyTime_ = 3f;
-    /// <summary>The count-down: an image filled by the part left, with a child "Text" for the whole seconds.</summary>
-    public Node? CountdownTimer_;
+    /// <summary>The count-down dial.</summary>
+    public Dial? CountdownTimer_;
     public Node? getReadyText_;
     /// <summary>The play clock: while set, play time counts and shows in <see cref="GameTimer_"/>.</summary>
     public bool runGameTimer_;
@@ -62,6 +62,9 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus> 
 
     /// <summary>The variants of the template for this game.</summary>
     public abstract FrameProfile Profile { get; }
+
+    /// <summary>The shell as this scene's world carries it.</summary>
+    protected IGameShell Shell => GameShell.Of(World);
 
     /// <summary>The store key of the tutorial-seen flag; a game returns its own key field.</summary>
     protected virtual string TutorialKey => Profile.TutorialKey;
@@ -121,9 +124,9 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus> 
     protected override void Start()
     {
         if (musicLoop is null && Profile.Game is { } game)
-            musicLoop = FrameSounds.Music(game.ToString());
+            musicLoop = GameSounds.Music(game);
         if (Profile.PlaysMusicAtStart && musicLoop != null)
-            ShellLink.Current.PlayMusic(musicLoop);
+            Shell.PlayMusic(musicLoop);
         if (Profile.Banner == BannerMode.Always || (Profile.Banner == BannerMode.HubOnly && Hublo_GameManager.Instance != null))
             Platform.Ads.ShowBanner();
         OnSceneStart();
@@ -133,7 +136,11 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus> 
             OpenTutorial();
     }
 
-    private bool TutorialSeen => Platform.Store.GetInt(TutorialKey, 0) != 0;
+    private TutorialGate? gate;
+
+    private TutorialGate Gate => gate ??= new TutorialGate(TutorialKey);
+
+    private bool TutorialSeen => Gate.Seen;
 
     /// <summary>Reads the table (once per loader, again on later calls) and puts the panels as before a level.</summary>
     public virtual void Initialize(bool fromFade)

@@ -6,13 +6,11 @@ namespace BrainGames.Frame;
 /// <summary>What a game's scene gives the frame's builder.</summary>
 public sealed record FrameSceneOptions
 {
-    /// <summary>The game's category, whose colours the background, header and buttons take.</summary>
-    public Category Category { get; init; } = Category.Reasoning;
-
-    public Color Accent => Palette.Category((int)Category);
+    /// <summary>The colours of a scene outside the catalogue (the demo); a game takes its category's from its entry.</summary>
+    public Category? Category { get; init; }
     /// <summary>The tutorial's line of explanation (a text code).</summary>
     public string? TutorialTextCode { get; init; }
-    /// <summary>The tutorial panel's animation; by default the hand taps the middle of the demonstration.</summary>
+    /// <summary>The tutorial panel's animation (see <see cref="TutorialClips"/>); by default the hand taps the middle of the demonstration.</summary>
     public AnimationClip? TutorialClip { get; init; }
     /// <summary>Shows the get-ready count-down dial and text when a level starts with <c>Countdown()</c>.</summary>
     public bool UsesCountdown { get; init; } = true;
@@ -24,8 +22,17 @@ public sealed record FrameSceneOptions
 
 /// <summary>The nodes of a frame scene, for the game to fill.</summary>
 public sealed record FrameSceneParts(
-    Node Canvas, Node Game, Node Content, Node Tutorial, Node TutorialDemo, Label TutorialText, Node FadeInOut,
-    Node Countdown, Label GetReady, Label Clock, Button HelpButton);
+    Node Canvas, Node Game, Node Content, TutorialParts TutorialParts, Node FadeInOut, Dial Countdown, Label GetReady,
+    Label Clock, Button HelpButton, Category Category)
+{
+    /// <summary>The colour of the game's category.</summary>
+    public Color Accent => Palette.Category((int)Category);
+
+    public Node Tutorial => TutorialParts.Panel;
+    /// <summary>The tutorial's demonstration, its middle at (0, 0).</summary>
+    public Node TutorialDemo => TutorialParts.Demo;
+    public Label TutorialText => TutorialParts.Text;
+}
 
 /// <summary>
 /// Builds the standard objects of a frame game's scene: background, game panel with the help button, play
@@ -38,18 +45,9 @@ public static class FrameScene
     public const int FadeSortingOrder = 50;
     public static float FadeLength => 2 * FadeHalf + FadeHold;
 
-    public static readonly Vector2 CardSize = new(600, 880);
-    public static readonly Vector2 DemoSize = new(520, 420);
-    public static readonly Vector2 PlaySize = new(360, 112);
-    public const float PlayBottom = 36;
-
-    /// <summary>Clear space between the rule text's box and the play button, so a long text never touches it.</summary>
-    public const float TextGap = 24;
-    private const float TextHeight = 152;
-
     /// <summary>
-    /// Builds the scene; <paramref name="content"/> adds the game's objects, then the manager is created and
-    /// <paramref name="setup"/> sets its game fields before it wakes.
+    /// Builds the scene in the colours of the manager's game; <paramref name="content"/> adds the game's objects,
+    /// then <paramref name="setup"/> sets the manager's game fields before it wakes.
     /// </summary>
     public static TManager Build<TManager, TFade, TTutorial>(FrameSceneOptions options,
         Action<FrameSceneParts>? content = null, Action<TManager, FrameSceneParts>? setup = null)
@@ -57,8 +55,16 @@ public static class FrameScene
         where TFade : FadeFunctions<TManager>, new()
         where TTutorial : TutorialScript, new()
     {
+        // Made first and woken last: its profile names the game, whose entry gives the colours.
+        var managerNode = new Node("GameManager");
+        managerNode.SetActive(false);
+        var manager = managerNode.AddComponent<TManager>();
+        var category = ((IFrameSceneTarget)manager).Profile.Game is { } played ? GameCatalogue.Of(played).Category
+            : options.Category ?? Category.Reasoning;
+        var accent = Palette.Category((int)category);
+
         var canvas = Ui.Canvas("Canvas");
-        var background = Ui.Image(canvas, UiArt.Background(Palette.CategoryBackground((int)options.Category)), name: "Background");
+        var background = Ui.Image(canvas, UiArt.Background(Palette.CategoryBackground((int)category)), name: "Background");
         background.Rect.Stretch();
         background.RaycastTarget = false;
 
@@ -68,24 +74,21 @@ public static class FrameScene
         var clock = Shadowed(Ui.Label(game, "", 56, Palette.TextLight, bold: true, name: "Clock"));
         clock.Rect.Place(Anchors.Top, new Vector2(300, 90), new Vector2(0, -36));
         clock.Node.SetActive(options.ShowsClock);
-        var help = RoundButton(game, UiIcon.Help, options.Accent, "HelpButton");
+        var help = RoundButton(game, UiIcon.Help, accent, "HelpButton");
         help.Rect.Place(Anchors.TopRight, new Vector2(112, 118), new Vector2(-28, -24));
         var (countdown, getReady) = CountdownDial(game);
 
-        var (tutorial, demo, tutorialText, play) = TutorialPanel<TTutorial>(canvas, options);
+        var tutorial = TutorialPanel.Build<TTutorial>(canvas, category, options.TutorialTextCode, options.TutorialClip);
         var fade = Fade<TManager, TFade>();
 
-        var parts = new FrameSceneParts(canvas, game, gameContent, tutorial, demo, tutorialText, fade, countdown,
-            getReady, clock, help);
+        var parts = new FrameSceneParts(canvas, game, gameContent, tutorial, fade, countdown, getReady, clock, help, category);
         content?.Invoke(parts);
+        TutorialPanel.FinishDemo(tutorial);
 
-        var managerNode = new Node("GameManager");
-        managerNode.SetActive(false);
-        var manager = managerNode.AddComponent<TManager>();
         Wire(manager, parts, options);
         setup?.Invoke(manager, parts);
         help.OnClick += () => Help(manager);
-        play.OnClick += () => CloseTutorial(manager);
+        tutorial.Play.OnClick += () => CloseTutorial(manager);
         EndOfLevelOverlay.Build();
         managerNode.SetActive(true);
         return manager;
@@ -115,11 +118,8 @@ public static class FrameScene
         return button;
     }
 
-    /// <summary>
-    /// The get-ready layer (a dim over the game with its line of text) and, over it, the dial: a ring, its
-    /// radial fill "Fill" and the whole seconds in "Text".
-    /// </summary>
-    private static (Node Dial, Label GetReady) CountdownDial(Node game)
+    /// <summary>The get-ready layer (a dim over the game with its line of text) and, over it, the count-down dial.</summary>
+    private static (Dial Dial, Label GetReady) CountdownDial(Node game)
     {
         var layer = Ui.Fill(game, Palette.Night.WithAlpha(0.35f), "GetReady");
         var text = Shadowed(Ui.Label(layer.Node, GameTextsContainer.Text(FrameTextCodes.GetReady), 64, Palette.TextLight,
@@ -127,87 +127,9 @@ public static class FrameScene
         text.Rect.Place(Anchors.Center, new Vector2(600, 100), new Vector2(0, 270));
         text.AutoSize = true;
         text.MaxSize = 64;
-        var ring = Ui.Image(game, UiArt.DialRing(), size: new Vector2(300, 300), name: "CountdownTimer");
-        ring.Rect.Place(Anchors.Center, new Vector2(300, 300), new Vector2(0, 40));
-        ring.RaycastTarget = false;
-        var fill = Ui.Image(ring.Node, UiArt.DialFill(), Palette.Gold, name: "Fill");
-        fill.Rect.Stretch();
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Radial360;
-        fill.FillOrigin = FillOrigin.Top;
-        fill.RaycastTarget = false;
-        var seconds = Shadowed(Ui.Label(ring.Node, "3", 128, Palette.TextLight, bold: true, name: "Text"));
-        seconds.Rect.Stretch(0, 0, 0, 8);
-        ring.Node.SetActive(false);
+        var dial = Dial.Create(game, "CountdownTimer", 300, Anchors.Center, new Vector2(0, 40));
         layer.Node.SetActive(false);
-        return (ring.Node, text);
-    }
-
-    private static (Node Panel, Node Demo, Label Text, Button Play) TutorialPanel<TTutorial>(Node canvas, FrameSceneOptions options)
-        where TTutorial : TutorialScript, new()
-    {
-        var panel = Ui.Group(canvas, "Tutorial");
-        var dim = Ui.Fill(panel, Palette.Night.WithAlpha(0.55f), "Dim");
-        dim.RaycastTarget = true;
-        var card = Ui.Image(panel, UiArt.Panel(PanelStyle.Header, options.Accent), size: CardSize, name: "Card");
-        card.Rect.Place(Anchors.Center, CardSize);
-        // The kit's panels are painted at two pixels a unit; one pixel a unit gives the card a full header band.
-        card.PixelsPerUnitMultiplier = 0.5f;
-        var title = Ui.Label(card.Node, GameTextsContainer.Text(FrameTextCodes.HowToPlay), 44, Palette.TextLight, bold: true, name: "Title");
-        title.Rect.StretchWidth(UiArt.HeaderHeight - 8, -20, anchorY: 1, margin: 48);
-        title.AutoSize = true;
-        title.MaxSize = 44;
-        var demo = Ui.Image(card.Node, UiArt.Panel(PanelStyle.Plain, Palette.Mist), size: DemoSize, name: "Demo");
-        // Centred, so the tutorial clip's positions count from the middle of the demonstration.
-        demo.Rect.Place(Anchors.Center, DemoSize, new Vector2(0, 110));
-        var text = Ui.Label(card.Node, options.TutorialTextCode is { } code ? GameTextsContainer.Text(code) : "", 34,
-            Palette.TextDark, name: "Text");
-        text.Rect.StretchWidth(TextHeight, PlayBottom + PlaySize.Y + TextGap, anchorY: 0, margin: 48);
-        text.AutoSize = true;
-        text.MaxSize = 34;
-        var playImage = Ui.Image(card.Node, UiArt.Button(ButtonShape.Pill, Palette.Success), size: PlaySize, name: "PlayButton");
-        playImage.Rect.Place(Anchors.Bottom, PlaySize, new Vector2(0, PlayBottom));
-        var play = playImage.Node.AddComponent<Button>();
-        var playText = Ui.Label(playImage.Node, GameTextsContainer.Text(FrameTextCodes.Play), 46, Palette.TextLight, bold: true);
-        playText.Rect.Stretch(24, 20, 24, 10);
-        playText.AutoSize = true;
-        playText.MaxSize = 46;
-
-        var tap = Ui.Image(demo.Node, UiArt.TapRing(), Palette.Gold, new Vector2(120, 120), "Tap");
-        tap.RaycastTarget = false;
-        var hand = Ui.Image(demo.Node, TutorialHand.Get(false), size: new Vector2(150, 150), name: "Hand");
-        hand.RaycastTarget = false;
-        hand.PreserveAspect = true;
-        // The fingertip is the hand's point, so the clip's positions are where it taps.
-        hand.Rect.Pivot = TutorialHand.Get(false).Pivot;
-        var script = panel.AddComponent<TTutorial>();
-        script.HandUpSprite = TutorialHand.Get(false);
-        script.HandDownSprite = TutorialHand.Get(true);
-        script.Hand = hand;
-        script.Tap = tap.Node;
-        var animator = panel.AddComponent<Animator>();
-        animator.UnscaledTime = true;
-        animator.Controller = TutorialController(options.TutorialClip ?? DefaultTutorialClip());
-        panel.SetActive(false);
-        return (panel, demo.Node, text, play);
-    }
-
-    /// <summary>The hand comes in, taps the middle of the demonstration and goes back, over and over.</summary>
-    public static AnimationClip DefaultTutorialClip() =>
-        new AnimationClip("Tutorial", 2.4f, loop: true)
-            .Position("Card/Demo/Hand", new Vector2Key(0f, new Vector2(150, -150)), new Vector2Key(0.8f, Vector2.Zero),
-                new Vector2Key(1.5f, Vector2.Zero), new Vector2Key(2.2f, new Vector2(150, -150)))
-            .Active("Card/Demo/Tap", (0f, false), (0.9f, true), (1.5f, false))
-            .Curve("Card/Demo/Tap", AnimProperty.Scale, new Keyframe(0.9f, 0.3f), new Keyframe(1.5f, 1.3f))
-            .Curve("Card/Demo/Tap", AnimProperty.Alpha, new Keyframe(0.9f, 1f), new Keyframe(1.5f, 0f))
-            .Event(0.9f, nameof(TutorialScript.HandFingerDown))
-            .Event(1.2f, nameof(TutorialScript.HandFingerUp));
-
-    private static AnimatorController TutorialController(AnimationClip clip)
-    {
-        var controller = new AnimatorController();
-        controller.AddState(clip.Name, clip);
-        return controller;
+        return (dial, text);
     }
 
     /// <summary>A dark full-screen fade over everything, which catches taps while it plays.</summary>
@@ -238,6 +160,7 @@ public static class FrameScene
 /// <summary>How the scene builder wires a manager whose exact type it does not name.</summary>
 internal interface IFrameSceneTarget
 {
+    FrameProfile Profile { get; }
     void Attach(FrameSceneParts parts, FrameSceneOptions options);
     void PressHelp();
     void CloseTutorial();

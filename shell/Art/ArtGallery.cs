@@ -4,8 +4,12 @@ using SkiaSharp;
 
 namespace BrainGames.Shell.Art;
 
-/// <summary>One page of the gallery: a family of sprites shown on a grid.</summary>
-public sealed record GalleryPage(string Name, int Columns, Func<IReadOnlyList<Sprite>> Sprites, bool Dark = false);
+/// <summary>
+/// One page of the gallery: a family of sprites shown on a grid, or, for a page with <paramref name="Live"/>,
+/// what that builds in the page's content (its sheet still shows the sprites).
+/// </summary>
+public sealed record GalleryPage(string Name, int Columns, Func<IReadOnlyList<Sprite>> Sprites, bool Dark = false,
+    Action<Node>? Live = null);
 
 /// <summary>
 /// The scene "ArtGallery": every piece of the kit by family, one page at a time; a tap turns the page.
@@ -14,8 +18,10 @@ public sealed record GalleryPage(string Name, int Columns, Func<IReadOnlyList<Sp
 public static class ArtGallery
 {
     public const string SceneName = "ArtGallery";
+    /// <summary>Opens the gallery on a page: its number from 1, or its name.</summary>
+    public const string PageVariable = "BRAINGAMES_GALLERY_PAGE";
     private static readonly Vector2 Reference = new(720, 1280);
-    private const float HeaderHeight = 120f;
+    internal const float HeaderHeight = 120f;
 
     public static IReadOnlyList<GalleryPage> Pages { get; } =
     [
@@ -25,11 +31,23 @@ public static class ArtGallery
         new("Bars, badges and digits", 4, BarsBadgesDigits),
         new("Effects", 4, Effects, Dark: true),
         new("Category emblems", 4, () => Enumerable.Range(0, Palette.CategoryCount).Select(Emblems.Category).ToList()),
-        new("Game emblems", 6, () => Emblems.GameNames.Select(n => Emblems.Game(n)).ToList()),
+        new("Game emblems", 6, () => GameCatalogue.All.Select(e => Emblems.Game(e.Game)).ToList()),
         .. IconGalleryPages.All,
+        .. Characters.CharacterGallery.Pages,
     ];
 
-    public static void Build(World world) => Build(world, 0);
+    public static void Build(World world) => Build(world, PageOf(Environment.GetEnvironmentVariable(PageVariable)));
+
+    /// <summary>The page a number from 1 or a name (any case) names; the first page for anything else.</summary>
+    public static int PageOf(string? wanted)
+    {
+        if (string.IsNullOrWhiteSpace(wanted))
+            return 0;
+        if (int.TryParse(wanted, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number))
+            return number >= 1 && number <= Pages.Count ? number - 1 : 0;
+        var byName = Pages.ToList().FindIndex(p => string.Equals(p.Name, wanted.Trim(), StringComparison.OrdinalIgnoreCase));
+        return Math.Max(0, byName);
+    }
 
     /// <summary>Builds the gallery in the current world at the given page and returns its root.</summary>
     public static Node Build(World world, int page)
@@ -176,6 +194,11 @@ internal sealed class GalleryPager : Component, IPointerClickHandler
         title.Text = $"{Page + 1}/{count}  {info.Name}";
         title.Color = info.Dark ? Palette.TextLight : Palette.TextDark;
         content.DestroyChildren();
+        if (info.Live is { } live)
+        {
+            live(content);
+            return;
+        }
         var sprites = info.Sprites();
         var i = 0;
         foreach (var (centre, side) in ArtGallery.Cells(sprites.Count, info.Columns))

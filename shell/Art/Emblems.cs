@@ -14,12 +14,6 @@ public static class Emblems
     private static readonly SKRect Tile = new(Margin, Margin, Size - Margin, Size - Margin - ArtStyle.ShadowOffset);
     private static readonly SKRect Art = new(44, 40, Size - 44, Size - 48);
 
-    /// <summary>The game names in their enum order.</summary>
-    public static IReadOnlyList<string> GameNames => GameEmblems.Names;
-
-    /// <summary>The category a game's emblem is coloured by when the caller does not say.</summary>
-    public static int DefaultCategory(string gameName) => GameEmblems.Find(gameName).Category;
-
     public static Sprite Category(int categoryIndex)
     {
         var tone = Palette.Category(categoryIndex);
@@ -27,15 +21,16 @@ public static class Emblems
             c => PaintTile(c, tone, s => CategorySymbols.Paint(s, categoryIndex)));
     }
 
-    public static Sprite Game(string gameName) => Game(gameName, DefaultCategory(gameName));
+    /// <summary>A game's emblem on the tile of its own category.</summary>
+    public static Sprite Game(Shell.Game game) => Game(game, (int)GameCatalogue.Of(game).Category);
 
     /// <summary>A game's emblem on the tile of the given category.</summary>
-    public static Sprite Game(string gameName, int categoryIndex)
+    public static Sprite Game(Shell.Game game, int categoryIndex)
     {
-        var entry = GameEmblems.Find(gameName);
+        var entry = GameCatalogue.Of(game);
         var tone = Palette.Category(categoryIndex);
-        return ArtSprites.Get($"art/emblem/game/{gameName}/{categoryIndex}", Size, Size,
-            c => PaintTile(c, tone, entry.Paint));
+        return ArtSprites.Get($"art/emblem/game/{game}/{categoryIndex}", Size, Size,
+            c => PaintTile(c, tone, entry.Emblem));
     }
 
     private static void PaintTile(SKCanvas canvas, Color tone, Action<Sketch> paint)

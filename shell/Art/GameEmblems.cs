@@ -4,44 +4,16 @@ using static BrainGames.Shell.Art.Sketch;
 
 namespace BrainGames.Shell.Art;
 
-/// <summary>One small illustration per game, drawn in the 100-unit box of an emblem tile.</summary>
+/// <summary>One small illustration per game, drawn in the 100-unit box of an emblem tile; the catalogue names each game's.</summary>
 internal static class GameEmblems
 {
-    public readonly record struct Entry(string Name, int Category, Action<Sketch> Paint);
-
-    // Category numbers: Memory 0, Reasoning 1, Flexible 2, Focus 3, Coordination 4, Creativity 5, Strategy 6, Visuospatial 7.
-    private static readonly Entry[] Entries =
-    [
-        new("CorrectSide", 3, CorrectSide), new("FindIntruder", 3, FindIntruder), new("CambioCarr", 4, CambioCarr),
-        new("FuegoPeligr", 4, FuegoPeligr), new("DrawGame", 5, DrawGame), new("MusicTiles", 5, MusicTiles),
-        new("IzdaDcha", 2, IzdaDcha), new("WordsAndColors", 2, WordsAndColors), new("RiskyRoad", 0, RiskyRoad),
-        new("TapColors", 0, TapColors), new("ColorMaster", 1, ColorMaster), new("RushHour", 1, RushHour),
-        new("Conecta4", 6, Conecta4), new("FillTheLine", 6, FillTheLine), new("Symmetry", 7, Symmetry),
-        new("TetrisTangram", 7, TetrisTangram), new("PairOfCards", 0, PairOfCards), new("FindNew", 0, FindNew),
-        new("WordSearch", 3, WordSearch), new("TowerOfColors", 0, TowerOfColors), new("StarLine", 4, StarLine),
-        new("MazePaint", 1, MazePaint), new("WhackAMole", 3, WhackAMole), new("Imposter", 3, Imposter),
-        new("Laberinto", 1, Laberinto), new("CutTheRope", 4, CutTheRope), new("Sumon", 1, Sumon),
-        new("LondonTower", 6, LondonTower), new("Domino", 6, Domino), new("FreeDraw", 5, FreeDraw),
-        new("ShoppingList", 0, ShoppingList), new("PizzaGame", 5, PizzaGame), new("Xilofono", 5, Xilofono),
-        new("ShinnigCells", 0, ShinnigCells), new("Puzzles", 7, Puzzles), new("Match3", 1, Match3),
-        new("Differences", 3, Differences), new("FindFigures", 3, FindFigures), new("PlaneOperations", 2, PlaneOperations),
-        new("Mosaic", 5, Mosaic), new("Shapeline", 7, Shapeline),
-    ];
-
-    private static readonly Dictionary<string, Entry> ByName = Entries.ToDictionary(e => e.Name, StringComparer.Ordinal);
-
-    public static readonly IReadOnlyList<string> Names = Entries.Select(e => e.Name).ToArray();
-
-    public static Entry Find(string name) =>
-        ByName.TryGetValue(name, out var e) ? e : throw new KeyNotFoundException($"No emblem for game '{name}'.");
-
     private static readonly Color[] Rainbow = [Red, Orange, Yellow, Green, Blue, Purple];
 
     /// <summary>A white card with rounded corners and a soft shadow.</summary>
     private static void Card(Sketch s, float l, float t, float r, float b, Color? colour = null) =>
         s.Lifted(() => s.Box(l, t, r, b, (r - l) * 0.16f, colour ?? White));
 
-    private static void CorrectSide(Sketch s)
+    internal static void CorrectSide(Sketch s)
     {
         s.Box(0, 10, 22, 90, 8, s.Soft);
         s.Box(78, 10, 100, 90, 8, s.Soft);
@@ -52,7 +24,7 @@ internal static class GameEmblems
         s.Poly(Green, 2, P(40, 66), P(60, 66), P(50, 54));
     }
 
-    private static void FindIntruder(Sketch s)
+    internal static void FindIntruder(Sketch s)
     {
         for (var i = 0; i < 9; i++)
         {
@@ -65,7 +37,7 @@ internal static class GameEmblems
         s.Ring(82, 50, 19, 4, Yellow);
     }
 
-    private static void CambioCarr(Sketch s)
+    internal static void CambioCarr(Sketch s)
     {
         foreach (var x in new[] { 4f, 54f })
         {
@@ -83,7 +55,7 @@ internal static class GameEmblems
         });
     }
 
-    private static void FuegoPeligr(Sketch s)
+    internal static void FuegoPeligr(Sketch s)
     {
         using var flame = new SKPath();
         flame.MoveTo(40, 10);
@@ -107,7 +79,7 @@ internal static class GameEmblems
         s.Text("1", new SKRect(68, 19, 84, 41), 5, s.Deep);
     }
 
-    private static void DrawGame(Sketch s)
+    internal static void DrawGame(Sketch s)
     {
         s.Lifted(() =>
         {
@@ -121,7 +93,7 @@ internal static class GameEmblems
         s.Circle(90, 56, 5, s.Deep);
     }
 
-    private static void MusicTiles(Sketch s)
+    internal static void MusicTiles(Sketch s)
     {
         var lit = new[] { 0, 5, 10, 15, 6, 13, 3 };
         for (var i = 0; i < 16; i++)
@@ -133,7 +105,7 @@ internal static class GameEmblems
         s.Box(52, 0, 56, 100, 2, White);
     }
 
-    private static void IzdaDcha(Sketch s)
+    internal static void IzdaDcha(Sketch s)
     {
         s.Box(0, 0, 50, 100, 0, White.WithAlpha(0.22f));
         s.Line(50, 0, 50, 100, 3, White);
@@ -141,7 +113,7 @@ internal static class GameEmblems
         s.Lines(11, White, P(66, 28), P(86, 50), P(66, 72));
     }
 
-    private static void WordsAndColors(Sketch s)
+    internal static void WordsAndColors(Sketch s)
     {
         Card(s, 6, 16, 94, 58);
         s.Text("RED", new SKRect(18, 25, 82, 49), 6.5f, Blue);
@@ -159,7 +131,7 @@ internal static class GameEmblems
             s.Box(c * (size + gap), r * (size + gap), c * (size + gap) + size, r * (size + gap) + size, size * 0.22f, cell);
     }
 
-    private static void RiskyRoad(Sketch s)
+    internal static void RiskyRoad(Sketch s)
     {
         Grid(s, 3, s.Soft);
         s.Lines(9, White, P(16, 84), P(16, 50), P(50, 50), P(50, 16), P(84, 16));
@@ -170,7 +142,7 @@ internal static class GameEmblems
         s.Poly(Red, 1, P(78, 4), P(94, 10), P(78, 16));
     }
 
-    private static void TapColors(Sketch s)
+    internal static void TapColors(Sketch s)
     {
         var colours = new[] { Red, Blue, Yellow, Green };
         for (var i = 0; i < 4; i++)
@@ -182,7 +154,7 @@ internal static class GameEmblems
         }
     }
 
-    private static void ColorMaster(Sketch s)
+    internal static void ColorMaster(Sketch s)
     {
         var rows = new[] { new[] { Red, Blue, Yellow, Green }, new[] { Blue, Red, Purple, Yellow } };
         for (var r = 0; r < 3; r++)
@@ -205,7 +177,7 @@ internal static class GameEmblems
         }
     }
 
-    private static void RushHour(Sketch s)
+    internal static void RushHour(Sketch s)
     {
         s.Box(0, 0, 100, 100, 12, s.Deep.WithAlpha(0.35f));
         s.Box(90, 36, 100, 62, 2, White);
@@ -219,7 +191,7 @@ internal static class GameEmblems
         s.Box(40, 42, 50, 56, 3, White.WithAlpha(0.6f));
     }
 
-    private static void Conecta4(Sketch s)
+    internal static void Conecta4(Sketch s)
     {
         s.Lifted(() => s.Box(0, 10, 100, 96, 12, Palette.Reasoning));
         var discs = new Dictionary<int, Color> { [12] = Red, [13] = Yellow, [14] = Red, [9] = Yellow, [8] = Red, [15] = Yellow, [4] = Red, [10] = Red };
@@ -230,7 +202,7 @@ internal static class GameEmblems
         }
     }
 
-    private static void FillTheLine(Sketch s)
+    internal static void FillTheLine(Sketch s)
     {
         Grid(s, 4, s.Soft);
         const float step = 25.75f, half = 11.1f;
@@ -239,7 +211,7 @@ internal static class GameEmblems
         s.Lifted(() => s.Circle(half, 3 * step + half, 9, Yellow));
     }
 
-    private static void Symmetry(Sketch s)
+    internal static void Symmetry(Sketch s)
     {
         for (var y = 0; y < 100; y += 14)
             s.Line(50, y, 50, y + 7, 3, White);
@@ -251,7 +223,7 @@ internal static class GameEmblems
         }
     }
 
-    private static void TetrisTangram(Sketch s)
+    internal static void TetrisTangram(Sketch s)
     {
         const float u = 24;
         void Blocks(Color c, params (int, int)[] cells) => s.Lifted(() =>
@@ -266,7 +238,7 @@ internal static class GameEmblems
         Blocks(Green, (0, 3), (1, 3), (2, 3), (2, 2));
     }
 
-    private static void PairOfCards(Sketch s)
+    internal static void PairOfCards(Sketch s)
     {
         s.Rotated(-12, 32, 55, () =>
         {
@@ -281,7 +253,7 @@ internal static class GameEmblems
         });
     }
 
-    private static void FindNew(Sketch s)
+    internal static void FindNew(Sketch s)
     {
         Card(s, 2, 30, 32, 74);
         Card(s, 35, 30, 65, 74);
@@ -292,7 +264,7 @@ internal static class GameEmblems
         s.Lifted(() => s.Star(90, 22, 13, Yellow));
     }
 
-    private static void WordSearch(Sketch s)
+    internal static void WordSearch(Sketch s)
     {
         Card(s, 0, 0, 100, 100);
         const string letters = "FUNSTIPERUNETIRS";
@@ -304,7 +276,7 @@ internal static class GameEmblems
         }
     }
 
-    private static void TowerOfColors(Sketch s)
+    internal static void TowerOfColors(Sketch s)
     {
         var colours = new[] { Blue, Yellow, Red, Green, White };
         s.Lifted(() =>
@@ -317,7 +289,7 @@ internal static class GameEmblems
         });
     }
 
-    private static void StarLine(Sketch s)
+    internal static void StarLine(Sketch s)
     {
         var dots = new[] { P(50, 8), P(90, 40), P(74, 90), P(26, 90), P(10, 40) };
         s.Lines(5, White.WithAlpha(0.5f), dots[0], dots[2], dots[4], dots[1], dots[3], dots[0]);
@@ -327,7 +299,7 @@ internal static class GameEmblems
         s.Lifted(() => s.Star(dots[4].X, dots[4].Y, 11, Yellow));
     }
 
-    private static void MazePaint(Sketch s)
+    internal static void MazePaint(Sketch s)
     {
         var wall = s.Deep.WithAlpha(0.45f);
         var map = new[] { "#####", "#..##", "##..#", "#...#", "#####" };
@@ -343,7 +315,7 @@ internal static class GameEmblems
         s.Circle(50, 50, 3, White);
     }
 
-    private static void WhackAMole(Sketch s)
+    internal static void WhackAMole(Sketch s)
     {
         s.Oval(6, 70, 94, 96, Palette.Ink.WithAlpha(0.55f));
         var brown = Color.FromHex("#A8754F");
@@ -374,7 +346,7 @@ internal static class GameEmblems
         s.Stroke(mouth, r * 0.13f, s.Deep);
     }
 
-    private static void Imposter(Sketch s)
+    internal static void Imposter(Sketch s)
     {
         for (var i = 0; i < 9; i++)
         {
@@ -383,7 +355,7 @@ internal static class GameEmblems
         }
     }
 
-    private static void Laberinto(Sketch s)
+    internal static void Laberinto(Sketch s)
     {
         s.Box(0, 0, 100, 100, 12, s.Deep.WithAlpha(0.3f));
         using var walls = new SKPath();
@@ -397,7 +369,7 @@ internal static class GameEmblems
         s.Box(42, 86, 58, 100, 3, Green);
     }
 
-    private static void CutTheRope(Sketch s)
+    internal static void CutTheRope(Sketch s)
     {
         s.Circle(20, 10, 6, White);
         s.Circle(80, 10, 6, White);
@@ -417,7 +389,7 @@ internal static class GameEmblems
         s.Oval(28, 88, 72, 98, s.Soft);
     }
 
-    private static void Sumon(Sketch s)
+    internal static void Sumon(Sketch s)
     {
         s.Lifted(() => s.Box(26, 0, 74, 28, 10, Yellow));
         s.Text("9", new SKRect(40, 4, 60, 24), 4.5f, s.Deep);
@@ -431,7 +403,7 @@ internal static class GameEmblems
         }
     }
 
-    private static void LondonTower(Sketch s)
+    internal static void LondonTower(Sketch s)
     {
         s.Box(2, 86, 98, 96, 4, White);
         foreach (var x in new[] { 20f, 50f, 80f })
@@ -461,7 +433,7 @@ internal static class GameEmblems
             s.Circle(l + step * (x + 0.5f), t + step * (y + 0.5f), step * 0.3f, c);
     }
 
-    private static void Domino(Sketch s)
+    internal static void Domino(Sketch s)
     {
         void Tile(float l, float t, int a, int b)
         {
@@ -474,7 +446,7 @@ internal static class GameEmblems
         s.Rotated(12, 70, 50, () => Tile(56, 20, 6, 2));
     }
 
-    private static void FreeDraw(Sketch s)
+    internal static void FreeDraw(Sketch s)
     {
         using var stroke = new SKPath();
         stroke.MoveTo(8, 80); stroke.CubicTo(20, 40, 40, 96, 56, 62);
@@ -490,7 +462,7 @@ internal static class GameEmblems
         }));
     }
 
-    private static void ShoppingList(Sketch s)
+    internal static void ShoppingList(Sketch s)
     {
         s.Rotated(-8, 30, 40, () =>
         {
@@ -509,7 +481,7 @@ internal static class GameEmblems
             s.Line(x, 62, x, 86, 3.5f, s.Tone);
     }
 
-    private static void PizzaGame(Sketch s)
+    internal static void PizzaGame(Sketch s)
     {
         s.Lifted(() => s.Circle(50, 50, 44, Color.FromHex("#F2B25C")));
         s.Circle(50, 50, 37, Color.FromHex("#E8523A"));
@@ -522,7 +494,7 @@ internal static class GameEmblems
         s.Line(6, 50, 94, 50, 2, Color.FromHex("#E0A04C"));
     }
 
-    private static void Xilofono(Sketch s)
+    internal static void Xilofono(Sketch s)
     {
         for (var i = 0; i < 6; i++)
         {
@@ -536,7 +508,7 @@ internal static class GameEmblems
         s.Circle(66, 10, 7, White);
     }
 
-    private static void ShinnigCells(Sketch s)
+    internal static void ShinnigCells(Sketch s)
     {
         var lit = new[] { 1, 5, 6 };
         const float size = 29.3f, gap = 6;
@@ -554,7 +526,7 @@ internal static class GameEmblems
         }
     }
 
-    private static void Puzzles(Sketch s)
+    internal static void Puzzles(Sketch s)
     {
         s.Box(6, 6, 94, 94, 10, Cyan);
         s.Circle(70, 30, 12, Yellow);
@@ -566,7 +538,7 @@ internal static class GameEmblems
             CategorySymbols.PuzzlePieceAt(s, White, 50, 46, 0.55f)));
     }
 
-    private static void Match3(Sketch s)
+    internal static void Match3(Sketch s)
     {
         var kinds = new[] { 0, 1, 2, 2, 2, 0, 1, 0, 1 };
         for (var i = 0; i < 9; i++)
@@ -595,7 +567,7 @@ internal static class GameEmblems
             s.Circle(60, top + 28, 6, Green);
     }
 
-    private static void Differences(Sketch s)
+    internal static void Differences(Sketch s)
     {
         Card(s, 4, 2, 96, 48);
         Card(s, 4, 52, 96, 98);
@@ -613,7 +585,7 @@ internal static class GameEmblems
         return p;
     }
 
-    private static void FindFigures(Sketch s)
+    internal static void FindFigures(Sketch s)
     {
         using var fish = Fish();
         s.Canvas.Save();
@@ -630,7 +602,7 @@ internal static class GameEmblems
         s.Line(12, 82, 2, 94, 8, White);
     }
 
-    private static void PlaneOperations(Sketch s)
+    internal static void PlaneOperations(Sketch s)
     {
         s.Lifted(() =>
         {
@@ -648,7 +620,7 @@ internal static class GameEmblems
         s.Lifted(() => s.Fill(round, Yellow));
     }
 
-    private static void Mosaic(Sketch s)
+    internal static void Mosaic(Sketch s)
     {
         var tiles = new[] { Red, Yellow, Blue, Green, Purple, Orange };
         for (var i = 0; i < 6; i++)
@@ -667,7 +639,7 @@ internal static class GameEmblems
         }));
     }
 
-    private static void Shapeline(Sketch s)
+    internal static void Shapeline(Sketch s)
     {
         var dots = new[] { P(50, 12), P(88, 80), P(12, 80) };
         s.Lines(7, White, dots[0], dots[1]);

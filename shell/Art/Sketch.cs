@@ -7,7 +7,7 @@ namespace BrainGames.Shell.Art;
 /// A pen for small illustrations in a 100 x 100 box: each call makes and frees its own paint, so the
 /// drawings read as plain lists of shapes. <see cref="Tone"/> is the tile's colour.
 /// </summary>
-internal sealed class Sketch(SKCanvas canvas, Color tone)
+public sealed class Sketch(SKCanvas canvas, Color tone)
 {
     private SKRect lifted = SKRect.Empty;
 

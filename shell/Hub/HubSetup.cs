@@ -14,7 +14,7 @@ public static class HubSetup
         var hub = node.AddComponent<Hublo_GameManager>();
         if (Hublo_GameManager.Instance != hub)
             return Hublo_GameManager.Instance!;
-        hub.gamesData = GameRegistry.Load(world.Services.Resources);
+        hub.gamesData = GameCatalogue.Records();
         node.AddComponent<GameTextsContainer>();
         hub.Rate = RatingWindow.Build(node);
         return hub;

@@ -14,14 +14,12 @@ public static class ComingSoonScene
 
     public static void Build(Game game)
     {
-        var category = Hublo_GameManager.Instance?.FindGame(game) is { } data
-            ? (int)data.category
-            : Emblems.DefaultCategory(game.ToString());
+        var category = (int)GameCatalogue.Of(game).Category;
         new Node("Camera").AddComponent<Camera>().Background = Palette.Category(category);
         var canvas = Ui.Canvas("ComingSoon");
         canvas.AddComponent<BackToMenu>();
         MenuStyle.Background(canvas, Palette.CategoryBackground(category)).RaycastTarget = false;
-        var emblem = Ui.Image(canvas, Emblems.Game(game.ToString(), category), name: "Emblem");
+        var emblem = Ui.Image(canvas, Emblems.Game(game, category), name: "Emblem");
         emblem.RaycastTarget = false;
         emblem.Rect.Place(Anchors.Center, new Vector2(300, 300), new Vector2(0, 260));
         MenuStyle.Title(canvas, TextCodes.GameName(game), 64, "GameName").Rect.Place(Anchors.Center, new Vector2(620, 90), new Vector2(0, 40));

@@ -95,7 +95,7 @@ internal static class GameCard
         MenuStyle.Press(card, setter.PlayGame);
 
         // The emblem is a square on the left, the play mark a circle on the right; the text between them.
-        var emblem = Ui.Image(card.Node, Emblems.Game(game.ToString(), category), name: "Emblem");
+        var emblem = Ui.Image(card.Node, Emblems.Game(game, category), name: "Emblem");
         emblem.PreserveAspect = true;
         emblem.RaycastTarget = false;
         emblem.Rect.AnchorMin = new Vector2(0, 0);

@@ -115,7 +115,7 @@ public sealed class OnboardingView : Component, IScreenLayout
         for (var i = 0; i < games.Length; i++)
         {
             var (game, category) = games[i];
-            var emblem = Piece(box, Emblems.Game(game.ToString(), (int)category), game.ToString());
+            var emblem = Piece(box, Emblems.Game(game, (int)category), game.ToString());
             var x = 0.2f + i * 0.3f;
             var lift = i == 1 ? 0.12f : 0f;
             emblem.Rect.Region(new Vector2(x - 0.19f, 0.24f + lift), new Vector2(x + 0.19f, 0.62f + lift));

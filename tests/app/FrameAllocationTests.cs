@@ -16,7 +16,7 @@ public class FrameAllocationTests
     [InlineData("Imposter")]
     public void Frames_after_a_warm_up_allocate_nothing(string scene)
     {
-        var world = new World(SceneTable.Create(new AppOptions()), PlatformServices.CreateForTests(), ErrorMode.Collect);
+        var world = new World(SceneTable.Create(), PlatformServices.CreateForTests(), ErrorMode.Collect);
         AudioMixer.Of(world);
         world.Scenes.LoadNow(scene);
         world.RunFor(1f);

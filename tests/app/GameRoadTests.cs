@@ -44,7 +44,7 @@ public class GameRoadTests
 
     public static TheoryData<Game> BuiltGames()
     {
-        var scenes = SceneTable.Create(new AppOptions());
+        var scenes = SceneTable.Create();
         var data = new TheoryData<Game>();
         foreach (var game in Enum.GetValues<Game>())
             if (GameScenes.IsGame(game) && !scenes.Get(GameScenes.Of(game)).Placeholder)
@@ -116,7 +116,7 @@ public class GameRoadTests
     private static (World World, PlayerInput Input) Start(string folder, string? language, Action<IKeyValueStore> before)
     {
         var options = new AppOptions { Language = language, Seed = 3 };
-        var world = new AppWorldFactory(SceneTable.Create(options), options).Create(folder);
+        var world = new AppWorldFactory(SceneTable.Create(), options).Create(folder);
         before(world.Services.Store);
         world.Services.Store.Save();
         var input = new PlayerInput();

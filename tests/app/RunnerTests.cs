@@ -69,7 +69,7 @@ public class RunnerTests
     [Fact]
     public void The_stand_in_scenes_survive_random_play()
     {
-        var scenes = SceneTable.Create(new AppOptions());
+        var scenes = SceneTable.Create();
         var output = new StringWriter();
         var code = new SmokeRunner(new TestWorlds(scenes), new HeadlessDriver(), output).Run(scenes.Names, seconds: 5f, seed: 11);
         Assert.True(code == 0, output.ToString());

@@ -8,7 +8,7 @@ public class SceneTableTests
     [Fact]
     public void The_app_starts_at_the_splash_and_every_game_has_a_scene()
     {
-        var scenes = SceneTable.Create(new AppOptions());
+        var scenes = SceneTable.Create();
 
         Assert.Equal(SplashScene.Name, Program.FirstScene);
         Assert.False(scenes.Get(SplashScene.Name).Placeholder);
@@ -18,9 +18,19 @@ public class SceneTableTests
     }
 
     [Fact]
+    public void The_games_registered_are_the_built_ones_under_their_catalogue_scene_and_the_rest_are_coming_soon()
+    {
+        var scenes = SceneTable.Create();
+        var gameScenes = scenes.Names.Where(n => GameScenes.GameOf(n) != null).ToList();
+        Assert.Equal(GameCatalogue.All.Select(e => e.Scene).Order(), gameScenes.Order());
+        foreach (var entry in GameCatalogue.All)
+            Assert.Equal(!Games.BuiltGames.Builders.ContainsKey(entry.Game), scenes.Get(entry.Scene).Placeholder);
+    }
+
+    [Fact]
     public void A_game_without_its_own_scene_says_it_is_coming_and_leads_back_to_the_list_it_came_from()
     {
-        var scenes = SceneTable.Create(new AppOptions());
+        var scenes = SceneTable.Create();
         var game = Enum.GetValues<Game>().First(g => scenes.Get(GameScenes.Of(g)).Placeholder);
         var world = new BrainGames.Engine.World(scenes, BrainGames.Engine.PlatformServices.CreateForTests("ES"));
         world.Scenes.LoadNow(MainMenuScene.Name);

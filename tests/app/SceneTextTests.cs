@@ -23,7 +23,7 @@ public class SceneTextTests
     [MemberData(nameof(Languages))]
     public void Every_scene_shows_real_texts_on_screen_and_collects_no_error(Texts.LanguageCode language)
     {
-        var scenes = SceneTable.Create(new AppOptions());
+        var scenes = SceneTable.Create();
         var faults = new List<string>();
         var names = scenes.Names.ToList();
         for (var i = 0; i < names.Count; i++)

@@ -51,6 +51,14 @@ public class ProfileTests
         Assert.All(all, p => Assert.True(GameScenes.IsGame(p.Game!.Value)));
     }
 
+    [Fact]
+    public void The_frame_games_are_the_catalogue_entries_marked_frame_with_their_prefix_and_key()
+    {
+        Assert.Equal(GameCatalogue.All.Where(e => e.Frame).Select(e => e.Game).Order(), FrameProfiles.All.Select(p => p.Game!.Value).Order());
+        Assert.All(FrameProfiles.All, p => Assert.Equal(GameCatalogue.Of(p.Game!.Value).Prefix, p.Prefix));
+        Assert.All(FrameProfiles.All, p => Assert.Equal(GameCatalogue.Of(p.Game!.Value).TutorialKey, p.TutorialKey));
+    }
+
     [Theory]
     [InlineData("DF", 20)]
     [InlineData("LT", 30)]

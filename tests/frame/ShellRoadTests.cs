@@ -9,8 +9,7 @@ public class ShellRoadTests
     [Fact]
     public void A_won_level_is_stored_once_and_the_scene_comes_back_with_the_next_one()
     {
-        var world = Create(Profile(), Seen(), withHub: true, storedLevel: 4);
-        ShellLink.Current = new LiveShell();
+        var world = Create(Profile(), Seen(), withHub: true, storedLevel: 4, liveShell: true);
         world.Scenes.LoadNow(Scene);
         UntilPlaying(world);
         Assert.Equal("5", Manager.currentLevel_!.code_);
@@ -27,8 +26,7 @@ public class ShellRoadTests
     [Fact]
     public void A_lost_level_is_played_again_and_the_back_key_reaches_the_menu()
     {
-        var world = Create(Profile(back: BackKeyMode.TutorialOrMenu), Seen(), withHub: true, storedLevel: 2);
-        ShellLink.Current = new LiveShell();
+        var world = Create(Profile(back: BackKeyMode.TutorialOrMenu), Seen(), withHub: true, storedLevel: 2, liveShell: true);
         world.Scenes.LoadNow(Scene);
         UntilPlaying(world);
         for (var i = 0; i < 10; i++)

@@ -41,15 +41,15 @@ public class TemplatePathTests
         world.RunFor(FrameScene.FadeLength + 0.05f);
         var m = Manager;
         Assert.Equal(TG_InGameStatus.Countdown, m.inGameStatus_);
-        Assert.True(m.CountdownTimer_!.ActiveSelf);
+        Assert.True(m.CountdownTimer_!.Node.ActiveSelf);
         world.RunFor(1.5f);
-        var label = m.CountdownTimer_.Find("Text")!.GetComponent<Label>()!;
+        var label = m.CountdownTimer_.Node.Find("Text")!.GetComponent<Label>()!;
         Assert.Equal("2", label.Text);
         // 1.85 s into the 3 s count-down.
-        Assert.InRange(m.CountdownTimer_.Find("Fill")!.GetComponent<Image>()!.FillAmount, 0.33f, 0.43f);
+        Assert.InRange(m.CountdownTimer_.Node.Find("Fill")!.GetComponent<Image>()!.FillAmount, 0.33f, 0.43f);
         world.RunFor(1.6f);
         Assert.Equal(TG_InGameStatus.Playing, m.inGameStatus_);
-        Assert.False(m.CountdownTimer_.ActiveSelf);
+        Assert.False(m.CountdownTimer_.Node.ActiveSelf);
     }
 
     [Theory]

@@ -123,33 +123,31 @@ public static class TestGame
 
     public static RecordingShell Recorder { get; private set; } = new();
 
+    public static Finger Keys { get; private set; } = new();
+
     /// <summary>A fresh world with the test game's scene, a menu scene, the table and a recording shell.</summary>
-    public static World Create(FrameProfile profile, MemoryStore? store = null, string? table = null, bool withHub = false, int storedLevel = 0)
+    public static World Create(FrameProfile profile, MemoryStore? store = null, string? table = null, bool withHub = false, int storedLevel = 0,
+        bool liveShell = false)
     {
         TG_GameManager.TestProfile = profile;
-        Recorder = new RecordingShell();
-        ShellLink.Current = Recorder;
         var resources = new MemoryResources();
         resources.Add("levels/TG_Levels", table ?? Table());
         resources.Add("Texts", "Code,EN\n");
-        var scenes = new SceneRegistry();
-        scenes.Register(Scene, _ => FrameScene.Build<TG_GameManager, TG_FadeFunctions, TG_TutorialScript>(new FrameSceneOptions()));
-        scenes.Register(GameScenes.MainMenu, _ => { });
-        var services = PlatformServices.CreateForTests() with { Store = store ?? new MemoryStore(), Resources = resources };
-        var world = new World(scenes, services);
-        world.Input.Source = Keys;
+        store ??= new MemoryStore();
         if (withHub)
-        {
-            services.Store.SetInt("game0", storedLevel);
-            var hub = new Node("Hub").AddComponent<Hublo_GameManager>();
-            hub.currentGame = Game.CorrectSide;
-        }
-        world.Scenes.LoadNow(Scene);
-        world.RunFrame(Step);
-        return world;
+            store.SetInt("game0", storedLevel);
+        var game = GameWorld.Alone(Scene, _ => BuildScene(withHub), store, recordShell: !liveShell, resources: resources);
+        Recorder = game.Shell ?? new RecordingShell();
+        Keys = game.Finger;
+        return game.World;
     }
 
-    public static ScriptedInput Keys { get; } = new();
+    private static void BuildScene(bool withHub)
+    {
+        if (withHub && Hublo_GameManager.Instance is null)
+            new Node("Hub").AddComponent<Hublo_GameManager>().currentGame = Game.CorrectSide;
+        FrameScene.Build<TG_GameManager, TG_FadeFunctions, TG_TutorialScript>(new FrameSceneOptions());
+    }
 
     public static TG_GameManager Manager => TG_GameManager.Instance ?? throw new InvalidOperationException("No test game.");
 
@@ -174,41 +172,4 @@ public static class TestGame
         Keys.Back = true;
         world.RunFrame(Step);
     }
-}
-
-/// <summary>What the frame asked of the shell, in order.</summary>
-public sealed class RecordingShell : IFrameShell
-{
-    public List<string> Calls { get; } = new();
-
-    public void PlayMusic(AudioClip clip) => Calls.Add("music");
-    public void PlaySound(AudioClip clip, float volume) => Calls.Add("sound");
-    public void PlayFeedback(bool positive) => Calls.Add(positive ? "positive" : "negative");
-    public void LoadVictoryInSeconds(float seconds) => Calls.Add($"victory {seconds:0.0}");
-    public void LoadDefeatInSeconds(float seconds) => Calls.Add($"defeat {seconds:0.0}");
-    public void LoadMainMenu() => Calls.Add("menu");
-
-    public IEnumerable<string> Ends => Calls.Where(c => c.StartsWith("victory") || c.StartsWith("defeat") || c == "menu");
-}
-
-public sealed class ScriptedInput : IInputSource
-{
-    public bool Back;
-
-    public void Poll(ref RawInput input)
-    {
-        input.BackPressed = Back;
-        Back = false;
-    }
-}
-
-public sealed class MemoryResources : IResources
-{
-    private readonly Dictionary<string, string> texts = new();
-
-    public void Add(string path, string text) => texts[path] = text;
-    public bool Exists(string path) => texts.ContainsKey(path);
-    public string LoadText(string path) => texts.TryGetValue(path, out var t) ? t : throw new FileNotFoundException(path);
-    public byte[] LoadBytes(string path) => System.Text.Encoding.UTF8.GetBytes(LoadText(path));
-    public IReadOnlyList<string> List(string folder) => texts.Keys.Where(k => k.StartsWith(folder + "/")).Order().ToList();
 }

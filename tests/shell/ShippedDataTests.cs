@@ -50,43 +50,6 @@ public class ShippedDataTests
             .Select(l => $"{r[Texts.CodeColumn]} in {l}"));
         Assert.Empty(empty);
     }
-
-    [Fact]
-    public void The_registry_has_one_sound_record_per_game()
-    {
-        var records = GameRegistry.Parse(Data.LoadText(GameRegistry.ResourcePath), out var problems);
-
-        Assert.Empty(problems);
-        Assert.Equal(Enum.GetValues<Game>().Order(), records.Select(r => r.GameName).Order());
-        Assert.All(records, r => Assert.True(r.MaxLevelNUM > 0));
-        Assert.Equal(Enum.GetValues<Category>().Order(), records.Select(r => r.category).Distinct().Order());
-    }
-
-    [Theory]
-    [InlineData("Chess,Memory,30,false,true")]
-    [InlineData("3,Memory,30,false,true")]
-    [InlineData("Sumon,Cooking,30,false,true")]
-    [InlineData("Sumon,Reasoning,0,false,true")]
-    [InlineData("Sumon,Reasoning,ten,false,true")]
-    [InlineData("Sumon,Reasoning,30,maybe,true")]
-    public void A_flawed_registry_line_is_reported_and_left_out(string line)
-    {
-        var records = GameRegistry.Parse("Game,Category,MaxLevelNUM,isProcedural,countToTotal\n" + line, out var problems);
-
-        Assert.Empty(records);
-        Assert.Single(problems);
-    }
-
-    [Fact]
-    public void The_scene_table_names_a_distinct_scene_for_every_game()
-    {
-        var names = Enum.GetValues<Game>().Select(GameScenes.Of).ToList();
-
-        Assert.Equal(41, names.Count);
-        Assert.Equal(names.Count, names.Distinct().Count());
-        Assert.DoesNotContain(GameScenes.MainMenu, names);
-        Assert.All(Enum.GetValues<Game>(), g => Assert.Equal(g, GameScenes.GameOf(GameScenes.Of(g))));
-    }
 }
 
 /// <summary>A fact that is skipped on a machine without a suitable system font.</summary>

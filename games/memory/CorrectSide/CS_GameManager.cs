@@ -12,7 +12,7 @@ namespace BrainGames.Games.Memory.CorrectSide;
 /// </summary>
 public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, CS_LevelLoader, CS_InGameStatus>
 {
-    public string PP_CorrectSide = "PP_CorrectSide";
+    public string PP_CorrectSide = GameCatalogue.Of(BrainGames.Shell.Game.CorrectSide).TutorialKey!;
     public AudioClip? failClip_, pasarfrutaClip, zumoClip, boton2, tickTimeClip;
     public Node? victoryEffect;
     public Animator? cameraShake;
@@ -75,7 +75,7 @@ public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, 
         soundTime = false;
         CreateGame();
         getReadyText_?.SetActive(false);
-        CountdownTimer_?.SetActive(false);
+        CountdownTimer_?.Node.SetActive(false);
         gamePanel_.SetActive(true);
         startTime_ = Now;
         runGameTimer_ = true;
@@ -163,10 +163,10 @@ public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, 
         side.Transform.LocalRotateTo(side.Transform.LocalPosition.X < 0 ? 6f : -6f, 0.12f)
             .OnComplete(() => side.Transform.LocalRotateTo(0f, 0.3f).SetEase(Ease.OutBack));
 
-    private static void Play(AudioClip? clip)
+    private void Play(AudioClip? clip)
     {
         if (clip != null)
-            ShellLink.Current.PlaySound(clip, 1f);
+            Shell.PlaySound(clip, 1f);
     }
 
     public void MoveList(bool fail)
@@ -241,7 +241,7 @@ public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, 
 
     public void PutParticles(CS_Side side)
     {
-        var burst = MemoryEffects.Sparkles(particlesContainer_, "OkParticles", Palette.Gold, 24, new FloatRange(120f, 320f),
+        var burst = GameEffects.Sparkles(particlesContainer_, "OkParticles", Palette.Gold, 24, new FloatRange(120f, 320f),
             new FloatRange(0.4f, 0.8f));
         burst.Node.Rect.AnchoredPosition = ArrivalOf(side);
         burst.Node.AddComponent<CS_ParticleDestroyer>();

@@ -88,7 +88,7 @@ public sealed class CS_DirectionButton : Component
         if (CS_GameManager.Instance is not { } manager)
             return;
         if (manager.boton2 != null)
-            Frame.ShellLink.Current.PlaySound(manager.boton2, 1f);
+            GameShell.Of(World).PlaySound(manager.boton2);
         if (manager.inGameStatus_ == CS_InGameStatus.Playing)
             manager.PressDirectionButton(direction_);
     }

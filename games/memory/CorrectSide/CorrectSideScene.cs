@@ -14,7 +14,6 @@ public sealed class CS_TutorialScript : TutorialScript { }
 /// <summary>The sorting scene: the two groups at the sides, the queue in the middle, the answer buttons below.</summary>
 public static class CorrectSideScene
 {
-    public const string SceneName = "CorrectSide";
     private static readonly Vector2 SampleSize = new(124, 130), ItemSize = new(200, 200), ButtonSize = new(270, 124);
     private static readonly Vector2 DemoButton = new(-125, -150);
 
@@ -22,8 +21,8 @@ public static class CorrectSideScene
         FrameScene.Build<CS_GameManager, CS_FadeFunctions, CS_TutorialScript>(
             new FrameSceneOptions
             {
-                Category = Category.Focus, TutorialTextCode = TextCodes.CorrectSideRule, UsesCountdown = false,
-                TutorialClip = MemoryTutorial.TapAt(DemoButton),
+                TutorialTextCode = CS_TextCodes.Rule, UsesCountdown = false,
+                TutorialClip = TutorialClips.TapAt(DemoButton),
             },
             parts => TutorialDemo(parts.TutorialDemo),
             BuildBoard);
@@ -63,7 +62,7 @@ public static class CorrectSideScene
         var red = Ui.Fill(parts.Game, new Color(1, 0, 0, 0), "FrameRojo");
         red.RaycastTarget = false;
         manager.frameRojo = red;
-        manager.victoryEffect = MemoryEffects.Confetti(parts.Game);
+        manager.victoryEffect = GameEffects.Confetti(parts.Game);
         manager.failClip_ = SoundKit.Effect(Sfx.Wrong);
         manager.pasarfrutaClip = SoundKit.Effect(Sfx.Whoosh);
         manager.zumoClip = SoundKit.Effect(Sfx.Correct);

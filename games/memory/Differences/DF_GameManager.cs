@@ -69,7 +69,7 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
         SetDifferencesText();
         inGameStatus_ = DF_InGameStatus.Playing;
         getReadyText_?.SetActive(false);
-        CountdownTimer_?.SetActive(false);
+        CountdownTimer_?.Node.SetActive(false);
         ImagesPanel.SetActive(true);
         differencesText_.Node.SetActive(true);
         startTime_ = Now;
@@ -154,7 +154,7 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
         lastCorrectTouchTime = Now;
         differences_[diffIndex] = true;
         if (OKClip_ != null)
-            ShellLink.Current.PlaySound(OKClip_, 1f);
+            Shell.PlaySound(OKClip_, 1f);
         hits_++;
         differencesLeft_--;
         SetDifferencesText();
@@ -177,9 +177,9 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
         CancelInvoke(nameof(HideBlocker));
         Invoke(nameof(HideBlocker), BlockerSeconds);
         cameraShake?.SetTrigger(CameraShake.Trigger);
-        ShellLink.Current.PlayFeedback(false);
+        Shell.PlayFeedback(false);
         if (failClip_ != null)
-            ShellLink.Current.PlaySound(failClip_, 1f);
+            Shell.PlaySound(failClip_, 1f);
         errors_++;
         startTime_ -= timePerError_;
     }
@@ -204,7 +204,7 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
     }
 
     public void SetDifferencesText() =>
-        differencesText_.Text = string.Format(CultureInfo.InvariantCulture, GameTextsContainer.Text(TextCodes.DifferencesLeft), differencesLeft_);
+        differencesText_.Text = string.Format(CultureInfo.InvariantCulture, GameTextsContainer.Text(DF_TextCodes.Left), differencesLeft_);
 
     public void ComputeFinalScore(bool timeIsOver)
     {

@@ -65,10 +65,10 @@ public sealed class DF_KillParticles : TimedDestroy { }
 public static class DF_Particles
 {
     public static void Hit(Node parent, Color colour) =>
-        MemoryEffects.Sparkles(parent, "HitParticles", colour, 26, new FloatRange(90f, 260f), new FloatRange(0.5f, 0.9f))
+        GameEffects.Sparkles(parent, "HitParticles", colour, 26, new FloatRange(90f, 260f), new FloatRange(0.5f, 0.9f))
             .Node.AddComponent<DF_KillParticles>();
 
     public static void Hint(Node parent) =>
-        MemoryEffects.Sparkles(parent, "HintParticles", Palette.Gold, 18, new FloatRange(30f, 90f), new FloatRange(0.7f, 1f), 40f)
+        GameEffects.Sparkles(parent, "HintParticles", Palette.Gold, 18, new FloatRange(30f, 90f), new FloatRange(0.7f, 1f), 40f)
             .Node.AddComponent<DF_KillParticles>();
 }

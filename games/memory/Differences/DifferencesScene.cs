@@ -14,7 +14,6 @@ public sealed class DF_TutorialScript : TutorialScript { }
 /// <summary>The spot-the-difference scene: the frame's panels with the two pictures, their spots and effects.</summary>
 public static class DifferencesScene
 {
-    public const string SceneName = "Differences";
     public const float ZoomSpeed = 0.006f;
     private static readonly Vector2 DemoPicture = new(320, 200);
     private const float DemoGap = 12f;
@@ -23,8 +22,8 @@ public static class DifferencesScene
         FrameScene.Build<DF_GameManager, DF_FadeFunctions, DF_TutorialScript>(
             new FrameSceneOptions
             {
-                Category = Category.Focus, TutorialTextCode = TextCodes.DifferencesRule, UsesCountdown = false, ShowsClock = false,
-                TutorialClip = MemoryTutorial.TapAt(FirstSpot().Centre),
+                TutorialTextCode = DF_TextCodes.Rule, UsesCountdown = false, ShowsClock = false,
+                TutorialClip = TutorialClips.TapAt(FirstSpot().Centre),
             },
             parts => TutorialPictures(parts.TutorialDemo),
             (manager, parts) => BuildBoard(manager, parts));
@@ -65,7 +64,7 @@ public static class DifferencesScene
         left.AutoSize = true;
         left.MaxSize = 50;
         manager.differencesText_ = left;
-        manager.vicotruEffect = MemoryEffects.Confetti(parts.Game);
+        manager.vicotruEffect = GameEffects.Confetti(parts.Game);
         manager.OKClip_ = SoundKit.Effect(Sfx.Correct);
         manager.failClip_ = SoundKit.Effect(Sfx.Wrong);
         manager.colorCirculo = Palette.Failure;

@@ -8,7 +8,7 @@ namespace BrainGames.Games.Memory.FindFigures;
 /// The find-the-figures game: two silhouettes at the top and a layout of picture cards below; finding both
 /// figures wins, a second wrong card loses. The layout grows every ten levels.
 /// </summary>
-public sealed class FF_GameManager : MemoryGame
+public sealed class FF_GameManager : FreeGame
 {
     public const float VictoryDelay = 1.5f;
     public const float DefeatDelay = 0.5f;
@@ -35,7 +35,7 @@ public sealed class FF_GameManager : MemoryGame
     public RectTransform? cameraShake;
     public Node? victoryEffect;
     public readonly List<int> allSprites = new();
-    public readonly string PP_TUT = "FFTUT";
+    public readonly string PP_TUT = GameCatalogue.Of(BrainGames.Shell.Game.FindFigures).TutorialKey!;
     public int leftToFind;
     public int errors;
 

@@ -8,7 +8,6 @@ namespace BrainGames.Games.Memory.FindFigures;
 /// <summary>Builds the find-the-figures scene in code.</summary>
 public static class FindFiguresScene
 {
-    public const string Name = "FindFigures";
     public static readonly Color SilhouetteColour = Palette.Ink;
 
     /// <summary>Figures whose outlines tell them apart: no two share a silhouette.</summary>
@@ -33,18 +32,21 @@ public static class FindFiguresScene
 
     public static FF_GameManager.FF_SpritePair Figure(string key) => new(Icons.Get(key), Icons.Silhouette(key, SilhouetteColour));
 
-    public static void Build(World world)
+    public static void Build(World world) =>
+        FreeScene.Build<FF_GameManager>(Game.FindFigures, FF_TextCodes.Tutorial, Setup, BuildDemo,
+            TutorialClips.TapAt(new Vector2(10, -100), pops: "DemoCard_1", mark: "DemoCard_1/Right"), DemoSize);
+
+    private static readonly Vector2 DemoSize = new(580, 340);
+
+    private static void Setup(FF_GameManager game, FreeSceneParts parts)
     {
-        FF_GameManager? game = null;
-        var parts = MemoryScene.Build(Name, Game.FindFigures, () => VictoryController.Instance.LoadMainMenu(), () => game?.OpenTutorial());
-        game = parts.Canvas.AddComponent<FF_GameManager>();
-        game.musicLoop = MemorySounds.Music(Game.FindFigures);
-        game.correctClip = MemorySounds.Correct;
-        game.wrongClip = MemorySounds.Wrong;
+        game.musicLoop = GameSounds.Music(Game.FindFigures);
+        game.correctClip = GameSounds.Correct;
+        game.wrongClip = GameSounds.Wrong;
         game.cameraShake = parts.Content.Rect;
         game.silhouetteList = FigureKeys.Select(Figure).ToArray();
 
-        var prompt = MemoryScene.Prompt(parts.Play, TextCodes.FiguresPrompt);
+        var prompt = GamePieces.Prompt(parts.Play, FF_TextCodes.Prompt);
         prompt.Rect.Region(new Vector2(0, 0.935f), Vector2.One);
         var shelf = Ui.Image(parts.Play, UiArt.Panel(PanelStyle.Plain, Palette.White.WithAlpha(0.16f)), name: "Targets");
         shelf.Type = ImageType.Sliced;
@@ -68,15 +70,12 @@ public static class FindFiguresScene
         }
         game.optionButtonPoint = layouts;
 
-        game.blocker = MemoryScene.Blocker(parts.Canvas);
-        game.Tutorial = TutorialPanel.Build(parts.Canvas, TextCodes.FiguresTutorial, game.CloseTutorial, out var demo);
-        BuildDemo(demo);
-        EndOfLevelOverlay.Build();
+        game.blocker = GamePieces.Blocker(parts.Canvas);
     }
 
     public static FF_CardButton CardTemplate(Node parent, string name)
     {
-        var card = MemoryScene.Card(parent, name);
+        var card = GamePieces.Card(parent, name);
         var button = card.Node.AddComponent<FF_CardButton>();
         button.img = Picture(card.Node, "Picture");
         button.puntos = Picture(card.Node, "Puntos");
@@ -86,8 +85,8 @@ public static class FindFiguresScene
         sparkle.Node.AddComponent<DisableInTime>().timeSeconds = 0.8f;
         sparkle.Node.SetActive(false);
         button.correctEffect = sparkle.Node;
-        button.acierto = MemoryScene.Mark(card.Node, true, 64);
-        button.fallo = MemoryScene.Mark(card.Node, false, 64);
+        button.acierto = GamePieces.Mark(card.Node, true, 64);
+        button.fallo = GamePieces.Mark(card.Node, false, 64);
         button.button = card.Node.AddComponent<Button>();
         button.button.OnClick += button.Click;
         return button;
@@ -127,19 +126,15 @@ public static class FindFiguresScene
         shadow.Rect.Stretch(16, 18, 16, 12);
         shadow.PreserveAspect = true;
         shadow.RaycastTarget = false;
-        Image? target = null;
         for (var i = 0; i < keys.Length; i++)
         {
-            var card = MemoryScene.Card(demo, "DemoCard_" + i);
+            var card = GamePieces.Card(demo, "DemoCard_" + i);
             card.RaycastTarget = false;
             card.Rect.Place(Anchors.Bottom, new Vector2(130, 130), new Vector2((i - 1) * 160, 20));
             var picture = Picture(card.Node, "Picture");
             picture.Sprite = Icons.Get(keys[i]);
             if (i == 1)
-                target = card;
+                GamePieces.Mark(card.Node, true, 52);
         }
-        var tick = MemoryScene.Mark(target!.Node, true, 52);
-        var hand = TutorialPanel.Hand(demo, new Vector2(10, -100));
-        hand.Node.RequireComponent<TappingHand>().Answer(tick, target.Transform);
     }
 }

@@ -17,7 +17,7 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
     public const float CellSpacing = 10f;
     public const int Columns = 4;
 
-    public string PP_FINDTUt = "PP_FINDTUt";
+    public string PP_FINDTUt = GameCatalogue.Of(BrainGames.Shell.Game.FindIntruder).TutorialKey!;
     public AudioClip? musicaEspacial, ladrido, OKClip_, failClip_;
     public Color[] AllColors_ = [];
     public Sprite[] shapeSprites_ = [];
@@ -41,7 +41,7 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
         panel_.SetActive(false);
         GameTimer_?.Node.SetActive(false);
         getReadyText_?.SetActive(true);
-        CountdownTimer_?.SetActive(true);
+        CountdownTimer_?.Node.SetActive(true);
         StartPlaying();
     }
 
@@ -56,7 +56,7 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
         inGameStatus_ = FI_InGameStatus.Playing;
         GenerateNextPanel();
         getReadyText_?.SetActive(false);
-        CountdownTimer_?.SetActive(false);
+        CountdownTimer_?.Node.SetActive(false);
         panel_.SetActive(true);
         startTime_ = Now;
         runGameTimer_ = true;

@@ -14,7 +14,6 @@ public sealed class FI_TutorialScript : TutorialScript { }
 /// <summary>The intruder scene: a panel of shapes under the play clock.</summary>
 public static class FindIntruderScene
 {
-    public const string SceneName = "FindTheIntruder";
     private const float DemoCell = 84f, DemoGap = 12f;
     // The lone star: third column, second row of the demo.
     private static readonly Vector2 DemoTarget = new((DemoCell + DemoGap) / 2, -(DemoCell + DemoGap) / 2);
@@ -26,8 +25,8 @@ public static class FindIntruderScene
         FrameScene.Build<FI_GameManager, FI_FadeFunctions, FI_TutorialScript>(
             new FrameSceneOptions
             {
-                Category = Category.Focus, TutorialTextCode = TextCodes.IntruderTutorial, UsesCountdown = false,
-                TutorialClip = MemoryTutorial.TapAt(DemoTarget),
+                TutorialTextCode = FI_TextCodes.Tutorial, UsesCountdown = false,
+                TutorialClip = TutorialClips.TapAt(DemoTarget),
             },
             parts => TutorialDemo(parts.TutorialDemo),
             BuildBoard);
@@ -43,8 +42,8 @@ public static class FindIntruderScene
         manager.cellTemplate = Cell;
         manager.shapeSprites_ = ShapeSprites();
         manager.AllColors_ = [.. Palette.Festive];
-        manager.blocker = MemoryScene.Blocker(parts.Game);
-        manager.VictoryEffect = MemoryEffects.Confetti(parts.Game);
+        manager.blocker = GamePieces.Blocker(parts.Game);
+        manager.VictoryEffect = GameEffects.Confetti(parts.Game);
         manager.musicLoop = manager.musicaEspacial = SoundKit.Music(nameof(Game.FindIntruder));
         manager.OKClip_ = SoundKit.Effect(Sfx.Correct);
         manager.failClip_ = SoundKit.Effect(Sfx.Wrong);
@@ -54,7 +53,7 @@ public static class FindIntruderScene
     public static FI_Shape Cell(Node parent)
     {
         // A faint slot under every cell, empty ones too, so the panel reads as one grid.
-        var hit = Ui.Image(parent, MemoryArt.Square(Palette.White), Palette.White.WithAlpha(0.16f), name: "Cell");
+        var hit = Ui.Image(parent, GameArt.Square(Palette.White), Palette.White.WithAlpha(0.16f), name: "Cell");
         hit.Type = ImageType.Sliced;
         var cell = hit.Node.AddComponent<FI_Shape>();
         var shape = Ui.Image(hit.Node, null, name: "Shape");

@@ -18,7 +18,7 @@ public sealed class FN_Card : Component
         var bg = Ui.Image(parent, UiArt.Button(ButtonShape.RoundedRect, Palette.Paper), size: new Vector2(side), name: name);
         var card = bg.Node.AddComponent<FN_Card>();
         card.bgImage_ = bg;
-        card.image_ = MemoryHud.Picture(bg.Node, picture, side);
+        card.image_ = GameHud.Picture(bg.Node, picture, side);
         card.resultCorrect_ = Mark(bg.Node, side, Palette.Success, UiIcon.Tick, "Correct");
         card.resultIncorrect_ = Mark(bg.Node, side, Palette.Failure, UiIcon.Cross, "Incorrect");
         bg.Node.AddComponent<Button>().OnClick += card.PressCard;

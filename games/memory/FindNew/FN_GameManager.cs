@@ -17,13 +17,14 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
 {
     public const float BlueFadeHalf = 0.3f;
 
-    public string PP_ColorMaster = "TUTFINDNEW";
+    public string PP_ColorMaster = GameCatalogue.Of(BrainGames.Shell.Game.FindNew).TutorialKey!;
 
     public AudioClip? correctClip_, failClip_;
 
     /// <summary>The area the panels fill, and the panels' own node.</summary>
     public Node cardArea_ = null!, cardContainer_ = null!;
-    public Node? showTime_, inGameTutotialButton;
+    public Dial? showTime_;
+    public Node? inGameTutotialButton;
     public Image? BlueFade_;
     public Label? instructionsText;
     public RoundBadge? roundBadge_;
@@ -45,7 +46,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
     public override void InitGame()
     {
         errors = 0;
-        showTime_?.SetActive(false);
+        showTime_?.Node.SetActive(false);
         inGameStatus_ = FN_InGameStatus.Starting;
         canPressCard_ = false;
         solvedCards_ = 0;
@@ -91,13 +92,13 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
         yield return null;
         if (activeLayer_ != Layer.Game)
             yield break;
-        showTime_?.SetActive(true);
+        showTime_?.Node.SetActive(true);
         inGameStatus_ = FN_InGameStatus.ShowTime;
         startTime_ = Now;
         yield return Wait.Seconds(currentLevel_!.showTime_);
         if (activeLayer_ != Layer.Game)
             yield break;
-        showTime_?.SetActive(false);
+        showTime_?.Node.SetActive(false);
         PlayBlueFade();
     }
 
@@ -149,7 +150,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
 
     public void ClearCardsPanel()
     {
-        MemoryHud.RemoveChildren(cardContainer_);
+        GameHud.RemoveChildren(cardContainer_);
         cardsInGame_.Clear();
     }
 
@@ -189,7 +190,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
             EndAnimation();
             return;
         }
-        ShellLink.Current.PlayFeedback(solved);
+        Shell.PlayFeedback(solved);
         if (solved)
             Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 14, cardArea_.Rect.Width * 0.45f);
         LoadNextSequence();
@@ -221,10 +222,10 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
         base.EndAnimation();
     }
 
-    private static void Play(AudioClip? clip)
+    private void Play(AudioClip? clip)
     {
         if (clip != null)
-            ShellLink.Current.PlaySound(clip, 1f);
+            Shell.PlaySound(clip, 1f);
     }
 
     private void ShowInstructions(string? code)

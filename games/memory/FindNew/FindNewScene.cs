@@ -40,14 +40,13 @@ public sealed class FN_TutorialScript : TutorialScript
 /// <summary>The find-the-new scene: the frame's screens with the card area, the dial, the blue fade and the instructions.</summary>
 public static class FindNewScene
 {
-    public const string Name = "FindTheNew";
     private static readonly Vector2[] DemoSpots = [new(-70, 75), new(70, 75), new(-70, -75), new(70, -75)];
 
     public static void Build(World world) =>
         FrameScene.Build<FN_GameManager, FN_FadeFunctions, FN_TutorialScript>(
             new FrameSceneOptions
             {
-                Category = Category.Focus, TutorialTextCode = FN_TextCodes.Tutorial, TutorialClip = TutorialClip(),
+                TutorialTextCode = FN_TextCodes.Tutorial, TutorialClip = TutorialClip(),
                 ShowsClock = false, UsesCountdown = false,
             },
             parts => AddDemo(parts.Tutorial, parts.TutorialDemo),
@@ -55,10 +54,10 @@ public static class FindNewScene
 
     private static void Setup(FN_GameManager m, FrameSceneParts parts)
     {
-        var board = MemoryBoard.Build(parts, FN_TextCodes.Round, Category.Focus);
+        var board = CardBoard.Build(parts, FN_TextCodes.Round);
         (m.cardArea_, m.cardContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
         m.inGameTutotialButton = parts.HelpButton.Node;
-        m.instructionsText = MemoryHud.BottomLine(parts.Content, "Instructions");
+        m.instructionsText = GameHud.BottomLine(parts.Content, "Instructions");
         var fade = Ui.Fill(parts.Content, Palette.Reasoning, "BlueFade");
         fade.RaycastTarget = true;
         fade.Node.SetActive(false);
@@ -80,7 +79,7 @@ public static class FindNewScene
             card.Rect.Place(Anchors.Center, new Vector2(130), DemoSpots[i]);
             card.RaycastTarget = false;
             card.Node.SetAsFirstSibling();
-            MemoryHud.Picture(card.Node, pictures[i], 130);
+            GameHud.Picture(card.Node, pictures[i], 130);
             cards[i] = card;
         }
         script.florImage_ = cards[1];
@@ -89,7 +88,7 @@ public static class FindNewScene
 
     /// <summary>The hand taps the flower and the shoe, the two pictures that are new.</summary>
     private static AnimationClip TutorialClip() =>
-        TutorialTaps.Clip(4.6f, new DemoTap(1.3f, DemoSpots[1], nameof(FN_TutorialScript.SetFlorGreen)),
+        TutorialClips.Taps(4.6f, new DemoTap(1.3f, DemoSpots[1], nameof(FN_TutorialScript.SetFlorGreen)),
                 new DemoTap(2.4f, DemoSpots[3], nameof(FN_TutorialScript.SetZapatoGreen)))
             .Event(0.05f, nameof(FN_TutorialScript.InitTutorial))
             .Event(4.2f, nameof(FN_TutorialScript.ResetAll));

@@ -15,7 +15,7 @@ public sealed class arrayEjemploDifferente : Component
 /// The odd-one-out grid game: copies of one picture with a single look-alike among them. Three rounds make a
 /// level and only the last decides it; the grid grows with the level.
 /// </summary>
-public sealed class DI_GameManager : MemoryGame
+public sealed class DI_GameManager : FreeGame
 {
     public const float RoundDelay = 0.5f;
     public const float VictoryDelay = 1.5f;
@@ -45,7 +45,7 @@ public sealed class DI_GameManager : MemoryGame
     public Node? blocker, finalBlocker;
     public RectTransform? cameraShake;
     public readonly List<Pair> pairList = new();
-    public readonly string PP_ColorMaster = "TutDiff";
+    public readonly string PP_ColorMaster = GameCatalogue.Of(BrainGames.Shell.Game.Imposter).TutorialKey!;
     public int ronda;
     public bool setWidth;
     public Label? roundLabel;
@@ -113,7 +113,7 @@ public sealed class DI_GameManager : MemoryGame
             cells.Add(cell);
         }
         if (roundLabel != null)
-            roundLabel.Text = GameTextsContainer.Text(TextCodes.ImposterRound) + " " + (ronda + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + ImposterRules.Rounds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            roundLabel.Text = GameTextsContainer.Text(DI_TextCodes.Round) + " " + (ronda + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + ImposterRules.Rounds.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Relayout();
     }
 

@@ -8,7 +8,6 @@ namespace BrainGames.Games.Memory.Imposter;
 /// <summary>Builds the odd-one-out scene in code.</summary>
 public static class ImposterScene
 {
-    public const string Name = "Imposter";
 
     /// <summary>The pictures in pairs, the odd twin first: three pairs for each level.</summary>
     public static Sprite[] Pictures()
@@ -25,21 +24,23 @@ public static class ImposterScene
         return sprites;
     }
 
-    public static void Build(World world)
+    private const float DemoSide = 84f, DemoGap = 10f;
+
+    public static void Build(World world) =>
+        FreeScene.Build<DI_GameManager>(Game.Imposter, DI_TextCodes.Tutorial, Setup, BuildDemo,
+            TutorialClips.TapAt(new Vector2(DemoSide + DemoGap, 0), pops: "DemoCell_5", mark: "DemoCell_5/Right"), new Vector2(580, 340));
+
+    private static void Setup(DI_GameManager game, FreeSceneParts parts)
     {
-        DI_GameManager? game = null;
-        var parts = MemoryScene.Build(Name, Game.Imposter, () => VictoryController.Instance.LoadMainMenu(), () => game?.OpenTutorial());
-        game = parts.Canvas.AddComponent<DI_GameManager>();
-        game.musicLoop = MemorySounds.Music(Game.Imposter);
-        game.correctClip = MemorySounds.Correct;
-        game.wrongClip = MemorySounds.Wrong;
+        game.musicLoop = GameSounds.Music(Game.Imposter);
+        game.correctClip = GameSounds.Correct;
+        game.wrongClip = GameSounds.Wrong;
         game.cameraShake = parts.Content.Rect;
         game.canvasRect = parts.Canvas.Rect;
-        game.playArea = parts.Play;
         game.itemList = parts.Canvas.AddComponent<arrayEjemploDifferente>();
         game.itemList.spriteList = Pictures();
 
-        var prompt = MemoryScene.Prompt(parts.Play, TextCodes.ImposterPrompt);
+        var prompt = GamePieces.Prompt(parts.Play, DI_TextCodes.Prompt);
         prompt.Rect.Region(new Vector2(0, 0.945f), Vector2.One);
         var round = Ui.Label(parts.Play, "", 30, Palette.TextLight.WithAlpha(0.85f), bold: true, name: "Round");
         round.Rect.Region(new Vector2(0, 0.905f), new Vector2(1, 0.945f));
@@ -60,17 +61,14 @@ public static class ImposterScene
         game.victoryeffect.RequireComponent<Image>().RaycastTarget = false;
         game.victoryeffect.SetActive(false);
 
-        game.blocker = MemoryScene.Blocker(parts.Canvas);
+        game.blocker = GamePieces.Blocker(parts.Canvas);
         game.blocker.AddComponent<DisableInTime>().timeSeconds = 0.5f;
-        game.finalBlocker = MemoryScene.Blocker(parts.Canvas, "FinalBlocker");
-        game.Tutorial = TutorialPanel.Build(parts.Canvas, TextCodes.ImposterTutorial, game.CloseTutorial, out var demo);
-        BuildDemo(demo);
-        EndOfLevelOverlay.Build();
+        game.finalBlocker = GamePieces.Blocker(parts.Canvas, "FinalBlocker");
     }
 
     public static DI_Button CellTemplate(Node parent)
     {
-        var tile = Ui.Image(parent, MemoryArt.Square(Palette.White), name: "Cell");
+        var tile = Ui.Image(parent, GameArt.Square(Palette.White), name: "Cell");
         tile.Type = ImageType.Sliced;
         var cell = tile.Node.AddComponent<DI_Button>();
         var picture = Ui.Image(tile.Node, null, name: "Image");
@@ -105,11 +103,10 @@ public static class ImposterScene
     private static void BuildDemo(Node demo)
     {
         var (original, twin) = LookAlikes.Get(LookAlike.LadybirdSpots);
-        const float side = 84f, gap = 10f;
-        Image? odd = null;
+        const float side = DemoSide, gap = DemoGap;
         for (var i = 0; i < 9; i++)
         {
-            var tile = Ui.Image(demo, MemoryArt.Square(Palette.White), name: "DemoCell_" + i);
+            var tile = Ui.Image(demo, GameArt.Square(Palette.White), name: "DemoCell_" + i);
             tile.Type = ImageType.Sliced;
             tile.RaycastTarget = false;
             tile.Rect.Place(Anchors.Center, new Vector2(side), new Vector2((i % 3 - 1) * (side + gap), (1 - i / 3) * (side + gap)));
@@ -118,10 +115,7 @@ public static class ImposterScene
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
             if (i == 5)
-                odd = tile;
+                GamePieces.Mark(tile.Node, true, 44);
         }
-        var tick = MemoryScene.Mark(odd!.Node, true, 44);
-        var hand = TutorialPanel.Hand(demo, new Vector2(side + gap, 0));
-        hand.Node.RequireComponent<TappingHand>().Answer(tick, odd.Transform, 1.15f);
     }
 }

@@ -35,7 +35,7 @@ public sealed class PC_Card : Component
         back.Rect.Place(Anchors.Center, new Vector2(side * 0.42f), new Vector2(0, side * 0.04f));
         back.RaycastTarget = false;
         card.back_ = back.Node;
-        card.picture_ = MemoryHud.Picture(image.Node, null, side, 0.1f);
+        card.picture_ = GameHud.Picture(image.Node, null, side, 0.1f);
         var mark = Ui.Image(image.Node, UiArt.Button(ButtonShape.Circle, Palette.Success), size: new Vector2(side * 0.34f), name: "Correct");
         mark.Rect.Place(Anchors.TopRight, new Vector2(side * 0.34f), new Vector2(side * 0.04f, side * 0.04f));
         mark.RaycastTarget = false;

@@ -14,14 +14,15 @@ namespace BrainGames.Games.Memory.PairOfCards;
 /// </summary>
 public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, PC_LevelLoader, PC_InGameStatus>
 {
-    public string PP_ColorMaster = "ColorTutu";
+    public string PP_ColorMaster = GameCatalogue.Of(BrainGames.Shell.Game.PairOfCards).TutorialKey!;
 
     public AudioClip? cardSwipeClip_, pairCorrectClip_, FailClip_;
     public float cardSwipeClipVolume_ = 0.2f;
 
     /// <summary>The area the grid of each round fills, and the grid's own node.</summary>
     public Node cardArea_ = null!, cardContainer_ = null!;
-    public Node? showTime_, inGameTutotialButton;
+    public Dial? showTime_;
+    public Node? inGameTutotialButton;
     public RoundBadge? roundBadge_;
     public Label? hintText_;
 
@@ -99,7 +100,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
 
     public void ClearCardsPanel()
     {
-        MemoryHud.RemoveChildren(cardContainer_);
+        GameHud.RemoveChildren(cardContainer_);
         cardsInGame_.Clear();
     }
 
@@ -110,7 +111,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
         yield return Wait.Seconds(0.5f);
         if (activeLayer_ != Layer.Game)
             yield break;
-        showTime_?.SetActive(true);
+        showTime_?.Node.SetActive(true);
         foreach (var card in cardsInGame_)
             card.ShowCard();
         PlaySwipe();
@@ -124,7 +125,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
         yield return Wait.Seconds(currentLevel_!.showTime_);
         if (activeLayer_ != Layer.Game)
             yield break;
-        showTime_?.SetActive(false);
+        showTime_?.Node.SetActive(false);
         foreach (var card in cardsInGame_)
             card.HideCard();
         PlaySwipe();
@@ -161,14 +162,14 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
         if (first.imageIndex_ != second.imageIndex_)
         {
             if (FailClip_ != null)
-                ShellLink.Current.PlaySound(FailClip_, 1f);
+                Shell.PlaySound(FailClip_, 1f);
             Juice.Shake(cardContainer_.Rect, 16f, 0.35f);
             errors_++;
             StartRoutine(ReverseTwocards(shown[0], shown[1]));
             return;
         }
         if (pairCorrectClip_ != null)
-            ShellLink.Current.PlaySound(pairCorrectClip_, 1f);
+            Shell.PlaySound(pairCorrectClip_, 1f);
         foreach (var card in new[] { first, second })
         {
             card.status_ = PC_CardStatus.Resolved;
@@ -194,7 +195,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
             return;
         }
         rondaAct++;
-        ShellLink.Current.PlayFeedback(true);
+        Shell.PlayFeedback(true);
         Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 14, cardArea_.Rect.Width * 0.45f);
         inGameTutotialButton?.SetActive(false);
         StartRoutine(SiguienteRonda());
@@ -214,7 +215,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
     public IEnumerator SiguienteRonda()
     {
         yield return Wait.Seconds(1.5f);
-        showTime_?.SetActive(false);
+        showTime_?.Node.SetActive(false);
         turnedCards_ = 0;
         canPressCard_ = false;
         PopulatePanel();
@@ -241,7 +242,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
     private void PlaySwipe()
     {
         if (cardSwipeClip_ != null)
-            ShellLink.Current.PlaySound(cardSwipeClip_, cardSwipeClipVolume_);
+            Shell.PlaySound(cardSwipeClip_, cardSwipeClipVolume_);
     }
 
     private void ShowHint(string? code)

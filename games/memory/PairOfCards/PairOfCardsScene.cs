@@ -46,14 +46,13 @@ public sealed class PC_TutorialScript : TutorialScript
 /// <summary>The pairs game's scene: the frame's screens with the card area, the round, the dial and the hint.</summary>
 public static class PairOfCardsScene
 {
-    public const string Name = "PairsOfCards";
     private static readonly float[] DemoX = [-180f, -60f, 60f, 180f];
 
     public static void Build(World world) =>
         FrameScene.Build<PC_GameManager, PC_FadeFunctions, PC_TutorialScript>(
             new FrameSceneOptions
             {
-                Category = Category.Memory, TutorialTextCode = PC_TextCodes.Tutorial, TutorialClip = TutorialClip(),
+                TutorialTextCode = PC_TextCodes.Tutorial, TutorialClip = TutorialClip(),
                 ShowsClock = false, UsesCountdown = false,
             },
             parts => AddDemo(parts.Tutorial, parts.TutorialDemo),
@@ -61,10 +60,10 @@ public static class PairOfCardsScene
 
     private static void Setup(PC_GameManager m, FrameSceneParts parts)
     {
-        var board = MemoryBoard.Build(parts, PC_TextCodes.Round, bottom: 130f);
+        var board = CardBoard.Build(parts, PC_TextCodes.Round, bottom: 130f);
         (m.cardArea_, m.cardContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
         m.inGameTutotialButton = parts.HelpButton.Node;
-        m.hintText_ = MemoryHud.BottomLine(parts.Content, "Hint", 30f, 44f);
+        m.hintText_ = GameHud.BottomLine(parts.Content, "Hint", 30f, 44f);
         m.cardSwipeClip_ = SoundKit.Effect(Sfx.CardFlip);
         m.pairCorrectClip_ = SoundKit.Effect(Sfx.Correct);
         m.FailClip_ = SoundKit.Effect(Sfx.Wrong);
@@ -84,7 +83,7 @@ public static class PairOfCardsScene
             card.Rect.Place(Anchors.Center, new Vector2(104, 118), new Vector2(DemoX[i], 0));
             card.RaycastTarget = false;
             card.Node.SetAsFirstSibling();
-            MemoryHud.Picture(card.Node, null, 104, 0.1f).Node.SetActive(false);
+            GameHud.Picture(card.Node, null, 104, 0.1f).Node.SetActive(false);
             cards[i] = card;
         }
         (script.Card1, script.Card2, script.Card3, script.Card4) = (cards[0], cards[1], cards[2], cards[3]);
@@ -94,7 +93,7 @@ public static class PairOfCardsScene
     private static AnimationClip TutorialClip()
     {
         DemoTap Tap(float time, int card, string turn) => new(time, new Vector2(DemoX[card - 1], -10), turn);
-        return TutorialTaps.Clip(5.6f, Tap(0.8f, 1, nameof(PC_TutorialScript.Card_1_Front)),
+        return TutorialClips.Taps(5.6f, Tap(0.8f, 1, nameof(PC_TutorialScript.Card_1_Front)),
                 Tap(1.8f, 4, nameof(PC_TutorialScript.Card_4_Front)), Tap(2.9f, 2, nameof(PC_TutorialScript.Card_2_Front)),
                 Tap(3.9f, 3, nameof(PC_TutorialScript.Card_3_Front)))
             .Event(5.1f, nameof(PC_TutorialScript.SetReverses));

@@ -18,7 +18,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
     /// <summary>The car's seconds per cell on its drive, and the longest drive.</summary>
     public const float DriveStep = 0.12f, LongestDrive = 1.3f;
 
-    public string PP_RiskyRoad = "PP_RiskyRoadTut";
+    public string PP_RiskyRoad = GameCatalogue.Of(BrainGames.Shell.Game.RiskyRoad).TutorialKey!;
 
     public AudioClip? dibujarCaminoLoop, chocarseClip, parrotCLip;
     public Node? VictoryEffect, DefeatEffect, HomeButton;
@@ -170,7 +170,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         foreach (var cell in cellsInGame_)
             cell.ShowObstacleToMemorize();
         inGameStatus_ = RR_InGameStatus.ShowTime;
-        ShowHint(TextCodes.RiskyRoadRemember);
+        ShowHint(RR_TextCodes.Remember);
         StartRoutine(HideObstacles());
     }
 
@@ -186,7 +186,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         canPressCell_ = true;
         startTime_ = Now;
         inGameStatus_ = RR_InGameStatus.Playing;
-        ShowHint(TextCodes.RiskyRoadDrive);
+        ShowHint(RR_TextCodes.Drive);
     }
 
     protected override void GameUpdate()
@@ -229,7 +229,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         if (!IsCorrectCell(cellIndex))
             return;
         if (dibujarCaminoLoop != null)
-            ShellLink.Current.PlaySound(dibujarCaminoLoop, 1f);
+            Shell.PlaySound(dibujarCaminoLoop, 1f);
         var top = roadStack_.Peek();
         switch (RR_Road.Drag(roadStack_, cellIndex, Side))
         {
@@ -337,17 +337,17 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         {
             cellsInGame_[stop].Element?.GetComponentInChildren<Animator>()?.SetTrigger("open");
             if (spoken)
-                ShellLink.Current.PlayFeedback(true);
+                Shell.PlayFeedback(true);
             Pop(VictoryEffect, cellsInGame_[stop]);
             if (parrotCLip != null)
-                ShellLink.Current.PlaySound(parrotCLip, 1f);
+                Shell.PlaySound(parrotCLip, 1f);
         }
         else
         {
             if (spoken)
-                ShellLink.Current.PlayFeedback(false);
+                Shell.PlayFeedback(false);
             if (chocarseClip != null)
-                ShellLink.Current.PlaySound(chocarseClip, 1f);
+                Shell.PlaySound(chocarseClip, 1f);
             Pop(DefeatEffect, cellsInGame_[stop]);
         }
     }

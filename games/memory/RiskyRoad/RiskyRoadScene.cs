@@ -10,7 +10,6 @@ namespace BrainGames.Games.Memory.RiskyRoad;
 /// <summary>The road game's scene: the frame's panels, the board with its grid, the marks and the demonstration.</summary>
 public static class RiskyRoadScene
 {
-    public const string Name = "RiskyRoad";
     /// <summary>The size of the car and the garage in grid units, before the element scale.</summary>
     public const float ElementSize = 64f;
     public const float DemoCell = 120f;
@@ -20,7 +19,7 @@ public static class RiskyRoadScene
         FrameScene.Build<RR_GameManager, RR_FadeFunctions, RR_TutorialScript>(
             new FrameSceneOptions
             {
-                Category = Category.Memory, TutorialTextCode = TextCodes.RiskyRoadTutorial, UsesCountdown = false,
+                TutorialTextCode = RR_TextCodes.Tutorial, UsesCountdown = false,
                 ShowsClock = false, TutorialClip = TutorialClip(),
             },
             parts => Demo(parts.Tutorial.GetComponent<RR_TutorialScript>()!, parts.TutorialDemo),
@@ -58,7 +57,7 @@ public static class RiskyRoadScene
         manager.VictoryEffect = Effect(board.Node, "VictoryEffect", UiIcon.Tick, Palette.Success);
         manager.DefeatEffect = Effect(board.Node, "DefeatEffect", UiIcon.Cross, Palette.Failure);
 
-        var home = Ui.Image(parts.Game, UiArt.IconButton(UiIcon.Home, Palette.Category((int)Category.Memory)), size: new Vector2(112, 118),
+        var home = Ui.Image(parts.Game, UiArt.IconButton(UiIcon.Home, parts.Accent), size: new Vector2(112, 118),
             name: "HomeButton");
         home.Rect.Place(Anchors.TopLeft, new Vector2(112, 118), new Vector2(28, -24));
         home.Node.AddComponent<Button>().OnClick += manager.PressMenuButton;
@@ -290,7 +289,7 @@ public static class RiskyRoadScene
     /// </summary>
     public static AnimationClip TutorialClip()
     {
-        const string hand = "Card/Demo/Hand";
+        const string hand = TutorialPanel.HandPath;
         var rest = new Vector2(210, -170);
         var keys = new List<Vector2Key> { new(0f, rest), new(2.6f, rest), new(3.1f, DemoAt(DemoRoad[0])) };
         var clip = new AnimationClip("Tutorial", 9f, loop: true)
@@ -308,7 +307,7 @@ public static class RiskyRoadScene
         keys.Add(new Vector2Key(5.6f, DemoAt(DemoRoad[^1])));
         keys.Add(new Vector2Key(6.3f, rest));
         clip.Position(hand, keys.ToArray())
-            .Active("Card/Demo/Tap", (0f, false))
+            .Active(TutorialPanel.TapPath, (0f, false))
             .Event(5.4f, nameof(TutorialScript.HandFingerUp))
             .Event(6.6f, nameof(RR_TutorialScript.ShowObstacles));
         return clip;

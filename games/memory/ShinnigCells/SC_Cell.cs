@@ -26,7 +26,7 @@ public sealed class SC_Cell : Component
         var tile = Ui.Image(parent, UiArt.Button(ButtonShape.Square, OffTile), size: new Vector2(side), name: name);
         var cell = tile.Node.AddComponent<SC_Cell>();
         cell.image_ = tile;
-        cell.picture_ = MemoryHud.Picture(tile.Node, null, side, 0.14f);
+        cell.picture_ = GameHud.Picture(tile.Node, null, side, 0.14f);
         tile.Node.AddComponent<Button>().OnClick += cell.PressCell;
         return cell;
     }

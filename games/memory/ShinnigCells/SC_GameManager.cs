@@ -13,13 +13,14 @@ namespace BrainGames.Games.Memory.ShinnigCells;
 /// </summary>
 public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, SC_LevelLoader, SC_InGameStatus>
 {
-    public string PP_TUT = "SCT";
+    public string PP_TUT = GameCatalogue.Of(BrainGames.Shell.Game.ShinnigCells).TutorialKey!;
 
     public AudioClip? finishClip_, gameOverClip_, correctClip_, failClip_;
 
     /// <summary>The area the grid fills, and the grid's own node.</summary>
     public Node cellArea_ = null!, cellContainer_ = null!;
-    public Node? showTime_, inGameTutotialButton;
+    public Dial? showTime_;
+    public Node? inGameTutotialButton;
     public Label? leftSquaresText_Text, hintText_;
     public RoundBadge? roundBadge_;
 
@@ -40,7 +41,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
 
     public override void InitGame()
     {
-        showTime_?.SetActive(false);
+        showTime_?.Node.SetActive(false);
         inGameStatus_ = SC_InGameStatus.Starting;
         errors_ = pressedCells_ = 0;
         rondaAct = 1;
@@ -85,7 +86,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
 
     public void ClearCellsPanel()
     {
-        MemoryHud.RemoveChildren(cellContainer_);
+        GameHud.RemoveChildren(cellContainer_);
         cellsInGame_.Clear();
     }
 
@@ -96,7 +97,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
         yield return Wait.Seconds(0.5f);
         if (activeLayer_ != Layer.Game)
             yield break;
-        showTime_?.SetActive(true);
+        showTime_?.Node.SetActive(true);
         foreach (var cell in cellsInGame_)
             cell.ShowValueToMemorize();
         inGameStatus_ = SC_InGameStatus.ShowTime;
@@ -109,7 +110,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
         yield return Wait.Seconds(currentLevel_!.showTime_);
         if (activeLayer_ != Layer.Game)
             yield break;
-        showTime_?.SetActive(false);
+        showTime_?.Node.SetActive(false);
         foreach (var cell in cellsInGame_)
             cell.TurnOff();
         canPressCell_ = true;
@@ -125,7 +126,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
     {
         var clip = fail ? failClip_ : correctClip_;
         if (clip != null)
-            ShellLink.Current.PlaySound(clip, 1f);
+            Shell.PlaySound(clip, 1f);
         if (!fail)
             Sparkles.Burst(cellContainer_, cell.Node.Rect.AnchoredPosition, Palette.Gold, 6, cell.Node.Rect.Width * 0.8f);
         pressedCells_++;
@@ -157,7 +158,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
         sumaErroes += errors_;
         if (SC_Rules.AnotherRound(rondaAct, numRondas, fail))
         {
-            ShellLink.Current.PlayFeedback(!fail);
+            Shell.PlayFeedback(!fail);
             if (!fail)
                 Sparkles.Burst(cellContainer_, System.Numerics.Vector2.Zero, Palette.Gold, 14, cellArea_.Rect.Width * 0.45f);
             StartRoutine(SiguienteRonda());
@@ -170,7 +171,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
     public IEnumerator SiguienteRonda()
     {
         yield return Wait.Seconds(1.5f);
-        showTime_?.SetActive(false);
+        showTime_?.Node.SetActive(false);
         inGameStatus_ = SC_InGameStatus.Starting;
         errors_ = pressedCells_ = 0;
         rondaAct++;
@@ -190,7 +191,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
         if (won)
             Sparkles.Burst(cellContainer_, System.Numerics.Vector2.Zero, Palette.Gold, 20, cellArea_.Rect.Width * 0.55f);
         if ((won ? finishClip_ : gameOverClip_) is { } clip)
-            ShellLink.Current.PlaySound(clip, 1f);
+            Shell.PlaySound(clip, 1f);
         base.EndAnimation();
     }
 

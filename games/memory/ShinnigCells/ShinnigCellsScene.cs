@@ -53,7 +53,6 @@ public sealed class SC_TutorialScript : TutorialScript
 /// <summary>The shining-cells scene: the frame's screens with the grid, the round, the dial and the taps left.</summary>
 public static class ShinnigCellsScene
 {
-    public const string Name = "ShiningCells";
     private const float DemoCell = 104f;
     private static readonly int[] DemoLit = [1, 5, 6];
 
@@ -68,7 +67,7 @@ public static class ShinnigCellsScene
         FrameScene.Build<SC_GameManager, SC_FadeFunctions, SC_TutorialScript>(
             new FrameSceneOptions
             {
-                Category = Category.Memory, TutorialTextCode = SC_TextCodes.Tutorial, TutorialClip = TutorialClip(),
+                TutorialTextCode = SC_TextCodes.Tutorial, TutorialClip = TutorialClip(),
                 ShowsClock = false, UsesCountdown = false,
             },
             parts => AddDemo(parts.Tutorial, parts.TutorialDemo),
@@ -76,11 +75,11 @@ public static class ShinnigCellsScene
 
     private static void Setup(SC_GameManager m, FrameSceneParts parts)
     {
-        var board = MemoryBoard.Build(parts, SC_TextCodes.Round);
+        var board = CardBoard.Build(parts, SC_TextCodes.Round);
         (m.cellArea_, m.cellContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
         m.inGameTutotialButton = parts.HelpButton.Node;
-        m.hintText_ = MemoryHud.BottomLine(parts.Content, "Hint");
-        m.leftSquaresText_Text = MemoryHud.BottomLine(parts.Content, "LeftSquares");
+        m.hintText_ = GameHud.BottomLine(parts.Content, "Hint");
+        m.leftSquaresText_Text = GameHud.BottomLine(parts.Content, "LeftSquares");
         foreach (var key in Themes)
         {
             m.openSpriteList.Add(Icons.Get(key));
@@ -110,7 +109,7 @@ public static class ShinnigCellsScene
             cell.Node.SetAsFirstSibling();
             if (!DemoLit.Contains(i))
                 continue;
-            MemoryHud.Picture(cell.Node, Icons.Get(Nature.Star), DemoCell, 0.14f).Node.SetActive(false);
+            GameHud.Picture(cell.Node, Icons.Get(Nature.Star), DemoCell, 0.14f).Node.SetActive(false);
             cells.Add(cell);
         }
         (script.Cell1, script.Cell2, script.Cell3) = (cells[0], cells[1], cells[2]);
@@ -118,7 +117,7 @@ public static class ShinnigCellsScene
 
     /// <summary>Three cells shine, go dark, and the hand taps the three of them.</summary>
     private static AnimationClip TutorialClip() =>
-        TutorialTaps.Clip(6f, new DemoTap(2.7f, DemoSpot(DemoLit[0]), nameof(SC_TutorialScript.ShowCell1)),
+        TutorialClips.Taps(6f, new DemoTap(2.7f, DemoSpot(DemoLit[0]), nameof(SC_TutorialScript.ShowCell1)),
                 new DemoTap(3.6f, DemoSpot(DemoLit[1]), nameof(SC_TutorialScript.ShowCell2)),
                 new DemoTap(4.5f, DemoSpot(DemoLit[2]), nameof(SC_TutorialScript.ShowCell3)))
             .Event(0.3f, nameof(SC_TutorialScript.ShowAll))

@@ -7,7 +7,7 @@ using BrainGames.Shell;
 using BrainGames.Shell.Art;
 using BrainGames.Shell.Sound;
 
-namespace BrainGames.Games.ShoppingList;
+namespace BrainGames.Games.Memory.ShoppingList;
 
 /// <summary>A shop slot: its tick or cross, hidden until picked, and whether its product was on the list.</summary>
 public sealed class SL_ShopItem : Component
@@ -37,10 +37,10 @@ public sealed class SL_ShopItem : Component
         {
             Transform.LocalScale = new Vector2(1.12f, 1.12f);
             Transform.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack);
-            ShellLink.Current.PlaySound(m.OKClip_, 1f);
+            GameShell.Of(World).PlaySound(m.OKClip_);
         }
         else
-            ShellLink.Current.PlaySound(m.WrongCLip_, 1f);
+            GameShell.Of(World).PlaySound(m.WrongCLip_);
         m.PressItem(itemInList_);
     }
 }
@@ -52,7 +52,7 @@ public sealed class SL_ShopItem : Component
 /// </summary>
 public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, SL_LevelLoader, SL_InGameStatus>
 {
-    public const string PP_TUT = "SLT";
+    public static readonly string PP_TUT = GameCatalogue.Of(BrainGames.Shell.Game.ShoppingList).TutorialKey!;
     public const int WinningScoreAbove = 50;
     public const float BlueFadeHalf = 0.25f;
 
@@ -61,7 +61,7 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
     public Node ListLayer = null!, ShopLayer = null!, inGameTutotialButton = null!;
     public int iTemsLeft_, errors_;
     public Sprite WellSprite_ = UiArt.IconButton(UiIcon.Tick, Palette.Success), WrongSprite_ = UiArt.IconButton(UiIcon.Cross, Palette.Failure);
-    public Node showTimer_ = null!;
+    public Dial showTimer_ = null!;
     public readonly List<Item> itemsInList_ = new();
     public readonly List<Item> itemsInShop_ = new();
     public List<Item> allItems_ = new();
@@ -102,7 +102,7 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
     public override void InitGame()
     {
         inGameStatus_ = SL_InGameStatus.Starting;
-        showTimer_.SetActive(false);
+        showTimer_.Node.SetActive(false);
         Bluefade.SetActive(false);
         ListLayer.SetActive(false);
         ShopLayer.SetActive(false);
@@ -245,7 +245,7 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
 
     public void SetListLayer()
     {
-        showTimer_.SetActive(true);
+        showTimer_.Node.SetActive(true);
         ListLayer.SetActive(true);
     }
 
@@ -256,7 +256,7 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
         inGameStatus_ = SL_InGameStatus.ShowTime;
         startTime_ = Now;
         yield return Wait.Seconds(currentLevel_!.showTime_);
-        showTimer_.SetActive(false);
+        showTimer_.Node.SetActive(false);
         inGameStatus_ = SL_InGameStatus.DoNothing;
         yield return BlueFade(SetShopLayer);
     }
@@ -279,12 +279,12 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
     {
         iTemsLeft_--;
         if (isCorrect)
-            ShellLink.Current.PlayFeedback(true);
+            Shell.PlayFeedback(true);
         else
         {
             errors_++;
             Shake();
-            ShellLink.Current.PlayFeedback(false);
+            Shell.PlayFeedback(false);
         }
         if (iTemsLeft_ <= 0)
         {
@@ -303,7 +303,7 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
     public void CheckFinal()
     {
         ChecKScoreAndEndAnimation();
-        ShellLink.Current.PlaySound(score_ > WinningScoreAbove ? finishClip_ : gameOverClip_, 1f);
+        Shell.PlaySound(score_ > WinningScoreAbove ? finishClip_ : gameOverClip_, 1f);
     }
 
     public override void ComputeFinalScore()

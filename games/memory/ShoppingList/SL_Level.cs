@@ -1,7 +1,7 @@
 using BrainGames.Engine;
 using BrainGames.Frame;
 
-namespace BrainGames.Games.ShoppingList;
+namespace BrainGames.Games.Memory.ShoppingList;
 
 /// <summary>The shop's products in their order; a product's name is the text "SL_" followed by its member's name.</summary>
 public enum SL_Items

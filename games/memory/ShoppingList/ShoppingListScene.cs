@@ -4,12 +4,11 @@ using BrainGames.Frame;
 using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
-namespace BrainGames.Games.ShoppingList;
+namespace BrainGames.Games.Memory.ShoppingList;
 
 /// <summary>The shopping list's scene: the list on a sheet of paper with its clock, then the shop's shelves.</summary>
 public static class ShoppingListScene
 {
-    public const string SceneName = "ShoppingList";
 
     public static SL_GameManager Build(World world)
     {
@@ -18,7 +17,7 @@ public static class ShoppingListScene
         return FrameScene.Build<SL_GameManager, SL_FadeFunctions, SL_TutorialScript>(
             new FrameSceneOptions
             {
-                Category = Category.Memory, TutorialTextCode = TextCodes.ShoppingRule, UsesCountdown = false, ShowsClock = false,
+                TutorialTextCode = SL_TextCodes.Rule, UsesCountdown = false, ShowsClock = false,
             },
             parts => AddDemo(parts.TutorialDemo),
             (manager, parts) =>
@@ -31,22 +30,17 @@ public static class ShoppingListScene
                 paper.PixelsPerUnitMultiplier = 0.5f;
                 paper.RaycastTarget = false;
                 paper.Rect.Place(Anchors.Center, paper.Rect.SizeDelta, new Vector2(0, DialBlock / 2));
-                var title = Ui.Label(paper.Node, GameTextsContainer.Text(TextCodes.ShoppingListTitle), 44, Palette.TextLight, bold: true,
+                var title = Ui.Label(paper.Node, GameTextsContainer.Text(SL_TextCodes.ListTitle), 44, Palette.TextLight, bold: true,
                     name: "Title");
                 title.Rect.StretchWidth(UiArt.HeaderHeight - 8, -20, anchorY: 1, margin: 48);
                 title.AutoSize = true;
                 title.MaxSize = 44;
                 var items = Node.CreateUI("Items", paper.Node);
                 items.Rect.Stretch(20, 20, 20, 110);
-                // The frame's dial, unused for a count-down here, times the list.
-                var timer = parts.Countdown;
-                timer.SetParent(paper.Node);
-                timer.Rect.Place(Anchors.Bottom, new Vector2(150, 150), new Vector2(0, -DialBlock));
-                if (timer.Find("Text")?.GetComponent<Label>() is { } seconds)
-                    seconds.FontSize = 64;
+                var timer = Dial.Create(paper.Node, "ShowTime", 150, Anchors.Bottom, new Vector2(0, -DialBlock));
 
                 var shop = Ui.Group(content, "ShopLayer");
-                var shopTitle = Ui.Label(shop, GameTextsContainer.Text(TextCodes.ShoppingShopTitle), 46, Palette.TextLight, bold: true,
+                var shopTitle = Ui.Label(shop, GameTextsContainer.Text(SL_TextCodes.ShopTitle), 46, Palette.TextLight, bold: true,
                     name: "Title");
                 shopTitle.Rect.Place(Anchors.Top, new Vector2(600, 80), new Vector2(0, -Screen.ByShape(40f, 0f)));
                 shopTitle.AutoSize = true;
@@ -60,7 +54,7 @@ public static class ShoppingListScene
                 endText.AutoSize = true;
                 endText.MaxSize = 52;
 
-                var veil = Ui.Fill(parts.Game, Palette.Lighten(Palette.Memory, 0.15f), "Bluefade");
+                var veil = Ui.Fill(parts.Game, Palette.Lighten(parts.Accent, 0.15f), "Bluefade");
                 veil.RaycastTarget = true;
 
                 manager.ListLayer = list;

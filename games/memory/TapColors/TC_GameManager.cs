@@ -13,7 +13,7 @@ namespace BrainGames.Games.Memory.TapColors;
 /// </summary>
 public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, TC_LevelLoader, TC_InGameStatus>
 {
-    public string PP_TampColors = "PP_TapColTut";
+    public string PP_TampColors = GameCatalogue.Of(BrainGames.Shell.Game.TapColors).TutorialKey!;
 
     public AudioClip? yellowClip_, orangeClip_, redClip_, pinkClip_, purpleClip_, blueClip_, cyanClip_, greenClip_;
     public AudioClip? correctClip_, errorClip_, burbujasClip_;
@@ -59,7 +59,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
     protected override void OnSceneStart()
     {
         if (burbujasClip_ != null)
-            ShellLink.Current.PlaySound(burbujasClip_, 1f);
+            Shell.PlaySound(burbujasClip_, 1f);
     }
 
     protected override TC_Level MakeGeneratedLevel(int index) => TC_Level.Generated(index);
@@ -100,7 +100,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
 
     public void RemoveOldPanel()
     {
-        MemoryHud.RemoveChildren(canvasGamePanel_);
+        GameHud.RemoveChildren(canvasGamePanel_);
     }
 
     public IEnumerator MemorizePreTime()
@@ -119,7 +119,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
         var color = currentLevel_!.sequence_[sequenceIndex_];
         Panel?.TurnOn(color);
         if (ClipOf(color) is { } clip)
-            ShellLink.Current.PlaySound(clip, 1f);
+            Shell.PlaySound(clip, 1f);
         yield return Wait.Seconds(modelSequence_LightTime_);
         if (activeLayer_ != Layer.Game)
             yield break;
@@ -161,7 +161,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
                 break;
             case TC_TapResult.RoundRepeated:
                 correctTaps_++;
-                ShellLink.Current.PlayFeedback(true);
+                Shell.PlayFeedback(true);
                 GoodSequence();
                 break;
             case TC_TapResult.LevelWon:
@@ -172,7 +172,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
                 break;
             default:
                 if (errorClip_ != null)
-                    ShellLink.Current.PlaySound(errorClip_, 1f);
+                    Shell.PlaySound(errorClip_, 1f);
                 if (Panel?.Node.Find("Board") is { } board)
                     Juice.Shake(board.Rect, 22f, 0.4f);
                 ComputeFinalScore();
@@ -187,7 +187,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
         inGameTutotialButton?.SetActive(false);
         Celebrate(8, 0.55f);
         if (correctClip_ != null)
-            ShellLink.Current.PlaySound(correctClip_, 1f);
+            Shell.PlaySound(correctClip_, 1f);
         StartRoutine(MemorizePreTime());
     }
 

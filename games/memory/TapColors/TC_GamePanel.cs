@@ -203,7 +203,7 @@ public sealed class TC_ColorButtonScript : Component, IPointerDownHandler, IPoin
         if (!Accepting)
             return;
         if (clip_ != null)
-            ShellLink.Current.PlaySound(clip_, 1f);
+            GameShell.Of(World).PlaySound(clip_);
         TC_GameManager.Instance!.PressColor(color_);
         isPressed_ = true;
         if (light != null)

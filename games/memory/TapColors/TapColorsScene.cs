@@ -14,7 +14,7 @@ public sealed class TC_TutorialScript : TutorialScript
 
     public void DarkLamp(int index) => Lit(index)?.SetActive(false);
 
-    private Node? Lit(int index) => Node.Find("Card/Demo/Lamp" + index + "/Lit");
+    private Node? Lit(int index) => Node.Find(TutorialPanel.InDemo("Lamp" + index + "/Lit"));
 
     public override void RebindAnimation()
     {
@@ -27,7 +27,6 @@ public sealed class TC_TutorialScript : TutorialScript
 /// <summary>The colour-sequence game's scene: the frame's screens with the panel, the round and the hint.</summary>
 public static class TapColorsScene
 {
-    public const string Name = "TapColors";
     /// <summary>Where the panel's middle sits in the game area, above centre to leave the hint room below.</summary>
     public const float PanelY = 90f;
     private const float DialSize = 210f;
@@ -39,7 +38,7 @@ public static class TapColorsScene
         FrameScene.Build<TC_GameManager, TC_FadeFunctions, TC_TutorialScript>(
             new FrameSceneOptions
             {
-                Category = Category.Memory, TutorialTextCode = TC_TextCodes.Tutorial, TutorialClip = TutorialClip(),
+                TutorialTextCode = TC_TextCodes.Tutorial, TutorialClip = TutorialClip(),
                 ShowsClock = false,
             },
             parts => AddDemo(parts.TutorialDemo),
@@ -58,9 +57,9 @@ public static class TapColorsScene
         var side = TC_GamePanelResizer.PanelSide;
         parts.GetReady.Rect.AnchoredPosition = new Vector2(0, contentMiddle + PanelY + side / 2 + 70);
 
-        m.roundBadge_ = RoundBadge.Create(parts.Game, TC_TextCodes.Round);
+        m.roundBadge_ = RoundBadge.Create(parts.Game, TC_TextCodes.Round, parts.Category);
 
-        var hint = MemoryHud.BottomLine(parts.Content, "Hint");
+        var hint = GameHud.BottomLine(parts.Content, "Hint");
         hint.Rect.Place(Anchors.Center, new Vector2(640, 90), new Vector2(0, PanelY - side / 2 - 90));
         m.hintText_ = hint;
 
@@ -98,7 +97,7 @@ public static class TapColorsScene
 
     /// <summary>The demo shows yellow then blue, and the hand taps them back in that order.</summary>
     private static AnimationClip TutorialClip() =>
-        TutorialTaps.Clip(5.4f, new DemoTap(2.7f, DemoSpots[0]), new DemoTap(3.8f, DemoSpots[2]))
+        TutorialClips.Taps(5.4f, new DemoTap(2.7f, DemoSpots[0]), new DemoTap(3.8f, DemoSpots[2]))
             .Event(0.3f, nameof(TC_TutorialScript.LightLamp), 0)
             .Event(1.0f, nameof(TC_TutorialScript.DarkLamp), 0)
             .Event(1.3f, nameof(TC_TutorialScript.LightLamp), 2)

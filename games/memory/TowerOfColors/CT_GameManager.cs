@@ -10,7 +10,7 @@ namespace BrainGames.Games.Memory.TowerOfColors;
 /// the tower's colours in its order. Four sequences make a level, then one more after each wrong answer in the
 /// fourth or later; at most two wrong answers win it.
 /// </summary>
-public sealed class CT_GameManager : MemoryGame
+public sealed class CT_GameManager : FreeGame
 {
     public const float NextSequenceDelay = 1f;
     public const float EndDelay = 1.5f;
@@ -32,7 +32,7 @@ public sealed class CT_GameManager : MemoryGame
     public Func<Node, Image>? imageBotonPila;
     public int secuenceNum;
     public int numeroDeColores, numeroOpciones;
-    public readonly string PP_LeftRight = "PP_TORRECOLORESTUT";
+    public readonly string PP_LeftRight = GameCatalogue.Of(BrainGames.Shell.Game.TowerOfColors).TutorialKey!;
     public int lvlNumber;
     public int errores;
     /// <summary>What shakes on a wrong answer.</summary>

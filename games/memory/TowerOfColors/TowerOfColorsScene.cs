@@ -8,29 +8,28 @@ namespace BrainGames.Games.Memory.TowerOfColors;
 /// <summary>Builds the colour tower scene in code.</summary>
 public static class TowerOfColorsScene
 {
-    public const string Name = "TorreColores";
     public const float TierHeight = 72f;
     public const float TierBaseWidth = 400f;
     public const float TierStep = TierHeight - 12f;
 
-    public static void Build(World world)
+    public static void Build(World world) =>
+        FreeScene.Build<CT_GameManager>(Game.TowerOfColors, CT_TextCodes.Tutorial, Setup, BuildDemo,
+            TutorialClips.TapAt(new Vector2(205, -25), pops: "DemoOption_1", mark: "DemoOption_1/Right"), new Vector2(580, 340));
+
+    private static void Setup(CT_GameManager game, FreeSceneParts parts)
     {
-        CT_GameManager? game = null;
-        var parts = MemoryScene.Build(Name, Game.TowerOfColors, () => VictoryController.Instance.LoadMainMenu(), () => game?.OpenTutorial());
-        game = parts.Canvas.AddComponent<CT_GameManager>();
-        game.musicaLoop = MemorySounds.Music(Game.TowerOfColors);
-        game.correctoClip = MemorySounds.Correct;
-        game.incorrectoClip = MemorySounds.Wrong;
+        game.musicaLoop = GameSounds.Music(Game.TowerOfColors);
+        game.correctoClip = GameSounds.Correct;
+        game.incorrectoClip = GameSounds.Wrong;
         game.cameraShake = parts.Content.Rect;
-        game.playArea = parts.Play;
-        for (var id = 0; id < MemoryArt.TowerColours.Count; id++)
+        for (var id = 0; id < CT_Art.TowerColours.Count; id++)
         {
-            game.coloresPila.Add(MemoryArt.TowerColours[id]);
-            game.coloresPilaSP.Add(MemoryArt.TowerTier(MemoryArt.TowerColours[id]));
+            game.coloresPila.Add(CT_Art.TowerColours[id]);
+            game.coloresPilaSP.Add(CT_Art.TowerTier(CT_Art.TowerColours[id]));
             game.idBaseList.Add(id);
         }
 
-        var prompt = MemoryScene.Prompt(parts.Play, TextCodes.TowerPrompt);
+        var prompt = GamePieces.Prompt(parts.Play, CT_TextCodes.Prompt);
         prompt.Rect.Region(new Vector2(0, 0.925f), Vector2.One);
 
         var stage = Ui.Image(parts.Play, UiArt.Panel(PanelStyle.Plain, Palette.White.WithAlpha(0.16f)), name: "Stage");
@@ -39,7 +38,7 @@ public static class TowerOfColorsScene
         stage.Rect.Region(new Vector2(0.06f, 0.665f), new Vector2(0.94f, 0.92f));
         game.victoryEffect = Effect(stage.Node, FxArt.Burst(), 300, "VictoryEffect");
         game.victoryEffect.RequireComponent<Image>().Color = Palette.White.WithAlpha(0.75f);
-        var pedestal = Ui.Image(stage.Node, MemoryArt.Square(Palette.Mist), name: "Pedestal");
+        var pedestal = Ui.Image(stage.Node, GameArt.Square(Palette.Mist), name: "Pedestal");
         pedestal.Type = ImageType.Sliced;
         pedestal.RaycastTarget = false;
         pedestal.Rect.Place(Anchors.Bottom, new Vector2(TierBaseWidth * 0.75f, 26), new Vector2(0, 14));
@@ -72,10 +71,7 @@ public static class TowerOfColorsScene
         game.buttonOption = OptionTemplate;
         game.imageBotonPila = SquareTemplate;
 
-        game.blocker = MemoryScene.Blocker(parts.Canvas);
-        game.Tutorial = TutorialPanel.Build(parts.Canvas, TextCodes.TowerTutorial, game.CloseTutorial, out var demo);
-        BuildDemo(demo);
-        EndOfLevelOverlay.Build();
+        game.blocker = GamePieces.Blocker(parts.Canvas);
     }
 
     private static Node Effect(Node parent, Sprite sprite, float size, string name)
@@ -90,19 +86,19 @@ public static class TowerOfColorsScene
     /// <summary>One option card: its squares, its marks and its tap.</summary>
     public static CT_OptionButton OptionTemplate(Node parent)
     {
-        var card = MemoryScene.Card(parent, "Option");
+        var card = GamePieces.Card(parent, "Option");
         var option = card.Node.AddComponent<CT_OptionButton>();
         var holder = Ui.Group(card.Node, "Squares");
         option.squareHolder = holder;
-        option.correct = MemoryScene.Mark(card.Node, true, 64);
-        option.incorrect = MemoryScene.Mark(card.Node, false, 64);
+        option.correct = GamePieces.Mark(card.Node, true, 64);
+        option.incorrect = GamePieces.Mark(card.Node, false, 64);
         card.Node.AddComponent<Button>().OnClick += option.CheckResult;
         return option;
     }
 
     public static Image SquareTemplate(Node parent)
     {
-        var square = Ui.Image(parent, MemoryArt.Square(Palette.White), name: "Square");
+        var square = Ui.Image(parent, GameArt.Square(Palette.White), name: "Square");
         square.Type = ImageType.Sliced;
         square.RaycastTarget = false;
         return square;
@@ -116,29 +112,27 @@ public static class TowerOfColorsScene
         tower.Rect.Place(Anchors.Center, new Vector2(200, 200), new Vector2(-170, 0));
         for (var k = 0; k < ids.Length; k++)
         {
-            var tier = Ui.Image(tower, MemoryArt.TowerTier(MemoryArt.TowerColours[ids[ids.Length - 1 - k]]), name: "Tier_" + k);
+            var tier = Ui.Image(tower, CT_Art.TowerTier(CT_Art.TowerColours[ids[ids.Length - 1 - k]]), name: "Tier_" + k);
             tier.Type = ImageType.Sliced;
             tier.RaycastTarget = false;
             tier.Rect.Place(Anchors.Bottom, new Vector2(200 * (0.3f + 0.7f * (3 - k) / 3f), 56), new Vector2(0, 10 + k * 46));
         }
-        DemoOption(demo, [ids[1], ids[0], ids[2]], new Vector2(25, 0));
-        var right = DemoOption(demo, ids, new Vector2(195, 0));
-        var tick = MemoryScene.Mark(right.Node, true, 56);
-        var hand = TutorialPanel.Hand(demo, new Vector2(205, -25));
-        hand.Node.RequireComponent<TappingHand>().Answer(tick, right.Transform);
+        DemoOption(demo, [ids[1], ids[0], ids[2]], new Vector2(25, 0), 0);
+        var right = DemoOption(demo, ids, new Vector2(195, 0), 1);
+        GamePieces.Mark(right.Node, true, 56);
     }
 
-    private static Image DemoOption(Node demo, int[] ids, Vector2 offset)
+    private static Image DemoOption(Node demo, int[] ids, Vector2 offset, int index)
     {
         const float side = 150f;
-        var card = MemoryScene.Card(demo, "DemoOption");
+        var card = GamePieces.Card(demo, "DemoOption_" + index);
         card.RaycastTarget = false;
         card.Rect.Place(Anchors.Center, new Vector2(side, side), offset);
         var inner = side * (1f - 2 * CT_OptionButton.Inset);
         for (var i = ids.Length - 1; i >= 0; i--)
         {
             var square = SquareTemplate(card.Node);
-            square.Color = MemoryArt.TowerColours[ids[i]];
+            square.Color = CT_Art.TowerColours[ids[i]];
             var s = TowerRules.SquareSide(inner, i, ids.Length);
             square.Rect.Place(Anchors.Center, new Vector2(s, s));
         }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace BrainGames.Games.WordSearch.WS_Dictionaries;
+namespace BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 
 /// <summary>Strips combining accents, for letters that a grid shows in their plain form.</summary>
 public static class RemoveDiacritics

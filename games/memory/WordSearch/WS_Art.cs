@@ -2,7 +2,7 @@ using BrainGames.Engine;
 using BrainGames.Shell.Art;
 using SkiaSharp;
 
-namespace BrainGames.Games.WordSearch;
+namespace BrainGames.Games.Memory.WordSearch;
 
 /// <summary>The word search's own pieces in the kit's style: the rounded band of a selection and the strike of a found word.</summary>
 public static class WS_Art

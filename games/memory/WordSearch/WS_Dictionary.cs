@@ -2,7 +2,7 @@ using System.Globalization;
 using BrainGames.Engine;
 using BrainGames.Shell;
 
-namespace BrainGames.Games.WordSearch.WS_Dictionaries;
+namespace BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 
 /// <summary>One word of a word list, kept exactly as written, with the subject it was read under.</summary>
 public sealed class WS_Word(string word, string subject)

@@ -1,8 +1,8 @@
 using BrainGames.Engine;
-using BrainGames.Games.WordSearch.WS_Dictionaries;
+using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 using BrainGames.Shell;
 
-namespace BrainGames.Games.WordSearch;
+namespace BrainGames.Games.Memory.WordSearch;
 
 /// <summary>Reads every word list that ships with the game once, when the manager's object is made.</summary>
 public sealed class WS_DictionaryLoader : Component

@@ -1,12 +1,12 @@
 using System.Numerics;
 using BrainGames.Engine;
 using BrainGames.Frame;
-using BrainGames.Games.WordSearch.WS_Dictionaries;
+using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 using BrainGames.Shell;
 using BrainGames.Shell.Art;
 using BrainGames.Shell.Sound;
 
-namespace BrainGames.Games.WordSearch;
+namespace BrainGames.Games.Memory.WordSearch;
 
 /// <summary>A word of the list under the grid: its label and the strike drawn over it once found.</summary>
 public sealed class WS_WordEntry(Node node, Label text, Image strike)
@@ -216,7 +216,7 @@ public sealed class WS_GameManager : LevelGameManager<WS_GameManager, WS_Level, 
         currentLine_.endPointPosition_ = null;
         Shape(currentLine_, row, col);
         dragging = true;
-        ShellLink.Current.PlaySound(SoundKit.Effect(Sfx.Select), 0.6f);
+        Shell.PlaySound(SoundKit.Effect(Sfx.Select), 0.6f);
     }
 
     public bool IsCorrectLine(int row, int col)
@@ -331,7 +331,7 @@ public sealed class WS_GameManager : LevelGameManager<WS_GameManager, WS_Level, 
             entry.strike_.Color = WS_Art.LineColors[lineColorIndex_ % WS_Art.LineColors.Length];
             entry.text_.Color = colorFound;
             SolvedWords_++;
-            ShellLink.Current.PlaySound(correctClip ?? SoundKit.Effect(Sfx.Correct), 1f);
+            Shell.PlaySound(correctClip ?? SoundKit.Effect(Sfx.Correct), 1f);
             return true;
         }
         return false;
@@ -341,7 +341,7 @@ public sealed class WS_GameManager : LevelGameManager<WS_GameManager, WS_Level, 
     {
         inGameStatus_ = WS_InGameStatus.EndAnimation;
         gamePanel2.Transform.ScaleTo(1.04f, 0.25f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
-        ShellLink.Current.PlaySound(SoundKit.Effect(Sfx.Complete), 1f);
+        Shell.PlaySound(SoundKit.Effect(Sfx.Complete), 1f);
         base.EndAnimation();
     }
 }

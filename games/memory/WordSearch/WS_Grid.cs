@@ -1,4 +1,4 @@
-namespace BrainGames.Games.WordSearch;
+namespace BrainGames.Games.Memory.WordSearch;
 
 /// <summary>The eight directions of a word; rows grow downward, columns to the right.</summary>
 public enum WS_Directions

@@ -1,7 +1,7 @@
 using BrainGames.Frame;
-using BrainGames.Games.WordSearch.WS_Dictionaries;
+using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 
-namespace BrainGames.Games.WordSearch;
+namespace BrainGames.Games.Memory.WordSearch;
 
 public enum WS_InGameStatus { Countdown, Playing, EndAnimation, TutorialOpened }
 

@@ -1,7 +1,7 @@
 using BrainGames.Engine;
-using BrainGames.Games.WordSearch.WS_Dictionaries;
+using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 
-namespace BrainGames.Games.WordSearch;
+namespace BrainGames.Games.Memory.WordSearch;
 
 /// <summary>One placed word: its first cell and its direction.</summary>
 public readonly record struct WS_WordAndPosition(WS_Word word_, WS_Square startSquare_, WS_Directions direction_);

@@ -1,7 +1,7 @@
 using BrainGames.Engine;
-using BrainGames.Games.WordSearch.WS_Dictionaries;
+using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 
-namespace BrainGames.Games.WordSearch;
+namespace BrainGames.Games.Memory.WordSearch;
 
 /// <summary>A letter cell of the grid: it passes the finger's press, entry and release on to the manager.</summary>
 public sealed class WordSearchLetter : Component, IPointerDownHandler, IPointerEnterHandler, IPointerUpHandler

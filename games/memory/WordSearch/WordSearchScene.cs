@@ -4,12 +4,11 @@ using BrainGames.Frame;
 using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
-namespace BrainGames.Games.WordSearch;
+namespace BrainGames.Games.Memory.WordSearch;
 
 /// <summary>The word search's scene: the subject at the top, the board of letters, and the list of words under it.</summary>
 public static class WordSearchScene
 {
-    public const string SceneName = "WordSearch";
 
     public static WS_GameManager Build(World world)
     {
@@ -18,7 +17,7 @@ public static class WordSearchScene
         return FrameScene.Build<WS_GameManager, WS_FadeFunctions, WS_TutorialScript>(
             new FrameSceneOptions
             {
-                Category = Category.Focus, TutorialTextCode = TextCodes.WordSearchRule, UsesCountdown = false, ShowsClock = false,
+                TutorialTextCode = WS_TextCodes.Rule, UsesCountdown = false, ShowsClock = false,
                 TutorialClip = TutorialClip(),
             },
             parts => AddDemo(parts.TutorialDemo),
@@ -87,9 +86,9 @@ public static class WordSearchScene
         var start = DemoStart;
         var end = DemoEnd;
         return new AnimationClip("Tutorial", 3f, loop: true)
-            .Position("Card/Demo/Hand", new Vector2Key(0f, start + new Vector2(60, -140)), new Vector2Key(0.6f, start),
+            .Position(TutorialPanel.HandPath, new Vector2Key(0f, start + new Vector2(60, -140)), new Vector2Key(0.6f, start),
                 new Vector2Key(0.8f, start), new Vector2Key(1.9f, end), new Vector2Key(2.3f, end), new Vector2Key(2.9f, end + new Vector2(80, -140)))
-            .Active("Card/Demo/Tap", (0f, false))
+            .Active(TutorialPanel.TapPath, (0f, false))
             .Event(0.8f, nameof(TutorialScript.HandFingerDown))
             .Event(2.3f, nameof(TutorialScript.HandFingerUp));
     }

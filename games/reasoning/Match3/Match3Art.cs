@@ -231,7 +231,7 @@ public static class Match3Art
         ArtSprites.Get("art/match3/shock", BurstSide, BurstSide, c =>
         {
             var rect = new SKRect(22, 22, BurstSide - 22, BurstSide - 22);
-            using (var halo = Draw.Stroke(Palette.Gold.WithAlpha(0.45f), 30))
+            using (var halo = Draw.Stroke(Palette.White.WithAlpha(0.4f), 30))
                 c.DrawRoundRect(rect, 40, 40, halo);
             using (var ring = Draw.Stroke(Palette.White, 12))
                 c.DrawRoundRect(rect, 40, 40, ring);
@@ -268,6 +268,17 @@ public static class Match3Art
                     [0f, 0.5f, 1f], SKShaderTileMode.Clamp),
             };
             c.DrawCircle(mid, mid, 46, heart);
+        });
+
+    /// <summary>A star of the star field: a four-pointed white twinkle in a warm glow, so that it reads on light skies too.</summary>
+    public static Sprite Star() =>
+        ArtSprites.Get("art/match3/star", 64, 64, c =>
+        {
+            using var glow = Draw.Radial(Palette.Gold.WithAlpha(0.55f), Palette.Gold.WithAlpha(0), new SKPoint(32, 32), 22);
+            c.DrawCircle(32, 32, 22, glow);
+            using var star = Draw.Star(32, 32, 30, 6, 4, 1.5f);
+            using var fill = Draw.Fill(Palette.White);
+            c.DrawPath(star, fill);
         });
 
     /// <summary>The colour of the line from a colour bomb to each of its targets.</summary>

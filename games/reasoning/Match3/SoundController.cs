@@ -36,7 +36,7 @@ public sealed class SoundController : Component
     private void LoopSourceInit()
     {
         if (loopClips.Length > 0)
-            AudioManager.Instance.PlayMusic(loopClips[0], 1f);
+            GameShell.Of(World).PlayMusic(loopClips[0]);
     }
 
     public void PlayBeep() => PlayOne(beepClips);
@@ -48,6 +48,6 @@ public sealed class SoundController : Component
     {
         if (board is { endgameStarted: true } || set.Length == 0)
             return;
-        AudioManager.Instance.PlaySound(set[random.NextInt(0, set.Length)], 1f);
+        GameShell.Of(World).PlaySound(set[random.NextInt(0, set.Length)]);
     }
 }

@@ -30,6 +30,9 @@ public sealed class IconPen
     /// <summary>A main shape: shadow, gradient, outline.</summary>
     public void Body(SKPath path, SKColor color, string? tag = null) => Fill(path, color, tag, true, BodyOutline);
 
+    /// <summary>A main shape without its shadow, for a figure whose parts move apart and cast one shadow on the ground.</summary>
+    public void Figure(SKPath path, SKColor color) => Fill(path, color, null, false, BodyOutline);
+
     /// <summary>A shape laid on a body: gradient and outline, no shadow.</summary>
     public void Part(SKPath path, SKColor color, string? tag = null) => Fill(path, color, tag, false, PartOutline);
 

@@ -21,9 +21,8 @@ public class MemoryFrameHubTests
     private static (Level? Played, int Held) Open(string game, int stored)
     {
         var (id, build, key, level) = Games[game];
-        ShellLink.UseLiveShell();
         var store = GameWorld.TutorialSeen(key);
-        var world = GameWorld.FromHub(id, GameScenes.Of(id), build, stored, store, seed: 3);
+        var world = GameWorld.FromHub(id, stored, store, seed: 3);
         world.RunFor(1f);
         return (level(), store.GetInt(Hublo_GameManager.Instance!.LevelKey(id)));
     }
@@ -56,10 +55,9 @@ public class MemoryFrameHubTests
     [InlineData("FN")]
     public void The_first_play_shows_the_tutorial_and_its_close_stores_the_flag_and_opens_the_level(string game)
     {
-        ShellLink.UseLiveShell();
         var (id, build, key, level) = Games[game];
         var store = new MemoryStore();
-        var world = GameWorld.FromHub(id, GameScenes.Of(id), build, 0, store, seed: 3);
+        var world = GameWorld.FromHub(id, 0, store, seed: 3);
         var play = world.World.FindComponents<Button>().Single(b => b.Node.Name == "PlayButton");
         Assert.True(play.Node.ActiveInHierarchy);
         world.Tap(play.Node);
@@ -73,15 +71,14 @@ public class MemoryFrameHubTests
     public void Past_its_table_the_shining_cells_game_plays_a_row_from_the_twenty_first_on()
     {
         var code = int.Parse(Open("SC", 200).Played!.code_, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.InRange(code, 21, MemoryFrameData.Load<SC_LevelLoader, SC_Level>().Count);
+        Assert.InRange(code, 21, ShippedData.Load<SC_LevelLoader, SC_Level>().Count);
     }
 
     [Fact]
     public void A_won_level_stores_the_next_one()
     {
-        ShellLink.UseLiveShell();
         var store = GameWorld.TutorialSeen("PP_TapColTut");
-        var game = GameWorld.FromHub(Game.TapColors, TapColorsScene.Name, TapColorsScene.Build, 6, store, seed: 3);
+        var game = GameWorld.FromHub(Game.TapColors, 6, store, seed: 3);
         var key = Hublo_GameManager.Instance!.LevelKey(Game.TapColors);
         var held = store.GetInt(key);
         var m = TC_GameManager.Instance!;

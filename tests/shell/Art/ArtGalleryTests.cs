@@ -1,5 +1,6 @@
 using BrainGames.Engine;
 using BrainGames.Shell.Art;
+using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Shell.Tests.Art;
 
@@ -30,6 +31,39 @@ public class ArtGalleryTests
         var pager = ArtGallery.Build(world, ArtGallery.Pages.Count - 1).FindDeep("Background")!.GetComponent<GalleryPager>()!;
         pager.OnPointerClick(new PointerEventData());
         Assert.Equal(0, pager.Page);
+    }
+
+    [Theory]
+    [InlineData("Narrator", "Narrator")]
+    [InlineData(" characters ", "Characters")]
+    [InlineData("2", "Icons")]
+    [InlineData("", "Panels and buttons")]
+    [InlineData("0", "Panels and buttons")]
+    [InlineData("9999", "Panels and buttons")]
+    [InlineData("-3", "Panels and buttons")]
+    [InlineData("no such page", "Panels and buttons")]
+    public void The_gallery_opens_on_the_page_named_or_numbered(string wanted, string page) =>
+        Assert.Equal(page, ArtGallery.Pages[ArtGallery.PageOf(wanted)].Name);
+
+    [Theory]
+    [InlineData("Narrator")]
+    [InlineData("Characters")]
+    public void A_character_page_plays_each_trigger_in_a_cell_of_its_own(string name)
+    {
+        var world = new World();
+        var root = ArtGallery.Build(world, ArtGallery.PageOf(name));
+        world.RunFor(1f);
+        var characters = root.GetComponentsInChildren<Character>();
+        Assert.NotEmpty(characters);
+        foreach (var character in characters)
+        {
+            var trigger = character.Node.Parent!.Parent!.Name.Split('-', 2)[1];
+            Assert.Equal(character.Kind.StateOf(trigger), character.State);
+        }
+        var kinds = characters.Select(c => c.Kind).Distinct();
+        Assert.Equal(kinds.Sum(k => k.Triggers.Count), characters.Count);
+        var skin = characters[0].Node.Find("Rig/Body/Skin")!.GetComponent<Image>()!.Sprite!.Key;
+        Assert.NotEmpty(world.Drawing.SpritesDrawn(skin));
     }
 
     [Fact]

@@ -5,29 +5,17 @@ namespace BrainGames.Shell.Tests.Art;
 
 public class EmblemTests
 {
-    private static readonly string[] AllGames =
-    [
-        "CorrectSide", "FindIntruder", "CambioCarr", "FuegoPeligr", "DrawGame", "MusicTiles", "IzdaDcha", "WordsAndColors",
-        "RiskyRoad", "TapColors", "ColorMaster", "RushHour", "Conecta4", "FillTheLine", "Symmetry", "TetrisTangram",
-        "PairOfCards", "FindNew", "WordSearch", "TowerOfColors", "StarLine", "MazePaint", "WhackAMole", "Imposter",
-        "Laberinto", "CutTheRope", "Sumon", "LondonTower", "Domino", "FreeDraw", "ShoppingList", "PizzaGame", "Xilofono",
-        "ShinnigCells", "Puzzles", "Match3", "Differences", "FindFigures", "PlaneOperations", "Mosaic", "Shapeline",
-    ];
+    private static readonly Game[] AllGames = Enum.GetValues<Game>();
 
-    public static TheoryData<string> Games => new(AllGames);
-
-    [Fact]
-    public void There_is_an_emblem_for_each_game_in_game_order() => Assert.Equal(AllGames, Emblems.GameNames);
+    public static TheoryData<Game> Games => new(AllGames);
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void Every_game_emblem_paints_on_its_category_tile(string game)
+    public void Every_game_emblem_paints_on_its_category_tile(Game game)
     {
         var sprite = Emblems.Game(game);
         PaintedAtSize(sprite, Emblems.Size, Emblems.Size);
-        var category = Emblems.DefaultCategory(game);
-        Assert.InRange(category, 0, Palette.CategoryCount - 1);
-        Assert.Same(sprite, Emblems.Game(game, category));
+        Assert.Same(sprite, Emblems.Game(game, (int)GameCatalogue.Of(game).Category));
     }
 
     [Fact]
@@ -47,11 +35,6 @@ public class EmblemTests
                 n++;
         return n;
     }
-
-    [Fact]
-    public void Every_category_has_at_least_two_games() =>
-        Assert.All(Enumerable.Range(0, Palette.CategoryCount),
-            c => Assert.True(AllGames.Count(g => Emblems.DefaultCategory(g) == c) >= 2, $"category {c}"));
 
     [Theory]
     [InlineData(0)]
@@ -83,8 +66,8 @@ public class EmblemTests
     [Fact]
     public void Unknown_names_and_categories_are_refused()
     {
-        Assert.Throws<KeyNotFoundException>(() => Emblems.Game("Tetris"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Emblems.Game((Game)41));
         Assert.Throws<ArgumentOutOfRangeException>(() => Emblems.Category(8));
-        Assert.Throws<ArgumentOutOfRangeException>(() => Emblems.Game("Sumon", -1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Emblems.Game(Game.Sumon, -1));
     }
 }

@@ -76,7 +76,6 @@ public class FindIntruderManagerTests
     {
         var world = new World();
         // Another test may have left its recorder in the frame's link to the shell.
-        ShellLink.UseLiveShell();
         Rand.Seed(9);
         Platform.Store.SetInt(FrameProfiles.FI.TutorialKey, 1);
         FindIntruderScene.Build(world);

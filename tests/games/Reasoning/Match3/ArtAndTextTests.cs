@@ -1,5 +1,4 @@
 using BrainGames.Games.Reasoning.Match3;
-using BrainGames.Games.Tests.Memory;
 
 namespace BrainGames.Games.Tests.Reasoning.Match3;
 
@@ -31,13 +30,14 @@ public class ArtAndTextTests
         foreach (var sprite in Match3Art.BlockSprites().Concat(Match3Art.ObjectiveIcons()))
         {
             Assert.Equal(sprite.Texture.Width, sprite.Texture.Height);
-            // The top-left pixel lies outside every shape, so tiles never show a square edge.
+            // The top-left pixel lies outside every shape, so tiles never show a square edge; the shape fills the middle.
             Assert.Equal(0, sprite.Texture.Pixels[3]);
+            Assert.InRange(ArtChecks.Coverage(sprite), 0.3f, 0.9f);
         }
         Assert.Equal(6, Match3Art.ObjectiveIcons().Count);
     }
 
     [Fact]
     public void Every_text_of_the_game_is_written_in_all_six_languages() =>
-        Assert.Empty(MemoryFrameData.MissingTexts(Match3TextCodes.All));
+        Assert.Empty(ShippedData.MissingTexts(Match3TextCodes.All));
 }

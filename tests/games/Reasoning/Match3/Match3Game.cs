@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrainGames.Games.Reasoning.Match3;
-using BrainGames.Games.Tests.RiskyRoad;
 
 namespace BrainGames.Games.Tests.Reasoning.Match3;
 

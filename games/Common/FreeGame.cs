@@ -1,0 +1,95 @@
+using System.Numerics;
+using BrainGames.Frame;
+
+namespace BrainGames.Games;
+
+/// <summary>
+/// What the games outside the level-game frame share: the tutorial gate, the start of the scene (banner,
+/// music, tutorial or game), the way back to the menu and a layout that follows the screen's size.
+/// </summary>
+public abstract class FreeGame : Component
+{
+    public Node? Tutorial;
+    /// <summary>The play area, which leaves room at the bottom when the hub shows a banner.</summary>
+    public Node? playArea;
+
+    private TutorialGate? gate;
+    private Vector2 laidOutSize;
+
+    public TutorialGate Gate => gate ??= new TutorialGate(TutorialKey);
+
+    /// <summary>The shell as this scene's world carries it.</summary>
+    protected IGameShell Shell => GameShell.Of(World);
+
+    protected abstract string TutorialKey { get; }
+
+    /// <summary>The rectangle whose size the game's layout follows.</summary>
+    protected abstract Node? LayoutArea { get; }
+
+    /// <summary>Whether closing the first tutorial clicks too (it always does when the help is closed).</summary>
+    protected virtual bool ClickOnFirstClose => false;
+
+    public abstract void LoadGame();
+
+    /// <summary>Places the pieces for the layout area's current size.</summary>
+    protected abstract void LayOut();
+
+    /// <summary>Starts the scene: the banner where the game shows one, its music, then the tutorial or the game.</summary>
+    protected void Begin(AudioClip? music, bool banner)
+    {
+        if (banner && Hublo_GameManager.Instance != null)
+        {
+            Platform.Ads.ShowBanner();
+            if (playArea != null)
+                playArea.Rect.OffsetMin = new Vector2(playArea.Rect.OffsetMin.X, FreeScene.BannerRoom);
+        }
+        Shell.PlayMusic(music);
+        if (Gate.Seen)
+            LoadGame();
+        else
+            OpenTutorial();
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed)
+        {
+            LeaveToMenu();
+            return;
+        }
+        if (LayoutArea != null && LayoutArea.Rect.Size != laidOutSize)
+            Relayout();
+    }
+
+    /// <summary>The home button and the back key: the shell takes the player back to the menu.</summary>
+    public void LeaveToMenu() => Shell.LoadMainMenu();
+
+    protected void Relayout()
+    {
+        if (LayoutArea is null)
+            return;
+        laidOutSize = LayoutArea.Rect.Size;
+        LayOut();
+    }
+
+    public void OpenTutorial()
+    {
+        Tutorial?.SetActive(true);
+        if (Gate.Seen)
+            Shell.Click();
+    }
+
+    /// <summary>The first close stores the flag and starts the level; a close of the help only hides it.</summary>
+    public void CloseTutorial()
+    {
+        var first = !Gate.Seen;
+        if (!first || ClickOnFirstClose)
+            Shell.Click();
+        if (first)
+        {
+            Gate.MarkSeen();
+            LoadGame();
+        }
+        Tutorial?.SetActive(false);
+    }
+}

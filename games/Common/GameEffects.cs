@@ -1,0 +1,54 @@
+using System.Numerics;
+using BrainGames.Engine;
+using BrainGames.Shell.Art;
+
+namespace BrainGames.Games;
+
+/// <summary>The particle effects the memory games share, in canvas units.</summary>
+public static class GameEffects
+{
+    /// <summary>A burst of sparkles that plays at once; the caller decides when it goes.</summary>
+    public static ParticleSystem Sparkles(Node parent, string name, Color colour, int count, FloatRange speed, FloatRange lifetime,
+        float radius = 0f)
+    {
+        var node = Node.CreateUI(name, parent);
+        node.Rect.Anchor(Anchors.Center);
+        node.Rect.SizeDelta = Vector2.Zero;
+        var ps = node.AddComponent<ParticleSystem>();
+        ps.PlayOnEnable = false;
+        ps.Sprite = FxArt.Sparkle();
+        ps.BurstCount = count;
+        ps.Speed = speed;
+        ps.Size = new FloatRange(14f, 28f);
+        ps.Lifetime = lifetime;
+        ps.EmitRadius = radius;
+        ps.StartColor = colour;
+        ps.ColorOverLifeEnd = Color.White.WithAlpha(0f);
+        ps.SizeOverLifeEnd = 0.4f;
+        ps.SimulationSpace = SimulationSpace.Local;
+        ps.Play();
+        return ps;
+    }
+
+    /// <summary>Confetti raining from the top of <paramref name="parent"/> when the node is shown.</summary>
+    public static Node Confetti(Node parent)
+    {
+        var node = Node.CreateUI("VictoryEffect", parent);
+        node.Rect.Place(Anchors.Top, Vector2.Zero, new Vector2(0, -60));
+        var ps = node.AddComponent<ParticleSystem>();
+        ps.Sprite = FxArt.Confetti(ConfettiShape.Strip, Palette.White);
+        ps.BurstCount = 90;
+        ps.Speed = new FloatRange(200f, 520f);
+        ps.Size = new FloatRange(16f, 30f);
+        ps.Lifetime = new FloatRange(1.2f, 1.8f);
+        ps.Direction = -90f;
+        ps.Spread = 120f;
+        ps.EmitRadius = 260f;
+        ps.Gravity = new Vector2(0, -420f);
+        ps.Spin = new FloatRange(-360f, 360f);
+        ps.StartColor = Palette.Gold;
+        ps.SimulationSpace = SimulationSpace.Local;
+        node.SetActive(false);
+        return node;
+    }
+}

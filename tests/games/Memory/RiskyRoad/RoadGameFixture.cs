@@ -1,0 +1,95 @@
+using System.Numerics;
+using BrainGames.Frame;
+using BrainGames.Games.Memory.RiskyRoad;
+
+namespace BrainGames.Games.Tests.RiskyRoad;
+
+/// <summary>The road game's real scene in a headless world, with a finger to draw roads.</summary>
+public sealed class RoadGame
+{
+    public const float Step = 1f / 60f;
+
+    private readonly GameWorld game;
+
+    public World World => game.World;
+    public RecordingShell Shell => game.Shell!;
+    public Finger Finger => game.Finger;
+    public MemoryStore Store => game.Store;
+
+    public RoadGame(bool tutorialSeen, int seed = 7)
+    {
+        var store = tutorialSeen ? GameWorld.TutorialSeen(Game.RiskyRoad) : new MemoryStore();
+        game = GameWorld.Alone(Game.RiskyRoad, store, seed, recordShell: true);
+    }
+
+    public RR_GameManager Manager => RR_GameManager.Instance ?? throw new InvalidOperationException("No road game.");
+
+    /// <summary>Runs frames until the road may be drawn.</summary>
+    public void UntilDrawing()
+    {
+        for (var i = 0; i < 1200 && !Manager.AcceptsRoad; i++)
+            Frame();
+        Assert.True(Manager.AcceptsRoad, "the road never opened");
+    }
+
+    public void Frame() => World.RunFrame(Step);
+
+    public void Seconds(float seconds) => World.RunFor(seconds, Step);
+
+    public Vector2 CentreOf(int cell)
+    {
+        var corners = new Vector2[4];
+        Manager.cellsInGame_[cell].groundImage_.Rect.GetWorldCorners(corners);
+        return (corners[0] + corners[2]) / 2;
+    }
+
+    /// <summary>Presses on the first cell, drags through the others and lets go on the last one (or at <paramref name="releaseAt"/>).</summary>
+    public void Draw(IReadOnlyList<int> road, Vector2? releaseAt = null)
+    {
+        Finger.At = CentreOf(road[0]);
+        Finger.Down = true;
+        Frame();
+        foreach (var cell in road.Skip(1))
+        {
+            Finger.At = CentreOf(cell);
+            Frame();
+        }
+        if (releaseAt is { } outside)
+        {
+            Finger.At = outside;
+            Frame();
+        }
+        Finger.Down = false;
+        Frame();
+    }
+
+    /// <summary>A road of the layout on screen: the shortest safe one, or one that meets a cone on its way.</summary>
+    public int[] Road(bool safe)
+    {
+        var cells = Manager.cells;
+        if (safe)
+            return RoadSolver.ShortestRoad(cells)!;
+        return RoadOverCone(cells);
+    }
+
+    /// <summary>From the car to a cone (crossing nothing else), then on to the garage without going back over the road.</summary>
+    public static int[] RoadOverCone(RR_CellType[] cells)
+    {
+        var car = Array.IndexOf(cells, RR_CellType.Character);
+        var garage = Array.IndexOf(cells, RR_CellType.Goal);
+        for (var cone = 0; cone < cells.Length; cone++)
+        {
+            if (cells[cone] != RR_CellType.Obstacle)
+                continue;
+            var toCone = cells.Select((t, i) => i == cone ? RR_CellType.Goal : i == garage ? RR_CellType.Obstacle
+                : t == RR_CellType.Obstacle ? RR_CellType.Nothing : t).ToArray();
+            if (RoadSolver.ShortestRoad(toCone) is not { } first)
+                continue;
+            var onward = cells.Select((t, i) => i == cone ? RR_CellType.Character : first.Contains(i) ? RR_CellType.Obstacle
+                : t == RR_CellType.Obstacle ? RR_CellType.Nothing : t).ToArray();
+            if (RoadSolver.ShortestRoad(onward) is { } second)
+                return first.Concat(second.Skip(1)).ToArray();
+        }
+        throw new InvalidOperationException("No road over a cone reaches the garage.");
+    }
+}
