@@ -195,26 +195,19 @@ public sealed class BlockView : Component
     public void SetOn()
     {
         Node.SetActive(true);
-        StartRoutine(SetOn_C());
+        StartRoutine(Resize_C(0f, 1f, Ease.OutBack, Block.State.Idle));
     }
 
-    private IEnumerator SetOn_C()
+    /// <summary>The tile shrinks away and stays busy until it grows in again.</summary>
+    public void SetOff() => StartRoutine(Resize_C(1f, 0f, Ease.InOutSine, Block.State.Action));
+
+    private IEnumerator Resize_C(float from, float to, Ease ease, Block.State end)
     {
         Block.SetState(Block.State.Action);
-        ScaleTo(0f, 1f, Constants.blocksOnDuration, Ease.OutBack);
+        ScaleTo(from, to, Constants.blocksOnDuration, ease);
         yield return Wait.Seconds(Constants.blocksOnDuration);
-        Transform.LocalScale = Vector2.One;
-        Block.SetState(Block.State.Idle);
-    }
-
-    public void SetOff() => StartRoutine(SetOff_C());
-
-    private IEnumerator SetOff_C()
-    {
-        Block.SetState(Block.State.Action);
-        ScaleTo(1f, 0f, Constants.blocksOnDuration, Ease.InOutSine);
-        yield return Wait.Seconds(Constants.blocksOnDuration);
-        Transform.LocalScale = Vector2.Zero;
+        Transform.LocalScale = new Vector2(to);
+        Block.SetState(end);
     }
 
     private void ScaleTo(float from, float to, float seconds, Ease ease)

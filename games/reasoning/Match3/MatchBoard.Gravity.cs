@@ -29,15 +29,6 @@ public sealed partial class MatchBoard
         }
     }
 
-    /// <summary>The column's holes, top to bottom.</summary>
-    public void GetBlocksEmpty(int column, List<Block> result)
-    {
-        result.Clear();
-        for (var r = 0; r < rowSize; r++)
-            if (blocks[r, column].state == Block.State.Empty)
-                result.Add(blocks[r, column]);
-    }
-
     // Rows top to bottom of one column with no tile being destroyed between them.
     private void Settle(int column, int top, int bottom)
     {

@@ -234,12 +234,6 @@ public sealed partial class MatchContainer : Component, IBoardEvents, IBeginDrag
         ShowCombo();
     }
 
-    public void SetCombo(int n)
-    {
-        Score.SetCombo(n);
-        ShowCombo();
-    }
-
     private void ShowCombo()
     {
         if (comboLabel == null)

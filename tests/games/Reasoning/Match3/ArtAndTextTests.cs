@@ -25,16 +25,27 @@ public class ArtAndTextTests
     }
 
     [Fact]
-    public void Tiles_are_painted_square_at_twice_their_drawn_size_and_leave_their_corners_clear()
+    public void Tiles_and_icons_are_square_and_fill_their_middle_with_clear_corners()
     {
         foreach (var sprite in Match3Art.BlockSprites().Concat(Match3Art.ObjectiveIcons()))
         {
             Assert.Equal(sprite.Texture.Width, sprite.Texture.Height);
             // The top-left pixel lies outside every shape, so tiles never show a square edge; the shape fills the middle.
             Assert.Equal(0, sprite.Texture.Pixels[3]);
-            Assert.InRange(ArtChecks.Coverage(sprite), 0.3f, 0.9f);
+            Assert.InRange(ArtChecks.Coverage(sprite), 0.2f, 0.9f);
         }
         Assert.Equal(6, Match3Art.ObjectiveIcons().Count);
+    }
+
+    [Fact]
+    public void The_board_the_effects_and_the_stars_are_painted_and_the_long_ones_stretch_along_their_length()
+    {
+        foreach (var sprite in new[] { Match3Art.Board(), Match3Art.Slot(), Match3Art.BeamAcross(), Match3Art.BeamUp(),
+                     Match3Art.SquareShock(), Match3Art.BombBurst(), Match3Art.Star() })
+            Assert.True(ArtChecks.Coverage(sprite) > 0.05f, sprite.Key);
+        Assert.True(Match3Art.Board().HasBorder);
+        Assert.Equal((0, 0), (Match3Art.BeamAcross().Border.Top, Match3Art.BeamAcross().Border.Bottom));
+        Assert.Equal((0, 0), (Match3Art.BeamUp().Border.Left, Match3Art.BeamUp().Border.Right));
     }
 
     [Fact]

@@ -81,6 +81,42 @@ public class EffectsAndSoundsTests
     }
 
     [Fact]
+    public void A_special_tile_shows_its_effect_where_it_fires_and_the_effect_hides_itself()
+    {
+        var game = new Match3Game();
+        game.Apply(SwapTests.With((5, "G R G- G Y B")));
+        game.Drag(5, 0, 0, 1);
+        game.Seconds(0.25f);
+        var beams = game.Container.effectPool!.Items(EffectKind.Horizontal);
+        var shown = Assert.Single(beams, b => b.ActiveSelf);
+        Assert.Equal(game.Container.Geometry.IndexRowToPosition(5), shown.Rect.AnchoredPosition);
+        game.Seconds(Match3Effects.FlashTime + 0.05f);
+        Assert.All(beams, b => Assert.False(b.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_objective_panel_shows_the_objective_s_icon_its_target_and_how_far_the_player_has_come()
+    {
+        var (world, canvas) = NewWorld();
+        var panel = canvas.AddComponent<ObjectivePanel>();
+        var icons = Match3Art.ObjectiveIcons();
+        (panel.objectiveTypeSp, panel.icono, panel.target, panel.total) = (icons, Ui.Image(canvas, null), Ui.Label(canvas, ""), Ui.Label(canvas, ""));
+        var score = new MatchScore();
+        panel.Initualize(new MatchContainer.LevelObjective(MatchContainer.Objective.ColorRequirement, 12, BlockType.Blue), score);
+        Assert.Same(icons[2 + (int)BlockType.Blue], panel.icono.Sprite);
+        Assert.Equal("12", panel.total.Text);
+        score.CountDestroyed(BlockType.Blue);
+        score.CountDestroyed(BlockType.Red);
+        world.RunFrame(Step);
+        Assert.Equal("1", panel.target.Text);
+        panel.Initualize(Match3Level.Objective(3), score);
+        score.curScore = 4500;
+        world.RunFrame(Step);
+        Assert.Same(icons[0], panel.icono.Sprite);
+        Assert.Equal(("4500", "33500"), (panel.target.Text, panel.total.Text));
+    }
+
+    [Fact]
     public void A_ping_pong_swings_while_shown_and_starts_again_from_its_first_value()
     {
         var (world, canvas) = NewWorld();
