@@ -58,6 +58,35 @@ public class SwapTests
     }
 
     [Fact]
+    public void The_combo_counts_without_a_label_to_show_it()
+    {
+        var game = new Match3Game();
+        game.Container.comboLabel = null;
+        game.Apply(With((5, "G R G G Y B")));
+        game.Drag(5, 0, 0, 1);
+        game.Seconds(0.25f);
+        Assert.Equal((1, 300), (game.Score.combo, game.Score.curScore));
+    }
+
+    [Fact]
+    public void A_new_board_keeps_nothing_of_the_last_one()
+    {
+        var first = new Match3Game();
+        first.Score.lvlObjectives.Add(new MatchContainer.LevelObjective(MatchContainer.Objective.ScoreRequirement, 1, BlockType.Red));
+        first.Apply(With((5, "G R G G Y B")));
+        first.Drag(5, 0, 0, 1);
+        first.UntilCalm();
+        Assert.True(first.Container.endgameStarted);
+        var second = new Match3Game();
+        Assert.False(second.Container.endgameStarted);
+        Assert.Equal((0, 0, 0), (second.Score.curScore, second.Score.combo, second.Score.destroyedGreen));
+        second.Apply(With((5, "G R G G Y B")));
+        second.Drag(5, 0, 0, 1);
+        second.Seconds(0.25f);
+        Assert.Single(second.Sounds);
+    }
+
+    [Fact]
     public void Both_tiles_completing_lines_make_one_combo_step_and_one_sound()
     {
         var game = new Match3Game();
