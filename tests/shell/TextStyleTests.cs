@@ -12,13 +12,8 @@ public partial class TextStyleTests
         Table.texts_[language].Select(pair => (pair.Key, pair.Value));
 
     [Fact]
-    public void French_puts_a_no_break_space_before_every_high_mark()
-    {
-        var faults = TextsOf(Texts.LanguageCode.FR)
-            .Where(t => HighMark().Matches(t.Text).Any(m => m.Index == 0 || t.Text[m.Index - 1] != '\u00A0'))
-            .Select(t => $"{t.Code}: {t.Text}");
-        Assert.Empty(faults);
-    }
+    public void French_puts_a_no_break_space_before_every_high_mark_in_every_text() =>
+        Assert.Empty(ShippedData.FrenchWithoutNoBreakSpace(Table.Codes));
 
     [Theory]
     [InlineData(Texts.LanguageCode.EN)]
