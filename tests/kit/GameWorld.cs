@@ -89,7 +89,7 @@ public sealed class GameWorld
 
     /// <summary>A world of the scenes <paramref name="register"/> gives; a null seed leaves the random numbers as they are.</summary>
     internal static GameWorld Make(Action<SceneRegistry> register, IKeyValueStore? store, int? seed, bool recordShell,
-        IResources? resources = null, string language = "EN", bool gameScreen = true)
+        IResources? resources = null, string language = "EN", bool gameScreen = true, IUrlOpener? urls = null)
     {
         if (seed is { } value)
         {
@@ -102,6 +102,8 @@ public sealed class GameWorld
         var services = PlatformServices.CreateForTests(language) with { Store = store };
         if (resources != null)
             services = services with { Resources = resources };
+        if (urls != null)
+            services = services with { Urls = urls };
         var world = new World(scenes, services);
         if (gameScreen)
             world.Screen.SetSize(720, 1280);

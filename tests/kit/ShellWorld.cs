@@ -1,14 +1,15 @@
 namespace BrainGames.TestKit;
 
 /// <summary>
-/// A world of the shell's own tests: the menu scene (which makes the hub, and whatever the test adds), an empty
-/// scene per game and test services, with the menu loaded.
+/// A world of the shell's own tests: the menu scene (which makes the hub, and whatever the test adds), a scene per
+/// game (empty unless given) and test services, with the menu loaded.
 /// </summary>
 public static class ShellWorld
 {
     public const float Frame = GameWorld.Frame;
 
-    public static World Create(string language = "EN", MemoryStore? store = null, Action<World>? menuExtra = null)
+    public static World Create(string language = "EN", MemoryStore? store = null, Action<World>? menuExtra = null,
+        Action<World>? gameScene = null, IUrlOpener? urls = null)
     {
         var world = GameWorld.Make(scenes =>
         {
@@ -18,8 +19,8 @@ public static class ShellWorld
                 menuExtra?.Invoke(w);
             });
             foreach (var game in Enum.GetValues<Game>())
-                scenes.Register(GameScenes.Of(game), _ => { });
-        }, store, seed: null, recordShell: false, language: language, gameScreen: false).World;
+                scenes.Register(GameScenes.Of(game), gameScene ?? (_ => { }));
+        }, store, seed: null, recordShell: false, language: language, gameScreen: false, urls: urls).World;
         world.Scenes.LoadNow(GameScenes.MainMenu);
         world.RunFrame(Frame);
         return world;

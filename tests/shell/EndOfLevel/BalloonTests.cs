@@ -34,6 +34,33 @@ public class BalloonTests
     }
 
     [Fact]
+    public void Balloons_rise_behind_the_victory_card_and_never_over_its_words()
+    {
+        Rand.Seed(2);
+        var world = new World();
+        var controller = EndOfLevelOverlay.Build();
+        controller.LoadVictoryInSeconds(0f);
+        world.RunFor(VictoryController.VictoryScreenDelay + 3f, Frame);
+
+        // Hit targets list what is drawn, topmost first.
+        var hits = world.Drawing.HitTargets.Select(h => h.Node).ToList();
+        var balloons = hits.FindAll(n => Under(n, controller.zonaGlobos!));
+        var card = controller.ShownScreen!.GetComponent<EndScreen>()!.Panel!.Node;
+        var dim = controller.ShownScreen.Find("Dim")!;
+        Assert.NotEmpty(balloons);
+        Assert.True(hits.IndexOf(card) < hits.IndexOf(balloons[0]), "a balloon is drawn over the card");
+        Assert.True(hits.IndexOf(balloons[^1]) < hits.IndexOf(dim), "a balloon is drawn under the dimmed scene");
+    }
+
+    private static bool Under(Node node, Node ancestor)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n == ancestor)
+                return true;
+        return false;
+    }
+
+    [Fact]
     public void A_balloon_tapped_twice_pops_once_with_one_sound()
     {
         Rand.Seed(4);

@@ -1,0 +1,45 @@
+namespace BrainGames.Games.Reasoning.ColorMaster;
+
+/// <summary>A guess row's look for its number of holes: the spacing of the holes and where the side panels stand.</summary>
+public readonly record struct MM_RowLayout(float Spacing, float LeftPanelX, float RightPanelX, float? RightPanelScale);
+
+/// <summary>How the palette, the result pegs and the rows are laid out for a level's numbers.</summary>
+public static class MM_Layout
+{
+    public const int Chances = 10;
+    public const int MinColors = 3, MaxColors = 8, MinSize = 3, MaxSize = 6;
+
+    /// <summary>The buttons of the first and second palette rows: 3; 4; 3 + 2; 3 + 3; 4 + 3; 4 + 4.</summary>
+    public static (int First, int Second) PaletteRows(int colorsAmount)
+    {
+        var first = colorsAmount is 3 or 5 or 6 ? 3 : 4;
+        return colorsAmount >= 5 ? (first, colorsAmount - first) : (Math.Min(first, colorsAmount), 0);
+    }
+
+    /// <summary>The pegs of the first and second result rows: 3; 2 + 2; 3 + 2; 3 + 3.</summary>
+    public static (int First, int Second) ResultRows(int size)
+    {
+        var first = size == 4 ? 2 : 3;
+        return size >= 4 ? (first, size - first) : (Math.Min(first, size), 0);
+    }
+
+    /// <summary>The look of a row of 3 to 6 holes.</summary>
+    public static MM_RowLayout Row(int size) => size switch
+    {
+        3 => new(20f, -68.9f, 57.92f, null),
+        4 => new(6.25f, -84.9f, 70.24f, null),
+        5 => new(1.8f, -74.12f, 74.12f, null),
+        6 => new(-0.84f, -117f, 73.4f, 0.85f),
+        _ => throw new ArgumentOutOfRangeException(nameof(size), size, $"A row holds {MinSize} to {MaxSize} holes."),
+    };
+
+    /// <summary>Whether a level's numbers can be laid out: 3 to 8 colours, 3 to 6 holes, no more holes than colours.</summary>
+    public static string? Problem(int colorsAmount, int size)
+    {
+        if (colorsAmount is < MinColors or > MaxColors)
+            return $"{colorsAmount} colours is outside {MinColors} to {MaxColors}";
+        if (size is < MinSize or > MaxSize)
+            return $"{size} holes is outside {MinSize} to {MaxSize}";
+        return size > colorsAmount ? $"{size} holes need at least as many colours, not {colorsAmount}" : null;
+    }
+}

@@ -1,0 +1,22 @@
+using BrainGames.Frame;
+
+namespace BrainGames.Games.Reasoning.ColorMaster;
+
+/// <summary>A level: the palette's size and the number of holes in the secret and in each row.</summary>
+public sealed class MM_Level : Level
+{
+    public int colorsAmount_;
+    public int size_;
+
+    public MM_Level(string code, int colorsAmount, int size, MM_LevelStatus status, int score)
+    {
+        code_ = code;
+        colorsAmount_ = colorsAmount;
+        size_ = size;
+        status_ = status;
+        score_ = score;
+    }
+
+    /// <summary>How many different secrets the level can hide: the ordered picks of distinct palette colours.</summary>
+    public int Secrets => Enumerable.Range(colorsAmount_ - size_ + 1, size_).Aggregate(1, (product, n) => product * n);
+}

@@ -1,0 +1,20 @@
+using BrainGames.Frame;
+
+namespace BrainGames.Games.Reasoning.ColorMaster;
+
+/// <summary>Reads "MM_Levels": code, colours, holes. A row whose numbers cannot be laid out stops the load at that row.</summary>
+public sealed class MM_LevelLoader : LevelLoader<MM_Level>
+{
+    public const int ColorsColumn = 1, SizeColumn = 2;
+
+    protected override string Prefix => "MM";
+
+    protected override MM_Level MakeLevel(LevelRow row, LevelStatus status, int score)
+    {
+        var colorsAmount = row.Int(ColorsColumn);
+        var size = row.Int(SizeColumn);
+        if (MM_Layout.Problem(colorsAmount, size) is { } problem)
+            throw row.Error(colorsAmount is < MM_Layout.MinColors or > MM_Layout.MaxColors ? ColorsColumn : SizeColumn, problem);
+        return new MM_Level(row.Code, colorsAmount, size, status, score);
+    }
+}

@@ -1,0 +1,49 @@
+namespace BrainGames.Games.Strategy.LondonTower;
+
+/// <summary>
+/// The three pegs of a layout, as jagged arrays: peg 0 holds 1 ball, peg 1 two, peg 2 three; slot 0 is the
+/// bottom and 0 marks an empty slot. Balls always fill a peg from the bottom.
+/// </summary>
+public static class Pegs
+{
+    public static readonly int[] Capacity = [1, 2, 3];
+    public const int Balls = 3;
+
+    /// <summary>The highest filled slot of the peg, or -1 when it is empty.</summary>
+    public static int Top(int[] peg)
+    {
+        for (var slot = peg.Length - 1; slot >= 0; slot--)
+            if (peg[slot] != 0)
+                return slot;
+        return -1;
+    }
+
+    /// <summary>The lowest empty slot of the peg, or -1 when it is full.</summary>
+    public static int LowestFree(int[] peg) => Top(peg) + 1 < peg.Length ? Top(peg) + 1 : -1;
+
+    public static int BallCount(int[][] columns)
+    {
+        var count = 0;
+        foreach (var peg in columns)
+            count += Top(peg) + 1;
+        return count;
+    }
+
+    public static int[][] CopyJaggedArraysValues(int[][] from)
+    {
+        var copy = new int[from.Length][];
+        for (var i = 0; i < from.Length; i++)
+            copy[i] = (int[])from[i].Clone();
+        return copy;
+    }
+
+    public static bool AreJaggedArraysEqual(int[][] array1, int[][] array2)
+    {
+        if (array1.Length != array2.Length)
+            return false;
+        for (var i = 0; i < array1.Length; i++)
+            if (!array1[i].AsSpan().SequenceEqual(array2[i]))
+                return false;
+        return true;
+    }
+}
