@@ -55,7 +55,8 @@ public class NewGameTests
     [MemberData(nameof(Refusals))]
     public void A_game_that_cannot_be_scaffolded_is_refused_with_the_reason(Game game, string? prefix, string reason)
     {
-        var plan = Scaffold.Plan(game, prefix, Directory.CreateTempSubdirectory("braingames-refused-").FullName);
+        // A folder that does not exist: none of these refusals needs the disk.
+        var plan = Scaffold.Plan(game, prefix, Path.Combine(Path.GetTempPath(), Path.GetRandomFileName()));
         Assert.Contains(reason, plan.Refusal);
         Assert.Throws<InvalidOperationException>(() => plan.Apply());
     }

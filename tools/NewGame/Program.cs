@@ -35,7 +35,8 @@ if (plan.Refusal is { } refusal)
 }
 foreach (var written in plan.Apply())
     Console.WriteLine("wrote " + Path.GetRelativePath(root, written));
-Console.WriteLine($"{game} opens and plays a trivial level; replace its rules and translate the rows marked {TextRows.Untranslated.Trim()} in data/Texts.csv.");
+Console.WriteLine($"{game} opens and plays a trivial level; give it its own rules, and translate the rows marked "
+    + $"{TextRows.Untranslated.Trim()} in {Repository.TextTable}.");
 return 0;
 
 static int Usage(string problem)

@@ -61,9 +61,9 @@ internal static partial class Scaffold
                 return Refuse($"{game} is a frame game without a profile in FrameProfiles");
         }
         var files = entry.Frame ? Templates.FrameGame(names, profile!) : Templates.FreeGame(names);
-        foreach (var path in files.Keys.Select(p => Path.GetDirectoryName(p)!).Distinct().Where(d => d.StartsWith("games/", StringComparison.Ordinal) || d.StartsWith("tests/", StringComparison.Ordinal)))
-            if (Directory.Exists(Path.Combine(root, path)))
-                return Refuse($"{path} exists already; the game has been begun");
+        foreach (var folder in new[] { names.Folder, names.TestFolder })
+            if (Directory.Exists(Path.Combine(root, folder)))
+                return Refuse($"{folder} exists already; the game has been begun");
         foreach (var path in files.Keys)
             if (File.Exists(Path.Combine(root, path)))
                 return Refuse($"{path} exists already");
