@@ -307,6 +307,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
     {
         Tutorial = parts.Tutorial;
         Game = parts.Game;
+        Bar = parts.Bar;
         content = parts.Content;
         FadeInOut = parts.FadeInOut;
         lvlNumber = options.LevelWithoutHub;
@@ -327,6 +328,9 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
         else
             PressTutorialButton();
     }
+
+    // Every game's bar has a home button, and it always leaves, whatever the game's own home button does.
+    void IFrameSceneTarget.PressHome() => LeaveToMenu();
 
     // Kept for the scene's buttons: the frame has no level list.
     public virtual void PopulateLevels() { }

@@ -35,6 +35,8 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus> 
 
     /// <summary>The tutorial panel, the game panel and the full-screen fade.</summary>
     public Node Tutorial = null!, Game = null!, FadeInOut = null!;
+    /// <summary>The top bar: home, the game's name with the level, help.</summary>
+    public TopBar? Bar;
 
     public LevelAction action_;
     public TStatus inGameStatus_ = FrameStatus<TStatus>.Initial;
@@ -166,6 +168,8 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus> 
         var hub = Hublo_GameManager.Instance;
         if (hub != null)
             lvlNumber = hub.LoadLvlNum();
+        // The level as the menu counts it, before a rule past the table picks the row to play.
+        Bar?.ShowLevel(lvlNumber);
         currentLevel_ = hub != null ? ChooseWithHub(hub) : ChooseWithoutHub();
         if (currentLevel_ is null)
         {

@@ -18,13 +18,17 @@ public sealed record FrameSceneOptions
     public bool ShowsClock { get; init; } = true;
     /// <summary>The level played without a hub.</summary>
     public int LevelWithoutHub { get; init; }
+    /// <summary>The name in the top bar of a scene outside the catalogue (the demo); a game shows its entry's.</summary>
+    public string? TitleCode { get; init; }
 }
 
 /// <summary>The nodes of a frame scene, for the game to fill.</summary>
 public sealed record FrameSceneParts(
     Node Canvas, Node Game, Node Content, TutorialParts TutorialParts, Node FadeInOut, Dial Countdown, Label GetReady,
-    Label Clock, Button HelpButton, Category Category)
+    Label Clock, TopBar Bar, Category Category)
 {
+    public Button HelpButton => Bar.Help;
+
     /// <summary>The colour of the game's category.</summary>
     public Color Accent => Palette.Category((int)Category);
 
@@ -35,11 +39,17 @@ public sealed record FrameSceneParts(
 }
 
 /// <summary>
-/// Builds the standard objects of a frame game's scene: background, game panel with the help button, play
-/// clock and count-down dial, tutorial panel with the hand, the fade, and the manager wired to them.
+/// Builds the standard objects of a frame game's scene: background, the top bar (home, name, help), the game
+/// panel with the play clock and count-down dial, tutorial panel with the hand, the fade, and the manager
+/// wired to them.
 /// </summary>
 public static class FrameScene
 {
+    /// <summary>The line under the top bar where the play clock, the round and the memorising dial sit.</summary>
+    public const float StatusHeight = 84f;
+    /// <summary>How far the game's content starts below the top of the screen.</summary>
+    public const float ContentTop = TopBar.Height + StatusHeight;
+
     public const float FadeHalf = 0.3f;
     public const float FadeHold = 0.1f;
     public const int FadeSortingOrder = 50;
@@ -59,9 +69,8 @@ public static class FrameScene
         var managerNode = new Node("GameManager");
         managerNode.SetActive(false);
         var manager = managerNode.AddComponent<TManager>();
-        var category = ((IFrameSceneTarget)manager).Profile.Game is { } played ? GameCatalogue.Of(played).Category
-            : options.Category ?? Category.Reasoning;
-        var accent = Palette.Category((int)category);
+        var played = ((IFrameSceneTarget)manager).Profile.Game;
+        var category = played is { } g ? GameCatalogue.Of(g).Category : options.Category ?? Category.Reasoning;
 
         var canvas = Ui.Canvas("Canvas");
         var background = Ui.Image(canvas, UiArt.Background(Palette.CategoryBackground((int)category)), name: "Background");
@@ -70,24 +79,24 @@ public static class FrameScene
 
         var game = Ui.Group(canvas, "Game");
         var gameContent = Ui.Group(game, "Content");
-        gameContent.Rect.Stretch(0, 0, 0, 150);
+        gameContent.Rect.Stretch(0, 0, 0, ContentTop);
         var clock = Shadowed(Ui.Label(game, "", 56, Palette.TextLight, bold: true, name: "Clock"));
-        clock.Rect.Place(Anchors.Top, new Vector2(300, 90), new Vector2(0, -36));
+        clock.Rect.Place(Anchors.Top, new Vector2(300, StatusHeight), new Vector2(0, -TopBar.Height));
         clock.Node.SetActive(options.ShowsClock);
-        var help = RoundButton(game, UiIcon.Help, accent, "HelpButton");
-        help.Rect.Place(Anchors.TopRight, new Vector2(112, 118), new Vector2(-28, -24));
         var (countdown, getReady) = CountdownDial(game);
+        var bar = TopBar.Build(canvas, played is { } named ? GameCatalogue.Of(named).NameCode : options.TitleCode ?? "", category);
 
         var tutorial = TutorialPanel.Build<TTutorial>(canvas, category, options.TutorialTextCode, options.TutorialClip);
         var fade = Fade<TManager, TFade>();
 
-        var parts = new FrameSceneParts(canvas, game, gameContent, tutorial, fade, countdown, getReady, clock, help, category);
+        var parts = new FrameSceneParts(canvas, game, gameContent, tutorial, fade, countdown, getReady, clock, bar, category);
         content?.Invoke(parts);
         TutorialPanel.FinishDemo(tutorial);
 
         Wire(manager, parts, options);
         setup?.Invoke(manager, parts);
-        help.OnClick += () => Help(manager);
+        bar.Help.OnClick += () => Help(manager);
+        bar.Home.OnClick += () => Home(manager);
         tutorial.Play.OnClick += () => CloseTutorial(manager);
         EndOfLevelOverlay.Build();
         managerNode.SetActive(true);
@@ -100,22 +109,14 @@ public static class FrameScene
 
     private static void Help(Component manager) => ((IFrameSceneTarget)manager).PressHelp();
 
+    private static void Home(Component manager) => ((IFrameSceneTarget)manager).PressHome();
+
     private static void CloseTutorial(Component manager) => ((IFrameSceneTarget)manager).CloseTutorial();
 
     private static Label Shadowed(Label label)
     {
         label.Shadow = new TextShadow(Palette.Night.WithAlpha(0.35f), new Vector2(0, -3));
         return label;
-    }
-
-    private static Button RoundButton(Node parent, UiIcon icon, Color colour, string name)
-    {
-        var image = Ui.Image(parent, UiArt.Button(ButtonShape.Circle, colour), size: new Vector2(112, 118), name: name);
-        var button = image.Node.AddComponent<Button>();
-        var glyph = Ui.Image(image.Node, UiIcons.Get(icon), name: "Icon");
-        glyph.RaycastTarget = false;
-        glyph.Rect.Place(Anchors.Center, new Vector2(64, 64), new Vector2(0, 4));
-        return button;
     }
 
     /// <summary>The get-ready layer (a dim over the game with its line of text) and, over it, the count-down dial.</summary>
@@ -163,5 +164,6 @@ internal interface IFrameSceneTarget
     FrameProfile Profile { get; }
     void Attach(FrameSceneParts parts, FrameSceneOptions options);
     void PressHelp();
+    void PressHome();
     void CloseTutorial();
 }

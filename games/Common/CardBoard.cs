@@ -12,7 +12,8 @@ public sealed record CardBoard(Node Area, Node Container, Dial Dial, RoundBadge 
         area.Rect.Stretch(30, bottom, 30, 28);
         var container = Node.CreateUI("CardContainer", area);
         container.Rect.Place(Anchors.Center, Vector2.Zero);
-        var dial = Dial.Create(parts.Game, "ShowTime", 100f, Anchors.TopLeft, new Vector2(66, -84));
+        var dial = Dial.Create(parts.Game, "ShowTime", FrameScene.StatusHeight - 6, Anchors.TopLeft,
+            new Vector2(TopBar.Margin + 14, -TopBar.Height - 3));
         return new CardBoard(area, container, dial, RoundBadge.Create(parts.Game, roundCode, parts.Category));
     }
 }

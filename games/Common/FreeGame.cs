@@ -11,6 +11,8 @@ public abstract class FreeGame : Component
     public Node? Tutorial;
     /// <summary>The play area, which leaves room at the bottom when the hub shows a banner.</summary>
     public Node? playArea;
+    /// <summary>The top bar, whose level line the game fills when a level opens.</summary>
+    public TopBar? Bar;
 
     private TutorialGate? gate;
     private Vector2 laidOutSize;
@@ -29,6 +31,14 @@ public abstract class FreeGame : Component
     protected virtual bool ClickOnFirstClose => false;
 
     public abstract void LoadGame();
+
+    /// <summary>The level a game reads from the hub, or its own without one; the bar shows it.</summary>
+    protected int ReadLevel(int own)
+    {
+        var level = Hublo_GameManager.Instance is { } hub ? hub.LoadLvlNum() : own;
+        Bar?.ShowLevel(level);
+        return level;
+    }
 
     /// <summary>Places the pieces for the layout area's current size.</summary>
     protected abstract void LayOut();

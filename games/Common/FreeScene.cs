@@ -11,9 +11,8 @@ public sealed class FreeSceneParts
     public required Node Content { get; init; }
     /// <summary>The area under the top bar where the game lays itself out.</summary>
     public required Node Play { get; init; }
-    public required Label Title { get; init; }
-    public required Button HomeButton { get; init; }
-    public required Button HelpButton { get; init; }
+    /// <summary>Home, the game's name and level, help.</summary>
+    public required TopBar Bar { get; init; }
     public required TutorialParts Tutorial { get; init; }
     /// <summary>The tutorial's demonstration, its middle at (0, 0).</summary>
     public Node TutorialDemo => Tutorial.Demo;
@@ -28,8 +27,7 @@ public sealed class FreeSceneParts
 /// </summary>
 public static class FreeScene
 {
-    public const float TopBarHeight = 130f;
-    public const float Margin = 24f;
+    public const float Margin = TopBar.Margin;
 
     /// <summary>
     /// Builds the scene of <paramref name="game"/>. <paramref name="demo"/> fills the tutorial's demonstration,
@@ -47,28 +45,17 @@ public static class FreeScene
         background.Rect.Stretch();
         background.RaycastTarget = false;
         var content = Ui.Group(canvas, "Content");
-        var bar = Node.CreateUI("TopBar", content);
-        bar.Rect.StretchWidth(TopBarHeight, 0, anchorY: 1f);
-        var buttonColour = Palette.Darken(accent, 0.18f);
-        var home = IconButton(bar, UiIcon.Home, buttonColour, Anchors.Left, new Vector2(Margin + 50, -6));
-        var help = IconButton(bar, UiIcon.Help, buttonColour, Anchors.Right, new Vector2(-Margin - 50, -6));
-        var title = Ui.Label(bar, GameTextsContainer.Text(entry.NameCode), 50, Palette.TextLight, bold: true, name: "Title");
-        title.Rect.Stretch(140, 0, 140, 0);
-        title.AutoSize = true;
-        title.MaxSize = 50;
-        title.MinSize = 28;
-        title.Wrap = false;
-        title.Shadow = new TextShadow(Palette.Night.WithAlpha(0.3f), new Vector2(0, -3));
-        SetText.Bind(title, entry.NameCode);
+        var bar = TopBar.Build(content, entry.NameCode, entry.Category);
         var play = Ui.Group(content, "Play");
-        play.Rect.Stretch(Margin, Margin, Margin, TopBarHeight);
+        play.Rect.Stretch(Margin, Margin, Margin, TopBar.Height);
 
         var manager = canvas.AddComponent<TGame>();
         manager.playArea = play;
+        manager.Bar = bar;
         var tutorial = TutorialPanel.Build<TutorialScript>(canvas, entry.Category, tutorialTextCode, clip, demoSize);
         var parts = new FreeSceneParts
         {
-            Canvas = canvas, Content = content, Play = play, Title = title, HomeButton = home, HelpButton = help,
+            Canvas = canvas, Content = content, Play = play, Bar = bar,
             Tutorial = tutorial, Accent = accent,
         };
         demo?.Invoke(tutorial.Demo);
@@ -77,18 +64,10 @@ public static class FreeScene
         // Over the game's own objects, so the panel covers them.
         tutorial.Panel.SetAsLastSibling();
         manager.Tutorial = tutorial.Panel;
-        home.OnClick += manager.LeaveToMenu;
-        help.OnClick += manager.OpenTutorial;
+        bar.Home.OnClick += manager.LeaveToMenu;
+        bar.Help.OnClick += manager.OpenTutorial;
         tutorial.Play.OnClick += manager.CloseTutorial;
         EndOfLevelOverlay.Build();
         return manager;
-    }
-
-    private static Button IconButton(Node parent, UiIcon icon, Color colour, Vector2 anchor, Vector2 offset)
-    {
-        var image = Ui.Image(parent, UiArt.IconButton(icon, colour), size: new Vector2(100, 106), name: icon.ToString());
-        image.Rect.Place(anchor, new Vector2(100, 106), offset);
-        image.Rect.Pivot = Anchors.Center;
-        return image.Node.AddComponent<Button>();
     }
 }

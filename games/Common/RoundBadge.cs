@@ -13,14 +13,15 @@ public sealed class RoundBadge : Component
     public static RoundBadge Create(Node parent, string captionCode, Category category)
     {
         var colour = Palette.Darken(Palette.Category((int)category), 0.3f);
-        var pill = Ui.Image(parent, UiArt.Button(ButtonShape.Pill, colour), size: new Vector2(300, 88),
-            name: "RoundBadge");
-        pill.Rect.Place(Anchors.Top, new Vector2(300, 88), new Vector2(0, -40));
+        var size = new Vector2(300, FrameScene.StatusHeight - 8);
+        var pill = Ui.Image(parent, UiArt.Button(ButtonShape.Pill, colour), size: size, name: "RoundBadge");
+        // On the status line under the top bar.
+        pill.Rect.Place(Anchors.Top, size, new Vector2(0, -TopBar.Height - 4));
         pill.RaycastTarget = false;
-        var label = Ui.Label(pill.Node, "", 40, Palette.TextLight, bold: true, name: "Round");
+        var label = Ui.Label(pill.Node, "", 38, Palette.TextLight, bold: true, name: "Round");
         label.Rect.Stretch(24, 10, 24, 4);
         label.AutoSize = true;
-        label.MaxSize = 40;
+        label.MaxSize = 38;
         var badge = pill.Node.AddComponent<RoundBadge>();
         badge.label_ = label;
         badge.captionCode_ = captionCode;

@@ -23,8 +23,6 @@ public static class DifferencesScene
 
     private static void BuildBoard(DF_GameManager manager, FrameSceneParts parts)
     {
-        // Help does nothing in this game, so its button is not shown.
-        parts.HelpButton.Node.SetActive(false);
         var panel = Node.CreateUI("ImagesPanel", parts.Game);
         panel.SiblingIndex = 1;
         var shaker = Node.CreateUI("Shaker", panel);
@@ -52,7 +50,7 @@ public static class DifferencesScene
         manager.blocker = blocker.Node;
 
         var left = Ui.Label(parts.Game, "", 50, Palette.TextLight, bold: true, name: "DifferencesLeft");
-        left.Rect.Place(Anchors.Top, new Vector2(640, 90), new Vector2(0, -190));
+        left.Rect.Place(Anchors.Top, new Vector2(640, FrameScene.StatusHeight), new Vector2(0, -TopBar.Height));
         left.Shadow = new TextShadow(Palette.Night.WithAlpha(0.35f), new Vector2(0, -3));
         left.AutoSize = true;
         left.MaxSize = 50;

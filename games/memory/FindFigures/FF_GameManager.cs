@@ -65,8 +65,9 @@ public sealed class FF_GameManager : FreeGame
 
     public override void LoadGame()
     {
-        if (Hublo_GameManager.Instance is { } hub)
-            lvlNumber = FF_Rules.PlayedLevel(hub.LoadLvlNum(), Rand.Shared);
+        var stored = ReadLevel(lvlNumber);
+        if (Hublo_GameManager.Instance != null)
+            lvlNumber = FF_Rules.PlayedLevel(stored, Rand.Shared);
         OpenLVL();
     }
 

@@ -65,8 +65,7 @@ public sealed class DI_GameManager : FreeGame
 
     public override void LoadGame()
     {
-        if (Hublo_GameManager.Instance is { } hub)
-            lvlNumber = hub.LoadLvlNum();
+        lvlNumber = ReadLevel(lvlNumber);
         level = new DI_Level();
         ronda = 0;
         errors = 0;

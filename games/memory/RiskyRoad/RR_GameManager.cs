@@ -106,8 +106,6 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
     protected override void OnHelpPaused() => ResetRoad();
 
     /// <summary>The home button leaves for the menu, as the back key does.</summary>
-    public void PressMenuButton() => LeaveToMenu();
-
     // ---- the grid ---------------------------------------------------------------------------
 
     public void PopulatePanel()

@@ -54,12 +54,7 @@ public static class RiskyRoadScene
         manager.VictoryEffect = Effect(board.Node, "VictoryEffect", UiIcon.Tick, Palette.Success);
         manager.DefeatEffect = Effect(board.Node, "DefeatEffect", UiIcon.Cross, Palette.Failure);
 
-        var home = Ui.Image(parts.Game, UiArt.IconButton(UiIcon.Home, parts.Accent), size: new Vector2(112, 118),
-            name: "HomeButton");
-        home.Rect.Place(Anchors.TopLeft, new Vector2(112, 118), new Vector2(28, -24));
-        home.Node.AddComponent<Button>().OnClick += manager.PressMenuButton;
-        home.Node.SetActive(false);
-        manager.HomeButton = home.Node;
+        manager.HomeButton = parts.Bar.Home.Node;
 
         manager.cellPrefab_ = Cell;
         manager.player = parent => Element(parent, RR_Art.Car(), "Car");

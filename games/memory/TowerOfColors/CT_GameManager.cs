@@ -62,8 +62,7 @@ public sealed class CT_GameManager : FreeGame
 
     public override void LoadGame()
     {
-        if (Hublo_GameManager.Instance is { } hub)
-            lvlNumber = hub.LoadLvlNum();
+        lvlNumber = ReadLevel(lvlNumber);
         secuenceNum = CT_Rules.SequencesPerLevel;
         level = new CT_Level();
         answered = 0;

@@ -20,7 +20,7 @@ public static class WordSearchScene
             (manager, parts) =>
             {
                 var subject = Ui.Label(parts.Game, "", 50, Palette.TextLight, bold: true, name: "Subject");
-                subject.Rect.Place(Anchors.Top, new Vector2(360, 90), new Vector2(0, -38));
+                subject.Rect.Place(Anchors.Top, new Vector2(500, FrameScene.StatusHeight), new Vector2(0, -TopBar.Height));
                 subject.Shadow = new TextShadow(Palette.Night.WithAlpha(0.35f), new Vector2(0, -3));
                 subject.AutoSize = true;
                 subject.MaxSize = 50;

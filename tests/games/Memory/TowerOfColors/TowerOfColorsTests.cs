@@ -38,7 +38,7 @@ public class TowerOfColorsTests
         var game = Alone(Seen());
         var manager = CT_GameManager.Instance!;
         Answer(game, true);
-        game.Tap(manager.Canvas().FindDeep("Help")!);
+        game.Tap(manager.Canvas().FindDeep("HelpButton")!);
         Assert.Equal(3, manager.secuenceNum);
         Assert.True(manager.Tutorial!.ActiveSelf);
         game.Tap(manager.Tutorial.FindDeep("PlayButton")!);
