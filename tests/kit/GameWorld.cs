@@ -28,25 +28,30 @@ public sealed class GameWorld
     /// <summary>The recorder in the shell's place, or null when the world plays through the live shell.</summary>
     public RecordingShell? Shell { get; }
 
-    /// <summary>A built game's scene played on its own, without the hub, at its manager's level.</summary>
-    public static GameWorld Alone(Game game, IKeyValueStore? store = null, int seed = 1, bool recordShell = false) =>
-        Alone(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell);
+    /// <summary>The narrowest and the widest phone screens, in pixels.</summary>
+    public static readonly (int Width, int Height) Narrow = (442, 960), Wide = (720, 960);
+
+    /// <summary>A built game's scene played on its own, without the hub, at its manager's level, on a screen of its own size if given.</summary>
+    public static GameWorld Alone(Game game, IKeyValueStore? store = null, int seed = 1, bool recordShell = false,
+        (int Width, int Height)? screen = null) =>
+        Alone(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell, screen: screen);
 
     /// <summary>Any scene on its own (a test's own game, say), beside an empty menu scene.</summary>
     public static GameWorld Alone(string scene, Action<World> build, IKeyValueStore? store = null, int seed = 1,
-        bool recordShell = false, IResources? resources = null)
+        bool recordShell = false, IResources? resources = null, (int Width, int Height)? screen = null)
     {
-        var game = Make(scenes => Register(scenes, scene, build, withHub: false), store, seed, recordShell, resources);
+        var game = Make(scenes => Register(scenes, scene, build, withHub: false), store, seed, recordShell, resources, screen: screen);
         game.World.Scenes.LoadNow(scene);
         game.Run(1);
         return game;
     }
 
     /// <summary>A built game opened from the menu's hub with a stored level, as the player opens it.</summary>
-    public static GameWorld FromHub(Game game, int storedLevel = 0, IKeyValueStore? store = null, int seed = 1, bool recordShell = false)
+    public static GameWorld FromHub(Game game, int storedLevel = 0, IKeyValueStore? store = null, int seed = 1, bool recordShell = false,
+        (int Width, int Height)? screen = null)
     {
         var world = Make(scenes => Register(scenes, GameScenes.Of(game), BuiltGames.Builders[game], withHub: true), store, seed,
-            recordShell);
+            recordShell, screen: screen);
         world.World.Scenes.LoadNow(MenuScene);
         world.Run(1);
         var hub = Hublo_GameManager.Instance!;
@@ -89,7 +94,8 @@ public sealed class GameWorld
 
     /// <summary>A world of the scenes <paramref name="register"/> gives; a null seed leaves the random numbers as they are.</summary>
     internal static GameWorld Make(Action<SceneRegistry> register, IKeyValueStore? store, int? seed, bool recordShell,
-        IResources? resources = null, string language = "EN", bool gameScreen = true, IUrlOpener? urls = null)
+        IResources? resources = null, string language = "EN", bool gameScreen = true, IUrlOpener? urls = null,
+        (int Width, int Height)? screen = null)
     {
         if (seed is { } value)
         {
@@ -105,7 +111,9 @@ public sealed class GameWorld
         if (urls != null)
             services = services with { Urls = urls };
         var world = new World(scenes, services);
-        if (gameScreen)
+        if (screen is { } size)
+            world.Screen.SetSize(size.Width, size.Height);
+        else if (gameScreen)
             world.Screen.SetSize(720, 1280);
         var game = Drive(world);
         if (recordShell)
@@ -156,6 +164,16 @@ public sealed class GameWorld
             Run(1);
         }
         return done();
+    }
+
+    /// <summary>The box around a node's rectangle on the screen, in pixels with y up.</summary>
+    public static Rect RectOf(Node node)
+    {
+        var corners = new Vector2[4];
+        node.Rect.GetWorldCorners(corners);
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     /// <summary>The middle of a node's rectangle, in screen pixels.</summary>

@@ -27,7 +27,8 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
     /// <summary>The area the panels fill, and the panels' own node.</summary>
     public Node cardArea_ = null!, cardContainer_ = null!;
     public Dial? showTime_;
-    public Node? inGameTutotialButton;
+    /// <summary>The bar's help, offered (not dimmed) only in the player's turn.</summary>
+    public Button? inGameTutotialButton;
     public Image? BlueFade_;
     public Label? instructionsText;
     public RoundBadge? roundBadge_;
@@ -55,7 +56,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
         solvedCards_ = 0;
         cardsToSolve_ = currentLevel_!.cardAmount_ - currentLevel_.shownCards_;
         PopulateShowPanel();
-        inGameTutotialButton?.SetActive(false);
+        inGameTutotialButton?.Interactable = false;
         isGameRunning = true;
         roundBadge_?.Show(secuenceNum + 1);
         StartRoutine(StartingCR());
@@ -129,7 +130,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
             return;
         canPressCard_ = true;
         inGameStatus_ = FN_InGameStatus.Playing;
-        inGameTutotialButton?.SetActive(true);
+        inGameTutotialButton?.Interactable = true;
         PopulatePanel();
     }
 
@@ -187,7 +188,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
     private void EndSequence(bool solved)
     {
         canPressCard_ = false;
-        inGameTutotialButton?.SetActive(false);
+        inGameTutotialButton?.Interactable = false;
         if (FN_Rules.LevelEnds(secuenceNum, totalSecuences, solved))
         {
             EndAnimation();

@@ -23,7 +23,7 @@ public static class FindNewScene
     {
         var board = CardBoard.Build(parts, FN_TextCodes.Round);
         (m.cardArea_, m.cardContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
-        m.inGameTutotialButton = parts.HelpButton.Node;
+        m.inGameTutotialButton = parts.HelpButton;
         m.instructionsText = GameHud.BottomLine(parts.Content, "Instructions");
         var fade = Ui.Fill(parts.Content, Palette.Reasoning, "BlueFade");
         fade.RaycastTarget = true;

@@ -25,7 +25,8 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
     /// <summary>The area the grid of each round fills, and the grid's own node.</summary>
     public Node cardArea_ = null!, cardContainer_ = null!;
     public Dial? showTime_;
-    public Node? inGameTutotialButton;
+    /// <summary>The bar's help, offered (not dimmed) only in the player's turn.</summary>
+    public Button? inGameTutotialButton;
     public RoundBadge? roundBadge_;
     public Label? hintText_;
 
@@ -66,7 +67,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
         lastValuePointer = 0;
         rondaAct = 1;
         PopulatePanel();
-        inGameTutotialButton?.SetActive(false);
+        inGameTutotialButton?.Interactable = false;
         isGameRunning = true;
         StartRoutine(ShowAllCards());
     }
@@ -135,7 +136,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
         canPressCard_ = true;
         startTime_ = Now;
         inGameStatus_ = PC_InGameStatus.Playing;
-        inGameTutotialButton?.SetActive(true);
+        inGameTutotialButton?.Interactable = true;
         ShowHint(PC_TextCodes.FindPairs);
     }
 
@@ -200,7 +201,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
         rondaAct++;
         Shell.PlayFeedback(true);
         Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 14, cardArea_.Rect.Width * 0.45f);
-        inGameTutotialButton?.SetActive(false);
+        inGameTutotialButton?.Interactable = false;
         StartRoutine(SiguienteRonda());
     }
 
@@ -235,7 +236,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
     public override void EndAnimation()
     {
         canPressCard_ = false;
-        inGameTutotialButton?.SetActive(false);
+        inGameTutotialButton?.Interactable = false;
         ShowHint(null);
         if (LevelWon())
             Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 20, cardArea_.Rect.Width * 0.55f);

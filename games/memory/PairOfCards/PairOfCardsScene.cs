@@ -23,7 +23,7 @@ public static class PairOfCardsScene
     {
         var board = CardBoard.Build(parts, PC_TextCodes.Round, bottom: 130f);
         (m.cardArea_, m.cardContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
-        m.inGameTutotialButton = parts.HelpButton.Node;
+        m.inGameTutotialButton = parts.HelpButton;
         m.hintText_ = GameHud.BottomLine(parts.Content, "Hint", 30f, 44f);
         m.cardSwipeClip_ = SoundKit.Effect(Sfx.CardFlip);
         m.pairCorrectClip_ = SoundKit.Effect(Sfx.Correct);

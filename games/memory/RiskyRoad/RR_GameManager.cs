@@ -34,6 +34,8 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
 
     public AudioClip? dibujarCaminoLoop, chocarseClip, parrotCLip;
     public Node? VictoryEffect, DefeatEffect, HomeButton;
+    /// <summary>The bar's help: offered only while the road may be drawn, dimmed otherwise.</summary>
+    public Button? helpButton_;
 
     /// <summary>Builds one cell under the container and returns its node (with its <see cref="RR_Cell"/>).</summary>
     public Func<Node, Node> cellPrefab_ = null!;
@@ -201,6 +203,9 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
 
     protected override void GameUpdate()
     {
+        var offered = activeLayer_ != RR_Layer.Game || canPressCell_;
+        if (helpButton_ != null && helpButton_.Interactable != offered)
+            helpButton_.Interactable = offered;
         if (activeLayer_ != RR_Layer.Game)
             return;
         if (inGameStatus_ == RR_InGameStatus.ShowTime)

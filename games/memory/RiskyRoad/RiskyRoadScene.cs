@@ -55,6 +55,7 @@ public static class RiskyRoadScene
         manager.DefeatEffect = Effect(board.Node, "DefeatEffect", UiIcon.Cross, Palette.Failure);
 
         manager.HomeButton = parts.Bar.Home.Node;
+        manager.helpButton_ = parts.HelpButton;
 
         manager.cellPrefab_ = Cell;
         manager.player = parent => Element(parent, RR_Art.Car(), "Car");

@@ -23,7 +23,8 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
     /// <summary>The area the grid fills, and the grid's own node.</summary>
     public Node cellArea_ = null!, cellContainer_ = null!;
     public Dial? showTime_;
-    public Node? inGameTutotialButton;
+    /// <summary>The bar's help, offered (not dimmed) only in the player's turn.</summary>
+    public Button? inGameTutotialButton;
     public Label? leftSquaresText_Text, hintText_;
     public RoundBadge? roundBadge_;
 
@@ -51,7 +52,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
         sumaCeldas = sumaErroes = 0;
         canPressCell_ = false;
         PopulatePanel();
-        inGameTutotialButton?.SetActive(false);
+        inGameTutotialButton?.Interactable = false;
         isGameRunning = true;
         StartRoutine(ShowLitCells());
     }
@@ -119,7 +120,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
         canPressCell_ = true;
         startTime_ = Now;
         inGameStatus_ = SC_InGameStatus.Playing;
-        inGameTutotialButton?.SetActive(true);
+        inGameTutotialButton?.Interactable = true;
         ShowHint(null);
         PrintLeftSquares();
     }
@@ -153,7 +154,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
         if (pressedCells_ != currentLevel_!.litCells_)
             return;
         canPressCell_ = false;
-        inGameTutotialButton?.SetActive(false);
+        inGameTutotialButton?.Interactable = false;
         foreach (var cell in cellsInGame_)
             if (cell.value_ && !cell.isPressed_)
                 cell.SetYellow();

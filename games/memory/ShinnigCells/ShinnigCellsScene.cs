@@ -31,7 +31,7 @@ public static class ShinnigCellsScene
     {
         var board = CardBoard.Build(parts, SC_TextCodes.Round);
         (m.cellArea_, m.cellContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
-        m.inGameTutotialButton = parts.HelpButton.Node;
+        m.inGameTutotialButton = parts.HelpButton;
         m.hintText_ = GameHud.BottomLine(parts.Content, "Hint");
         m.leftSquaresText_Text = GameHud.BottomLine(parts.Content, "LeftSquares");
         foreach (var key in Themes)

@@ -25,7 +25,9 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
 
     public AudioClip finishClip_ = SoundKit.Effect(Sfx.Complete), gameOverClip_ = SoundKit.Effect(Sfx.Buzz),
         OKClip_ = SoundKit.Effect(Sfx.Correct), WrongCLip_ = SoundKit.Effect(Sfx.Wrong);
-    public Node ListLayer = null!, ShopLayer = null!, inGameTutotialButton = null!;
+    public Node ListLayer = null!, ShopLayer = null!;
+    /// <summary>The bar's help, offered (not dimmed) only while the shop takes picks.</summary>
+    public Button inGameTutotialButton = null!;
     public int iTemsLeft_, errors_;
     public Sprite WellSprite_ = UiArt.IconButton(UiIcon.Tick, Palette.Success), WrongSprite_ = UiArt.IconButton(UiIcon.Cross, Palette.Failure);
     public Dial showTimer_ = null!;
@@ -79,7 +81,7 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
         iTemsLeft_ = currentLevel_!.itemsInList_;
         errors_ = 0;
         CreateLevel();
-        inGameTutotialButton.SetActive(false);
+        inGameTutotialButton.Interactable = false;
         isGameRunning = true;
         StartRoutine(CountdownRoutine());
     }
@@ -233,7 +235,7 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
         ListLayer.SetActive(false);
         ShopLayer.SetActive(true);
         inGameStatus_ = SL_InGameStatus.Playing;
-        inGameTutotialButton.SetActive(true);
+        inGameTutotialButton.Interactable = true;
     }
 
     protected override void GameUpdate()

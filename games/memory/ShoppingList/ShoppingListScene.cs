@@ -60,7 +60,7 @@ public static class ShoppingListScene
                 manager.shopItemContainer_ = shelves;
                 manager.showTimer_ = timer;
                 manager.levelCompletedText_ = endText;
-                manager.inGameTutotialButton = parts.HelpButton.Node;
+                manager.inGameTutotialButton = parts.HelpButton;
                 manager.Bluefade = veil.Node;
                 manager.shakeTarget_ = content;
                 manager.listRowHeight_ = rowHeight;

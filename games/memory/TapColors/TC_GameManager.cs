@@ -22,7 +22,8 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
     public AudioClip? correctClip_, errorClip_, burbujasClip_;
 
     /// <summary>The in-game help button, shown only on the player's turn.</summary>
-    public Node? inGameTutotialButton;
+    /// <summary>The bar's help, offered (not dimmed) only in the player's turn.</summary>
+    public Button? inGameTutotialButton;
     /// <summary>Where the panel of each level is created, and the layer its sparkles fly on.</summary>
     public Node canvasGamePanel_ = null!;
     public Label? hintText_;
@@ -77,7 +78,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
         correctTaps_ = 0;
         sequenceIndex_ = -1;
         currentSequenceMax_ = -1;
-        inGameTutotialButton?.SetActive(false);
+        inGameTutotialButton?.Interactable = false;
         roundBadge_?.Hide();
         ShowHint(null);
         isGameRunning = true;
@@ -144,7 +145,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
 
     public void PlayersTurn()
     {
-        inGameTutotialButton?.SetActive(true);
+        inGameTutotialButton?.Interactable = true;
         inGameStatus_ = TC_InGameStatus.Playing;
         sequenceIndex_ = 0;
         ShowHint(TC_TextCodes.YourTurn);
@@ -187,7 +188,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
     public void GoodSequence()
     {
         inGameStatus_ = TC_InGameStatus.ModelSequence;
-        inGameTutotialButton?.SetActive(false);
+        inGameTutotialButton?.Interactable = false;
         Celebrate(8, 0.55f);
         if (correctClip_ != null)
             Shell.PlaySound(correctClip_, 1f);
@@ -202,7 +203,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
     public void EndAnimation(bool fail)
     {
         inGameStatus_ = TC_InGameStatus.EndAnimation;
-        inGameTutotialButton?.SetActive(false);
+        inGameTutotialButton?.Interactable = false;
         ShowHint(fail ? TC_TextCodes.Wrong : TC_TextCodes.WellDone);
         if (!fail)
             Celebrate(16, 0.62f);

@@ -29,18 +29,19 @@ public static class TapColorsScene
         var holder = Node.CreateUI("CanvasGamePanel", parts.Content);
         holder.Rect.Place(Anchors.Center, Vector2.Zero, new Vector2(0, PanelY));
         m.canvasGamePanel_ = holder;
-        m.inGameTutotialButton = parts.HelpButton.Node;
+        m.inGameTutotialButton = parts.HelpButton;
 
         // The get-ready dial sits in the panel's middle; the content area starts below the top band.
         var contentMiddle = parts.Content.Rect.OffsetMax.Y / 2f;
         parts.Countdown.Rect.Place(Anchors.Center, new Vector2(DialSize), new Vector2(0, contentMiddle + PanelY));
         var side = TC_GamePanelResizer.PanelSide;
-        parts.GetReady.Rect.AnchoredPosition = new Vector2(0, contentMiddle + PanelY + side / 2 + 70);
+        // Under the panel, where the hint is empty until the first colour shows.
+        parts.GetReady.Rect.AnchoredPosition = new Vector2(0, contentMiddle + HintY(side));
 
         m.roundBadge_ = RoundBadge.Create(parts.Game, TC_TextCodes.Round, parts.Category);
 
         var hint = GameHud.BottomLine(parts.Content, "Hint");
-        hint.Rect.Place(Anchors.Center, new Vector2(640, 90), new Vector2(0, PanelY - side / 2 - 90));
+        hint.Rect.Place(Anchors.Center, new Vector2(640, 90), new Vector2(0, HintY(side)));
         m.hintText_ = hint;
 
         m.yellowClip_ = TC_Sounds.Of(TC_GameColors.Yellow);
@@ -55,6 +56,8 @@ public static class TapColorsScene
         m.errorClip_ = SoundKit.Effect(Sfx.Wrong);
         m.burbujasClip_ = SoundKit.Effect(Sfx.Bubbles);
     }
+
+    private static float HintY(float panelSide) => PanelY - panelSide / 2 - 90;
 
     /// <summary>Four lamps like the four-button panel's, each with a lit face the clip shows and hides.</summary>
     private static void AddDemo(Node demo)
