@@ -11,8 +11,11 @@ public readonly record struct DemoTap(float Time, Vector2 At, string? Event = nu
 /// <summary>The tutorial hand's looping clips: it comes from its rest, taps each spot in turn with the tap mark, and goes back.</summary>
 public static class TutorialClips
 {
-    /// <summary>Where the hand waits between taps, in the demonstration's lower right.</summary>
-    public static readonly Vector2 Rest = new(205, -95);
+    /// <summary>
+    /// Where the hand waits between taps, in the demonstration's lower right: the whole hand (its fingertip is
+    /// the point, the rest of it below) stays inside the demonstration's 520 x 420 area.
+    /// </summary>
+    public static readonly Vector2 Rest = new(185, -80);
 
     private const float Press = 0.08f, Rebound = 0.3f, MarkGrow = 0.3f;
 
@@ -25,12 +28,13 @@ public static class TutorialClips
         if (taps.Length == 0)
             throw new ArgumentException("A tutorial clip needs a tap.", nameof(taps));
         var clip = new AnimationClip("Tutorial", length, loop: true);
-        var hand = new List<Vector2Key> { new(0f, Rest), new(Math.Max(0f, taps[0].Time - 0.7f), Rest) };
+        // Holds are linear, so the smooth moves between them never overshoot a rest or a tap.
+        var hand = new List<Vector2Key> { new(0f, Rest, KeyInterpolation.Linear), new(Math.Max(0f, taps[0].Time - 0.7f), Rest) };
         var tap = new List<Vector2Key>();
         var shown = new List<(float, bool)> { (0f, false) };
         foreach (var t in taps)
         {
-            hand.Add(new Vector2Key(t.Time - 0.12f, t.At));
+            hand.Add(new Vector2Key(t.Time - 0.12f, t.At, KeyInterpolation.Linear));
             hand.Add(new Vector2Key(t.Time + 0.35f, t.At));
             tap.Add(new Vector2Key(t.Time, t.At, KeyInterpolation.Constant));
             shown.Add((t.Time, true));

@@ -17,6 +17,8 @@ public static class TutorialPanel
     /// <summary>The demonstration's own area; a game's demonstration drawn bigger shrinks to fit it.</summary>
     public static readonly Vector2 DemoSize = new(520, 420);
     public static readonly Vector2 PlaySize = new(360, 112);
+    /// <summary>The hand's side, small enough to rest and tap inside the demonstration, clear of the rule.</summary>
+    public const float HandSize = 130f;
     public const float PlayBottom = 36;
     /// <summary>Clear space between the rule text's box and the play button, so a long text never touches it.</summary>
     public const float TextGap = 24;
@@ -90,7 +92,7 @@ public static class TutorialPanel
         var (demo, script) = (parts.Demo, parts.Script);
         var tap = Ui.Image(demo, UiArt.TapRing(), Palette.Gold, new Vector2(120, 120), "Tap");
         tap.RaycastTarget = false;
-        var hand = Ui.Image(demo, TutorialHand.Get(false), size: new Vector2(150, 150), name: "Hand");
+        var hand = Ui.Image(demo, TutorialHand.Get(false), size: new Vector2(HandSize), name: "Hand");
         hand.RaycastTarget = false;
         hand.PreserveAspect = true;
         // The fingertip is the hand's point, so the clip's positions are where it taps.

@@ -12,6 +12,8 @@ public sealed record FrameSceneOptions
     public string? TutorialTextCode { get; init; }
     /// <summary>The tutorial panel's animation (see <see cref="TutorialClips"/>); by default the hand taps the middle of the demonstration.</summary>
     public AnimationClip? TutorialClip { get; init; }
+    /// <summary>The demonstration's own size, shrunk to fit the panel's area (by default that area's size).</summary>
+    public Vector2? TutorialDemoSize { get; init; }
     /// <summary>Shows the get-ready count-down dial and text when a level starts with <c>Countdown()</c>.</summary>
     public bool UsesCountdown { get; init; } = true;
     /// <summary>Shows the play clock at the top.</summary>
@@ -86,7 +88,8 @@ public static class FrameScene
         var (countdown, getReady) = CountdownDial(game);
         var bar = TopBar.Build(canvas, played is { } named ? GameCatalogue.Of(named).NameCode : options.TitleCode ?? "", category);
 
-        var tutorial = TutorialPanel.Build<TTutorial>(canvas, category, options.TutorialTextCode, options.TutorialClip);
+        var tutorial = TutorialPanel.Build<TTutorial>(canvas, category, options.TutorialTextCode, options.TutorialClip,
+            options.TutorialDemoSize);
         var fade = Fade<TManager, TFade>();
 
         var parts = new FrameSceneParts(canvas, game, gameContent, tutorial, fade, countdown, getReady, clock, bar, category);

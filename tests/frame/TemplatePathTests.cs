@@ -72,9 +72,13 @@ public class TemplatePathTests
 
         // The hand goes on moving on real time while the level stands.
         var hand = m.Tutorial.FindDeep("Hand")!.Transform;
-        var before = hand.LocalPosition;
-        world.RunFor(5f);
-        Assert.NotEqual(before, hand.LocalPosition);
+        var seen = new HashSet<System.Numerics.Vector2>();
+        for (var i = 0; i < 20; i++)
+        {
+            seen.Add(hand.LocalPosition);
+            world.RunFor(0.25f);
+        }
+        Assert.True(seen.Count > 2, "the hand stood still");
         Assert.InRange(m.PlayTime, 1.95f, 2.05f);
 
         switch (close)

@@ -8,7 +8,8 @@ namespace BrainGames.Games.Memory.CorrectSide;
 public static class CorrectSideScene
 {
     private static readonly Vector2 SampleSize = new(124, 130), ItemSize = new(200, 200), ButtonSize = new(270, 124);
-    private static readonly Vector2 DemoButton = new(-125, -150);
+    private static readonly Vector2 DemoButton = new(-125, -70);
+    private const float DemoRow = 95f;
 
     public static void Build(World world) =>
         FrameScene.Build<CS_GameManager, CS_FadeFunctions, CS_TutorialScript>(
@@ -135,7 +136,7 @@ public static class CorrectSideScene
         for (var side = 0; side < 2; side++)
         {
             var bubble = Ui.Image(demo, UiArt.Button(ButtonShape.Circle, Palette.Festive[side]), size: SampleSize, name: "DemoSample");
-            bubble.Rect.Place(Anchors.Center, SampleSize, new Vector2(side == 0 ? -200 : 200, 70));
+            bubble.Rect.Place(Anchors.Center, SampleSize, new Vector2(side == 0 ? -200 : 200, DemoRow));
             bubble.RaycastTarget = false;
             var picture = Ui.Image(bubble.Node, fruit[side], size: new Vector2(92, 92));
             picture.Rect.Place(Anchors.Center, new Vector2(92, 92), new Vector2(0, 4));
@@ -151,10 +152,10 @@ public static class CorrectSideScene
             button.Node.SetAsFirstSibling();
         }
         var glow = Ui.Image(demo, UiArt.Glow(), Palette.Gold, new Vector2(230, 230), "DemoGlow");
-        glow.Rect.Place(Anchors.Center, new Vector2(230, 230), new Vector2(0, 70));
+        glow.Rect.Place(Anchors.Center, new Vector2(230, 230), new Vector2(0, DemoRow));
         glow.RaycastTarget = false;
         var item = Ui.Image(demo, fruit[0], size: new Vector2(160, 160), name: "DemoItem");
-        item.Rect.Place(Anchors.Center, new Vector2(160, 160), new Vector2(0, 70));
+        item.Rect.Place(Anchors.Center, new Vector2(160, 160), new Vector2(0, DemoRow));
         item.RaycastTarget = false;
         item.Node.SiblingIndex = 2;
         glow.Node.SiblingIndex = 2;

@@ -10,6 +10,8 @@ public static class RiskyRoadScene
     /// <summary>The size of the car and the garage in grid units, before the element scale.</summary>
     public const float ElementSize = 64f;
     public const float DemoCell = 120f;
+    // Roomy enough that the hand on the board's lowest row, and at rest, stays inside the demonstration.
+    private static readonly Vector2 DemoSize = new(600, 560);
 
     public static void Build(World world)
     {
@@ -17,7 +19,7 @@ public static class RiskyRoadScene
             new FrameSceneOptions
             {
                 TutorialTextCode = RR_TextCodes.Tutorial, UsesCountdown = false,
-                ShowsClock = false, TutorialClip = TutorialClip(),
+                ShowsClock = false, TutorialClip = TutorialClip(), TutorialDemoSize = DemoSize,
             },
             parts => Demo(parts.Tutorial.GetComponent<RR_TutorialScript>()!, parts.TutorialDemo),
             Setup);
@@ -283,8 +285,8 @@ public static class RiskyRoadScene
     public static AnimationClip TutorialClip()
     {
         const string hand = TutorialPanel.HandPath;
-        var rest = new Vector2(210, -170);
-        var keys = new List<Vector2Key> { new(0f, rest), new(2.6f, rest), new(3.1f, DemoAt(DemoRoad[0])) };
+        var rest = new Vector2(230, -150);
+        var keys = new List<Vector2Key> { new(0f, rest, KeyInterpolation.Linear), new(2.6f, rest), new(3.1f, DemoAt(DemoRoad[0])) };
         var clip = new AnimationClip("Tutorial", 9f, loop: true)
             .Event(0.02f, nameof(RR_TutorialScript.NormalizeAllCells))
             .Event(2.2f, nameof(RR_TutorialScript.HideObstacles))

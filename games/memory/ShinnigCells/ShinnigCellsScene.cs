@@ -8,7 +8,8 @@ namespace BrainGames.Games.Memory.ShinnigCells;
 public static class ShinnigCellsScene
 {
     private const float DemoCell = 104f;
-    private static readonly int[] DemoLit = [1, 5, 6];
+    // In the upper two rows, so the hand tapping them stays clear of the rule below.
+    private static readonly int[] DemoLit = [1, 3, 5];
 
     /// <summary>The picture themes: what a shining cell shows; its dark look is a faint shadow of the same.</summary>
     public static readonly string[] Themes =

@@ -82,8 +82,9 @@ public static class WordSearchScene
         var start = DemoStart;
         var end = DemoEnd;
         return new AnimationClip("Tutorial", 3f, loop: true)
-            .Position(TutorialPanel.HandPath, new Vector2Key(0f, start + new Vector2(60, -140)), new Vector2Key(0.6f, start),
-                new Vector2Key(0.8f, start), new Vector2Key(1.9f, end), new Vector2Key(2.3f, end), new Vector2Key(2.9f, end + new Vector2(80, -140)))
+            .Position(TutorialPanel.HandPath, new Vector2Key(0f, TutorialClips.Rest), new Vector2Key(0.6f, start, KeyInterpolation.Linear),
+                new Vector2Key(0.8f, start, KeyInterpolation.Linear), new Vector2Key(1.9f, end, KeyInterpolation.Linear),
+                new Vector2Key(2.3f, end), new Vector2Key(2.9f, TutorialClips.Rest))
             .Active(TutorialPanel.TapPath, (0f, false))
             .Event(0.8f, nameof(TutorialScript.HandFingerDown))
             .Event(2.3f, nameof(TutorialScript.HandFingerUp));
