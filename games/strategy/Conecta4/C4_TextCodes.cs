@@ -1,7 +1,7 @@
 namespace BrainGames.Games.Strategy.Conecta4;
 
 /// <summary>The text codes of four in a row; each has a text in all six languages.</summary>
-public static class Conecta4TextCodes
+public static class C4_TextCodes
 {
     /// <summary>The tutorial's pages, in order.</summary>
     public static IReadOnlyList<string> TutorialPages { get; } = ["C4_Tutorial1", "C4_Tutorial2", "C4_Tutorial3"];

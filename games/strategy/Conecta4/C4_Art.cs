@@ -14,7 +14,7 @@ public enum DiscFace { Normal, Happy, Sad, Scared }
 /// their faces, the win mark, the landing highlight and the dust of a landing. Sizes are in the board's
 /// own units (<see cref="BoardGeometry"/>), painted at two pixels each.
 /// </summary>
-public static class Conecta4Art
+public static class C4_Art
 {
     private const float Px = 2f;
     /// <summary>The margin of the board around the outer cells' centres.</summary>
