@@ -61,9 +61,10 @@ public static class C4_Art
     public static Sprite Highlight() => DiscPicture("c4/highlight", c =>
     {
         var centre = new SKPoint(DiscSide, DiscSide);
-        using var glow = Draw.Radial(Palette.White.WithAlpha(0.55f), Palette.White.WithAlpha(0.15f), centre, DiscRadius * Px);
+        // Tinted by the side about to drop; strong enough to read over the dark of an empty hole.
+        using var glow = Draw.Radial(Palette.White.WithAlpha(0.85f), Palette.White.WithAlpha(0.4f), centre, DiscRadius * Px);
         c.DrawCircle(centre, DiscRadius * Px, glow);
-        using var rim = Draw.Stroke(Palette.White.WithAlpha(0.8f), 6f);
+        using var rim = Draw.Stroke(Palette.White, 8f);
         c.DrawCircle(centre, DiscRadius * Px - 4, rim);
     });
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using BrainGames.Shell.Art;
 using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Strategy.Conecta4;
@@ -130,6 +131,7 @@ public sealed class Ctrl_Game : FreeGame
         imgTurnoHumano?.SetActive(player);
         imgTurnoCPU?.SetActive(!player);
         ctrFichaSiguiente.SetJugador(turnoPlayerI);
+        casillaSelect.SetColor(Palette.Lighten(player ? C4_Art.PlayerColour : C4_Art.ComputerColour, 0.35f));
     }
 
     private IEnumerator ActivarTurnoAct()

@@ -104,7 +104,9 @@ public static class Conecta4Scene
         game.kezAnimator = Narrator.Create(Inset(host, "Stage", 6), "Narrator");
         var player = Figure(2, "Player");
         game.imgTurnoHumano = Marker(player, "TurnoHumano");
-        var avatar = Inset(player, "Avatar", 14);
+        // About as tall as the figures beside it.
+        var avatar = Node.CreateUI("Avatar", player);
+        avatar.Rect.Region(new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.8f));
         foreach (var (sprite, name) in new[] { (C4_Art.Disc(Conecta4Board.Player), "Disc"), (C4_Art.Face(DiscFace.Happy), "Face") })
         {
             var image = Ui.Image(avatar, sprite, name: name);

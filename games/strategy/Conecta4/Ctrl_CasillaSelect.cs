@@ -12,6 +12,13 @@ public sealed class Ctrl_CasillaSelect : Component
     /// <summary>The row shown, or -1 for none.</summary>
     public int Row { get; private set; } = -1;
 
+    /// <summary>Tints the highlight in the colour of the side about to drop.</summary>
+    public void SetColor(Color colour)
+    {
+        foreach (var cell in lCasillas)
+            cell.Color = colour;
+    }
+
     public void SetCasillaPosY(int posY)
     {
         Row = posY;

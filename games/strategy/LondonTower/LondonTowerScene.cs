@@ -111,27 +111,43 @@ public static class LondonTowerScene
     }
 
     // The demonstration: all three balls on the tall peg; the goal has the top one on the middle peg and the
-    // next on the short peg. Two moves solve it, and the counter follows.
+    // next on the short peg. Two moves solve it, and the counter follows. The goal is drawn smaller, as in play.
     private const int DemoStart = 11, DemoGoal = 15;
-    private const float DemoScale = 0.42f, DemoGap = 14f, DemoLength = 6f;
+    private const float PlayDemoScale = 0.5f, GoalDemoScale = 0.34f, DemoGap = 14f, DemoBottom = -150f, DemoLength = 6f;
 
-    private static Vector2 DemoPanelAt(int side) => new(side * (LT_PlayPanel.Size.X * DemoScale + DemoGap) / 2, -10);
+    /// <summary>Where a demonstration panel's middle goes: the play panel on the left, the goal on the right, on one floor.</summary>
+    private static Vector2 DemoPanelAt(float scale, int side)
+    {
+        var width = LT_PlayPanel.Size.X * (PlayDemoScale + GoalDemoScale) + DemoGap;
+        var left = -width / 2;
+        var x = side < 0 ? left + LT_PlayPanel.Size.X * scale / 2 : left + width - LT_PlayPanel.Size.X * scale / 2;
+        return new Vector2(x, DemoBottom + LT_PlayPanel.Size.Y * scale / 2);
+    }
 
-    /// <summary>A point of the demonstration's play panel (on the left) in the demonstration's units.</summary>
-    private static Vector2 InDemo(Vector2 panel) => DemoPanelAt(-1) + panel * DemoScale;
+    /// <summary>A point of the demonstration's play panel in the demonstration's units.</summary>
+    private static Vector2 InDemo(Vector2 panel) => DemoPanelAt(PlayDemoScale, -1) + panel * PlayDemoScale;
 
     private static void BuildDemo(Node demo, LT_TutorialScript script)
     {
         var start = TowerGraph.Shared.GetNode(DemoStart).columns_;
-        foreach (var (side, name, state) in new[] { (-1, "Play", DemoStart), (1, "Goal", DemoGoal) })
+        foreach (var (side, name, scale) in new[] { (-1, "Play", PlayDemoScale), (1, "Goal", GoalDemoScale) })
         {
             var holder = Node.CreateUI(name, demo);
-            holder.Rect.Place(Anchors.Center, LT_PlayPanel.Size, DemoPanelAt(side));
-            holder.Transform.LocalScale = new Vector2(DemoScale);
+            holder.Rect.Place(Anchors.Center, LT_PlayPanel.Size, DemoPanelAt(scale, side));
+            holder.Transform.LocalScale = new Vector2(scale);
             var panel = LT_PlayPanel.Create(holder, name + "Panel");
             panel.Initialize(LT_Art.Ball(0), LT_Art.Ball(1), LT_Art.Ball(2));
-            if (state == DemoGoal)
-                panel.SetState(state);
+            if (side > 0)
+                panel.SetState(DemoGoal);
+            var title = Ui.Label(demo, "", 30, Palette.TextDark, bold: true, name: side < 0 ? "Counter" : "GoalTitle");
+            title.Rect.Place(Anchors.Center, new Vector2(LT_PlayPanel.Size.X * scale, 44),
+                DemoPanelAt(scale, side) + new Vector2(0, LT_PlayPanel.Size.Y * scale / 2 + 26));
+            title.AutoSize = true;
+            title.MaxSize = 30;
+            if (side > 0)
+                SetText.Bind(title, LT_TextCodes.Goal);
+            else
+                script.movementsText = title;
         }
         // The play panel's balls move on their own, so the hand can carry them.
         var play = demo.Find("Play")!;
@@ -141,16 +157,6 @@ public static class LondonTowerScene
             ball.Rect.Place(Anchors.Center, new Vector2(LT_PlayPanel.BallSide), LT_PlayPanel.SlotCentre(2, slot));
             ball.RaycastTarget = false;
         }
-        var goalTitle = Ui.Label(demo, GameTextsContainer.Text(LT_TextCodes.Goal), 30, Palette.TextDark, bold: true, name: "GoalTitle");
-        goalTitle.Rect.Place(Anchors.Center, new Vector2(240, 44), DemoPanelAt(1) + new Vector2(0, LT_PlayPanel.Size.Y * DemoScale / 2 + 26));
-        goalTitle.AutoSize = true;
-        goalTitle.MaxSize = 30;
-        SetText.Bind(goalTitle, LT_TextCodes.Goal);
-        var counter = Ui.Label(demo, "", 30, Palette.TextDark, bold: true, name: "Counter");
-        counter.Rect.Place(Anchors.Center, new Vector2(240, 44), DemoPanelAt(-1) + new Vector2(0, LT_PlayPanel.Size.Y * DemoScale / 2 + 26));
-        counter.AutoSize = true;
-        counter.MaxSize = 30;
-        script.movementsText = counter;
         script.ResetMovements();
     }
 

@@ -296,4 +296,18 @@ public class Conecta4Tests
         Assert.Equal(0, Discs());
         Assert.Equal(4, game.Store.GetInt(Ctrl_IA4Raya.PP_NivelIA));
     }
+
+    [Fact]
+    public void Steady_play_allocates_nothing_a_frame()
+    {
+        var game = Match(Conecta4Board.Player);
+        WaitForMyTurn(game);
+        game.Press(Over(1));
+        game.RunFor(0.5f);
+        Assert.Equal(0, AllocationMeter.LeastOf(5, () =>
+        {
+            game.MoveTo(Over(5), 8);
+            game.MoveTo(Over(1), 8);
+        }));
+    }
 }

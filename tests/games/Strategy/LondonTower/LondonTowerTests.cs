@@ -222,4 +222,20 @@ public class LondonTowerTests
         Assert.Empty(game.Shell!.Ends);
         Assert.Equal(0, Manager.sequenceIndex);
     }
+
+    [Fact]
+    public void Steady_play_allocates_nothing_a_frame()
+    {
+        var game = Level();
+        var peg = Enumerable.Range(0, 3).First(p => Pegs.Top(Puzzle.columns_[p]) >= 0);
+        game.Press(GameWorld.CentreOf(Peg(peg)));
+        var away = GameWorld.CentreOf(Manager.targetPanel.Node);
+        game.MoveTo(away);
+        game.RunFor(0.5f);
+        Assert.Equal(0, AllocationMeter.LeastOf(5, () =>
+        {
+            game.MoveTo(away + new System.Numerics.Vector2(120, 0), 8);
+            game.MoveTo(away, 8);
+        }));
+    }
 }
