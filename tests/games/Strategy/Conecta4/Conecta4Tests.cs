@@ -36,7 +36,7 @@ public class Conecta4Tests
         throw new InvalidOperationException("No seed lets that side open.");
     }
 
-    private static MemoryStore Copy(MemoryStore store)
+    private static MemoryStore Copy(IKeyValueStore store)
     {
         var copy = new MemoryStore();
         foreach (var key in new[] { TutorialKey, Ctrl_IA4Raya.PP_NivelIA, "game12", "game11" })
@@ -79,7 +79,8 @@ public class Conecta4Tests
     [Fact]
     public void The_first_play_shows_the_pages_and_the_match_waits_for_their_close()
     {
-        var game = GameWorld.Alone(Game.Conecta4, recordShell: true);
+        var store = new MemoryStore();
+        var game = GameWorld.Alone(Game.Conecta4, store, recordShell: true);
         var tutorial = Manager.Tutorial!;
         var pager = tutorial.GetComponent<Ctrl_Tutorial>()!;
         game.RunFor(3f);
@@ -101,7 +102,7 @@ public class Conecta4Tests
 
         Assert.False(tutorial.ActiveSelf);
         Assert.Equal(1, game.Store.GetInt(TutorialKey));
-        Assert.True(game.Store.SaveCount > 0);
+        Assert.True(store.SaveCount > 0);
         Assert.Equal(0, Discs());
         game.RunFor(0.2f);
         Assert.NotEqual(C4_InGameStatus.Starting, Manager.inGameStatus_);
