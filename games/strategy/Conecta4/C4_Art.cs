@@ -12,7 +12,7 @@ public enum DiscFace { Normal, Happy, Sad, Scared }
 /// The board pieces of four in a row in the kit's style, painted once and cached: the board's face with
 /// a hole over every cell and the dark back seen through the empty ones, the discs of both sides with
 /// their faces, the win mark, the landing highlight and the dust of a landing. Sizes are in the board's
-/// own units (<see cref="BoardGeometry"/>), painted at two pixels each.
+/// own units (<see cref="C4_Geometry"/>), painted at two pixels each.
 /// </summary>
 public static class C4_Art
 {
@@ -33,13 +33,13 @@ public static class C4_Art
 
     /// <summary>The board's width and height in its own units.</summary>
     public static Vector2 BoardSize => new(
-        BoardGeometry.ColumnX(Conecta4Board.numPosicionesX - 1) - BoardGeometry.ColumnX(0) + 2 * BoardMargin,
-        BoardGeometry.RowY(Conecta4Board.numPosicionesY - 1) - BoardGeometry.RowY(0) + 2 * BoardMargin);
+        C4_Geometry.ColumnX(C4_Board.numPosicionesX - 1) - C4_Geometry.ColumnX(0) + 2 * BoardMargin,
+        C4_Geometry.RowY(C4_Board.numPosicionesY - 1) - C4_Geometry.RowY(0) + 2 * BoardMargin);
 
     /// <summary>Where the middle of the board's pictures goes in the board's units.</summary>
     public static Vector2 BoardCentre => new(
-        (BoardGeometry.ColumnX(0) + BoardGeometry.ColumnX(Conecta4Board.numPosicionesX - 1)) / 2,
-        (BoardGeometry.RowY(0) + BoardGeometry.RowY(Conecta4Board.numPosicionesY - 1)) / 2);
+        (C4_Geometry.ColumnX(0) + C4_Geometry.ColumnX(C4_Board.numPosicionesX - 1)) / 2,
+        (C4_Geometry.RowY(0) + C4_Geometry.RowY(C4_Board.numPosicionesY - 1)) / 2);
 
     /// <summary>The face of the board, see-through where the holes are.</summary>
     public static Sprite Board() => BoardPicture("c4/board", PaintBoard);
@@ -49,7 +49,7 @@ public static class C4_Art
 
     /// <summary>A disc of the player (1) or of the computer (2).</summary>
     public static Sprite Disc(int owner) =>
-        DiscPicture($"c4/disc/{owner}", c => PaintDisc(c, owner == Conecta4Board.Player ? PlayerColour : ComputerColour));
+        DiscPicture($"c4/disc/{owner}", c => PaintDisc(c, owner == C4_Board.Player ? PlayerColour : ComputerColour));
 
     /// <summary>A face drawn over either side's disc.</summary>
     public static Sprite Face(DiscFace face) => DiscPicture($"c4/face/{face}", c => PaintFace(c, face));
@@ -88,7 +88,7 @@ public static class C4_Art
     /// <summary>A cell's centre in the board picture's pixels (y down).</summary>
     private static SKPoint HoleCentre(int column, int row)
     {
-        var local = BoardGeometry.CellCentre(new BoardCell(column, row)) - BoardCentre;
+        var local = C4_Geometry.CellCentre(new C4_Cell(column, row)) - BoardCentre;
         var size = BoardSize * Px;
         return new SKPoint(size.X / 2 + local.X * Px, size.Y / 2 - local.Y * Px);
     }
@@ -104,8 +104,8 @@ public static class C4_Art
         var rect = BoardRect();
         const float r = ArtStyle.PanelRadius * 1.5f;
         using var holes = new SKPath();
-        for (var x = 0; x < Conecta4Board.numPosicionesX; x++)
-            for (var y = 0; y < Conecta4Board.numPosicionesY; y++)
+        for (var x = 0; x < C4_Board.numPosicionesX; x++)
+            for (var y = 0; y < C4_Board.numPosicionesY; y++)
                 holes.AddCircle(HoleCentre(x, y).X, HoleCentre(x, y).Y, HoleRadius * Px);
         using var face = new SKPath();
         face.AddRoundRect(rect, r, r);
@@ -119,8 +119,8 @@ public static class C4_Art
             c.DrawPath(pierced, fill);
         using var bevel = Draw.Stroke(Palette.Darken(BoardColour, 0.25f), 5f);
         using var light = Draw.Stroke(Palette.Lighten(BoardColour, 0.35f), 3f);
-        for (var x = 0; x < Conecta4Board.numPosicionesX; x++)
-            for (var y = 0; y < Conecta4Board.numPosicionesY; y++)
+        for (var x = 0; x < C4_Board.numPosicionesX; x++)
+            for (var y = 0; y < C4_Board.numPosicionesY; y++)
             {
                 var centre = HoleCentre(x, y);
                 c.DrawCircle(centre, HoleRadius * Px + 2, bevel);

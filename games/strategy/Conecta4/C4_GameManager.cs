@@ -22,13 +22,13 @@ public sealed class Ctrl_Game : FreeGame
     public AudioClip? musicaLoop, seleccionarClip, colocarClip, cambiarTurnoClip;
     public Ctrl_Caja ctrlCaja = null!;
     /// <summary>The band where the finger plays: over the board and the hovering disc's row.</summary>
-    public BoardTouch zonaJuego = null!;
+    public C4_BoardTouch zonaJuego = null!;
     public Ctrl_FichaActual fichaAct = null!;
     /// <summary>The disc view the hovering disc carries, in the colour of the side to play.</summary>
     public CtrlFicha ctrFichaSiguiente = null!;
     public Ctrl_CasillaSelect casillaSelect = null!;
     public Label? txtTurno;
-    public int turnoPlayerI = Conecta4Board.Player;
+    public int turnoPlayerI = C4_Board.Player;
     public bool iniciado = true;
     public C4_InGameStatus inGameStatus_;
     public Node? victoryEffect, defeatEffect;
@@ -75,7 +75,7 @@ public sealed class Ctrl_Game : FreeGame
     protected override void Update()
     {
         base.Update();
-        if (!iniciado || turnoPlayerI != Conecta4Board.Player)
+        if (!iniciado || turnoPlayerI != C4_Board.Player)
             return;
         var released = zonaJuego.ReleasedNow;
         if (!zonaJuego.Held && !released || !zonaJuego.InBand(Input.PointerPosition))
@@ -105,14 +105,14 @@ public sealed class Ctrl_Game : FreeGame
         PrepararPrimerTurno();
         ActualizarIndicadoresTurno();
         StartRoutine(ActivarTurnoAct());
-        if (turnoPlayerI == Conecta4Board.Computer)
+        if (turnoPlayerI == C4_Board.Computer)
             StartRoutine(EsperarMovIA());
     }
 
     public void PrepararPrimerTurno()
     {
-        turnoPlayerI = MatchRules.PrimerTurno(Rand.Range(0, 100));
-        iniciado = turnoPlayerI == Conecta4Board.Player;
+        turnoPlayerI = C4_Rules.PrimerTurno(Rand.Range(0, 100));
+        iniciado = turnoPlayerI == C4_Board.Player;
         inGameStatus_ = iniciado ? C4_InGameStatus.PlayerTurn : C4_InGameStatus.ComputerTurn;
     }
 
@@ -120,7 +120,7 @@ public sealed class Ctrl_Game : FreeGame
     public void ActualizarIndicadoresTurno()
     {
         PlaySound(cambiarTurnoClip);
-        var player = turnoPlayerI == Conecta4Board.Player;
+        var player = turnoPlayerI == C4_Board.Player;
         var (shown, leaving) = player ? (yourTurnAnim, aiTurnAnim) : (aiTurnAnim, yourTurnAnim);
         shown?.Node.SetActive(true);
         leaving?.SetTrigger(C4_TurnPlate.Turn);
@@ -145,16 +145,16 @@ public sealed class Ctrl_Game : FreeGame
         inGameStatus_ = C4_InGameStatus.HandOver;
         fichaAct.Node.SetActive(false);
         yield return Wait.Seconds(C4_Level.HandOverWait);
-        turnoPlayerI = Conecta4Board.Player + Conecta4Board.Computer - turnoPlayerI;
+        turnoPlayerI = C4_Board.Player + C4_Board.Computer - turnoPlayerI;
         ActualizarIndicadoresTurno();
         StartRoutine(ActivarTurnoAct());
-        if (turnoPlayerI == Conecta4Board.Computer)
+        if (turnoPlayerI == C4_Board.Computer)
             StartRoutine(EsperarMovIA());
-        fichaAct.posXObj = ctrlCaja.ObtPosXColumna(Conecta4Board.numPosicionesX / 2);
+        fichaAct.posXObj = ctrlCaja.ObtPosXColumna(C4_Board.numPosicionesX / 2);
         fichaAct.ColocarInsta();
-        casillaSelect.SetCasillaPosY(ctrlCaja.BuscarPosLibreColumna(Conecta4Board.numPosicionesX / 2));
+        casillaSelect.SetCasillaPosY(ctrlCaja.BuscarPosLibreColumna(C4_Board.numPosicionesX / 2));
         yield return Wait.Seconds(C4_Level.HandOverSettle);
-        iniciado = turnoPlayerI == Conecta4Board.Player;
+        iniciado = turnoPlayerI == C4_Board.Player;
         if (iniciado)
             inGameStatus_ = C4_InGameStatus.PlayerTurn;
     }
@@ -168,7 +168,7 @@ public sealed class Ctrl_Game : FreeGame
         casillaSelect.SetCasillaPosY(ctrlCaja.BuscarPosLibreColumna(column));
         yield return Wait.Seconds(C4_Level.ComputerGlides);
         fichaAct.ColocarInsta();
-        ctrlCaja.CrearFichaColumna(column, Conecta4Board.Computer);
+        ctrlCaja.CrearFichaColumna(column, C4_Board.Computer);
         inGameStatus_ = C4_InGameStatus.Falling;
         fichaAct.Node.SetActive(false);
     }
@@ -190,7 +190,7 @@ public sealed class Ctrl_Game : FreeGame
     public void ComprobarEstado()
     {
         var result = ctrlCaja.Comprobar4Raya();
-        if (MatchRules.EndOf(result) is not { } end)
+        if (C4_Rules.EndOf(result) is not { } end)
         {
             fichaAct.Node.SetActive(false);
             StartRoutine(CambiarTurno());
@@ -204,7 +204,7 @@ public sealed class Ctrl_Game : FreeGame
         casillaSelect.SetCasillaPosY(-1);
         (end.Victory ? victoryEffect : defeatEffect)?.SetActive(true);
         kezAnimator?.SetTrigger(end.Victory ? Narrator.Happy : Narrator.Sad);
-        MatchRules.HandOver(end, ctrlIA, Shell);
+        C4_Rules.HandOver(end, ctrlIA, Shell);
     }
 
     /// <summary>Dims every disc on the board.</summary>
@@ -217,7 +217,7 @@ public sealed class Ctrl_Game : FreeGame
     /// <summary>The winner's discs smile and the loser's frown, and so do Mr.Row's; a draw changes no face.</summary>
     public void ActualizarCarasFin(int resultado)
     {
-        if (resultado is not (Conecta4Board.PlayerWins or Conecta4Board.ComputerWins))
+        if (resultado is not (C4_Board.PlayerWins or C4_Board.ComputerWins))
             return;
         foreach (var ficha in ctrlCaja.Fichas())
         {
@@ -226,7 +226,7 @@ public sealed class Ctrl_Game : FreeGame
             else
                 ficha.SetCaraTriste();
         }
-        mrRow?.SetTrigger(resultado == Conecta4Board.ComputerWins ? MrRow.Happy : MrRow.Sad);
+        mrRow?.SetTrigger(resultado == C4_Board.ComputerWins ? MrRow.Happy : MrRow.Sad);
     }
 
     /// <summary>The restart button: a fresh match at the same strength.</summary>

@@ -34,7 +34,7 @@ public static class Conecta4Scene
         var zone = Node.CreateUI("BoardZone", parts.Play);
         var band = Ui.Image(zone, null, Color.Clear, name: "Band");
         band.Rect.Stretch();
-        game.zonaJuego = band.Node.AddComponent<BoardTouch>();
+        game.zonaJuego = band.Node.AddComponent<C4_BoardTouch>();
         var caja = BuildBoard(game, zone);
         game.layout = new C4_Layout { strip = strip, zone = zone, caja = caja };
         BuildStrip(game, strip);
@@ -51,10 +51,10 @@ public static class Conecta4Scene
         BoardPicture(caja, C4_Art.BoardBack(), "Back");
         var highlight = Point(caja, "CasillaSelect");
         var select = highlight.AddComponent<Ctrl_CasillaSelect>();
-        for (var row = 0; row < Conecta4Board.numPosicionesY; row++)
+        for (var row = 0; row < C4_Board.numPosicionesY; row++)
         {
             var cell = Ui.Image(highlight, C4_Art.Highlight(), size: new Vector2(HighlightSide), name: "Casilla_" + row);
-            cell.Rect.Place(Anchors.Center, new Vector2(HighlightSide), new Vector2(0, BoardGeometry.RowY(row)));
+            cell.Rect.Place(Anchors.Center, new Vector2(HighlightSide), new Vector2(0, C4_Geometry.RowY(row)));
             cell.RaycastTarget = false;
             cell.Node.SetActive(false);
             select.lCasillas.Add(cell);
@@ -66,7 +66,7 @@ public static class Conecta4Scene
         hover.Rect.AnchoredPosition = new Vector2(0, HoverY);
         var fichaAct = hover.AddComponent<Ctrl_FichaActual>();
         var next = CtrlFicha.Create(hover, "FichaSiguiente");
-        next.SetJugador(Conecta4Board.Player);
+        next.SetJugador(C4_Board.Player);
         select.fichaAct = fichaAct;
 
         var board = caja.AddComponent<Ctrl_Caja>();
@@ -107,7 +107,7 @@ public static class Conecta4Scene
         // About as tall as the figures beside it.
         var avatar = Node.CreateUI("Avatar", player);
         avatar.Rect.Region(new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.8f));
-        foreach (var (sprite, name) in new[] { (C4_Art.Disc(Conecta4Board.Player), "Disc"), (C4_Art.Face(DiscFace.Happy), "Face") })
+        foreach (var (sprite, name) in new[] { (C4_Art.Disc(C4_Board.Player), "Disc"), (C4_Art.Face(DiscFace.Happy), "Face") })
         {
             var image = Ui.Image(avatar, sprite, name: name);
             image.Rect.Stretch();
@@ -189,9 +189,9 @@ public static class Conecta4Scene
 
     // The demonstration: an open three of red along the bottom, its left end blocked by yellow; the hand
     // taps over the free right end, the disc falls there and the four light one after another.
-    private static readonly BoardCell[] DemoRed = [new(1, 0), new(2, 0), new(3, 0)];
-    private static readonly BoardCell[] DemoYellow = [new(0, 0), new(2, 1), new(3, 1)];
-    private static readonly BoardCell DemoDrop = new(4, 0);
+    private static readonly C4_Cell[] DemoRed = [new(1, 0), new(2, 0), new(3, 0)];
+    private static readonly C4_Cell[] DemoYellow = [new(0, 0), new(2, 1), new(3, 1)];
+    private static readonly C4_Cell DemoDrop = new(4, 0);
     private const float DemoScale = 0.54f;
     private const float TapTime = 0.9f, DemoFall = 0.5f, DemoLength = 4.4f;
 
@@ -204,16 +204,16 @@ public static class Conecta4Scene
         board.Rect.AnchoredPosition = InDemo(Vector2.Zero);
         board.Transform.LocalScale = new Vector2(DemoScale);
         BoardPicture(board, C4_Art.BoardBack(), "Back");
-        foreach (var (cells, owner) in new[] { (DemoRed, Conecta4Board.Player), (DemoYellow, Conecta4Board.Computer) })
+        foreach (var (cells, owner) in new[] { (DemoRed, C4_Board.Player), (DemoYellow, C4_Board.Computer) })
             foreach (var cell in cells)
-                DemoDisc(board, $"Disc_{cell.X}_{cell.Y}", owner).Position = BoardGeometry.CellCentre(cell);
-        DemoDisc(board, "Drop", Conecta4Board.Player).Position = new Vector2(BoardGeometry.ColumnX(3), HoverY);
+                DemoDisc(board, $"Disc_{cell.X}_{cell.Y}", owner).Position = C4_Geometry.CellCentre(cell);
+        DemoDisc(board, "Drop", C4_Board.Player).Position = new Vector2(C4_Geometry.ColumnX(3), HoverY);
         BoardPicture(board, C4_Art.Board(), "Face");
         var four = DemoRed.Append(DemoDrop).ToArray();
         for (var k = 0; k < four.Length; k++)
         {
             var mark = Ui.Image(board, C4_Art.WinMark(), size: new Vector2(C4_Art.DiscSide * C4_Art.DiscScale), name: "Mark_" + k);
-            mark.Rect.Place(Anchors.Center, mark.Rect.SizeDelta, BoardGeometry.CellCentre(four[k]));
+            mark.Rect.Place(Anchors.Center, mark.Rect.SizeDelta, C4_Geometry.CellCentre(four[k]));
             mark.RaycastTarget = false;
             mark.Node.AddComponent<RotacionConstante>().velRot = C4_Level.MarkTurnSpeed;
             mark.Node.SetActive(false);
@@ -230,16 +230,16 @@ public static class Conecta4Scene
     /// <summary>The hand taps over the column, the disc jumps there and falls, and the four marks pop in one by one.</summary>
     private static AnimationClip DemoClip()
     {
-        var over = new Vector2(BoardGeometry.ColumnX(DemoDrop.X), HoverY);
+        var over = new Vector2(C4_Geometry.ColumnX(DemoDrop.X), HoverY);
         var clip = TutorialClips.Taps(DemoLength, new DemoTap(TapTime, InDemo(over)));
         var drop = TutorialPanel.InDemo("Board/Drop");
-        var middle = new Vector2(BoardGeometry.ColumnX(3), HoverY);
+        var middle = new Vector2(C4_Geometry.ColumnX(3), HoverY);
         clip.Position(drop,
             new Vector2Key(0f, middle, KeyInterpolation.Constant),
             new Vector2Key(TapTime - 0.15f, middle),
             new Vector2Key(TapTime, over, KeyInterpolation.Linear),
             new Vector2Key(TapTime + 0.05f, over, KeyInterpolation.Linear),
-            new Vector2Key(TapTime + 0.05f + DemoFall, BoardGeometry.CellCentre(DemoDrop), KeyInterpolation.Constant));
+            new Vector2Key(TapTime + 0.05f + DemoFall, C4_Geometry.CellCentre(DemoDrop), KeyInterpolation.Constant));
         for (var k = 0; k < DemoRed.Length + 1; k++)
             clip.Active(TutorialPanel.InDemo("Board/Mark_" + k), (0f, false), (TapTime + 0.2f + DemoFall + k * C4_Level.MarkStagger, true));
         return clip;

@@ -34,8 +34,8 @@ public sealed class CtrlFicha : Component
         var node = Node.CreateUI(name, parent);
         node.Rect.Place(Anchors.Center, Vector2.Zero);
         var ficha = node.AddComponent<CtrlFicha>();
-        ficha.sFichaP1 = C4_Art.Disc(Conecta4Board.Player);
-        ficha.sFichaP2 = C4_Art.Disc(Conecta4Board.Computer);
+        ficha.sFichaP1 = C4_Art.Disc(C4_Board.Player);
+        ficha.sFichaP2 = C4_Art.Disc(C4_Board.Computer);
         var side = new Vector2(C4_Art.DiscSide);
         ficha.imgFicha = Ui.Image(node, ficha.sFichaP1, size: side, name: "Disc");
         ficha.imgFicha.RaycastTarget = false;
@@ -61,7 +61,7 @@ public sealed class CtrlFicha : Component
     {
         iJugador = iJug;
         Transform.LocalScale = new Vector2(C4_Art.DiscScale);
-        imgFicha.Sprite = iJug == Conecta4Board.Player ? sFichaP1 : sFichaP2;
+        imgFicha.Sprite = iJug == C4_Board.Player ? sFichaP1 : sFichaP2;
         cara.Node.SetActive(true);
     }
 

@@ -14,24 +14,24 @@ public sealed class Ctrl_Caja : Component
     public Func<Node, CtrlFicha> pfFicha = parent => CtrlFicha.Create(parent);
     /// <summary>Where the discs go: over the board's back, under its face.</summary>
     public Node piezas = null!;
-    public readonly Conecta4Board board = new();
-    public readonly CtrlFicha?[,] mFichas = new CtrlFicha?[Conecta4Board.numPosicionesX, Conecta4Board.numPosicionesY];
+    public readonly C4_Board board = new();
+    public readonly CtrlFicha?[,] mFichas = new CtrlFicha?[C4_Board.numPosicionesX, C4_Board.numPosicionesY];
     public readonly List<Node> lObjColumnas = new();
     /// <summary>The discs of every four found by the last check, in the order they light.</summary>
     public readonly List<CtrlFicha> lFichas4Raya = new();
 
-    private readonly float[] columnXs = new float[Conecta4Board.numPosicionesX];
+    private readonly float[] columnXs = new float[C4_Board.numPosicionesX];
 
     public int[,] mPosicionesEstado => board.mPosicionesEstado;
 
     /// <summary>Makes the column markers, one per column, on the bottom row's line.</summary>
     protected override void Awake()
     {
-        for (var i = 0; i < Conecta4Board.numPosicionesX; i++)
+        for (var i = 0; i < C4_Board.numPosicionesX; i++)
         {
-            columnXs[i] = BoardGeometry.ColumnX(i);
+            columnXs[i] = C4_Geometry.ColumnX(i);
             var marker = Node.CreateUI("Columna_" + i, Node);
-            marker.Rect.Place(Anchors.Center, Vector2.Zero, new Vector2(columnXs[i], BoardGeometry.v0.Y));
+            marker.Rect.Place(Anchors.Center, Vector2.Zero, new Vector2(columnXs[i], C4_Geometry.v0.Y));
             lObjColumnas.Add(marker);
         }
         IniciasPosOcupadas();
@@ -49,7 +49,7 @@ public sealed class Ctrl_Caja : Component
     /// the board each time, so a window resized during the match still picks right.
     /// </summary>
     public int ObtColumnaCLickMasCercana() =>
-        BoardGeometry.ObtColumnaCLickMasCercana(Transform.InverseTransformPoint(Input.PointerPosition).X, columnXs);
+        C4_Geometry.ObtColumnaCLickMasCercana(Transform.InverseTransformPoint(Input.PointerPosition).X, columnXs);
 
     public float ObtPosXColumna(int colAct) => lObjColumnas[colAct].Rect.AnchoredPosition.X;
 
@@ -75,7 +75,7 @@ public sealed class Ctrl_Caja : Component
         ficha.Node.Name = $"Ficha_{iColumna}_{row}";
         ficha.Position = piezas.Transform.InverseTransformPoint(ctrlGame.ctrFichaSiguiente.Transform.Position);
         ficha.SetJugador(iJugador);
-        ficha.posYObj = BoardGeometry.RowY(row);
+        ficha.posYObj = C4_Geometry.RowY(row);
         ficha.moviendo = true;
         ficha.ctrlGame = ctrlGame;
         ficha.posX = iColumna;

@@ -1,3 +1,6 @@
+global using LT_Action = BrainGames.Frame.LevelAction;
+global using LT_Layer = BrainGames.Frame.Layer;
+global using LT_LevelStatus = BrainGames.Frame.LevelStatus;
 using System.Numerics;
 
 namespace BrainGames.Games.Strategy.LondonTower;
@@ -28,18 +31,18 @@ public sealed class LT_GameManager : LevelGameManager<LT_GameManager, LT_Level, 
     public Animator gameAnimation_ = null!;
     public Node? victoryEffect, failEffect, blocker;
     public int totalLevels = FrameProfiles.LT.FixedBound;
-    public TowerGraph graph = null!;
-    public TowerSequences? sequences;
+    public LT_StateGraph graph = null!;
+    public LT_Sequences? sequences;
 
     public override FrameProfile Profile => FrameProfiles.LT;
     protected override string TutorialKey => PP_LeftRight;
 
-    public TowerPuzzle? Puzzle => sequences?.Puzzle;
+    public LT_Puzzle? Puzzle => sequences?.Puzzle;
     public int sequenceIndex => sequences?.sequenceIndex ?? -1;
     public int movements => Puzzle?.movements ?? 0;
 
     /// <summary>The state graph and its problems come first, so every level can draw from them.</summary>
-    protected override void InitializeExtras(bool fromFade) => graph = TowerGraph.Shared;
+    protected override void InitializeExtras(bool fromFade) => graph = LT_StateGraph.Shared;
 
     public override void InitGame()
     {
@@ -51,7 +54,7 @@ public sealed class LT_GameManager : LevelGameManager<LT_GameManager, LT_Level, 
     {
         isGameRunning = true;
         inGameStatus_ = LT_InGameStatus.Playing;
-        sequences = new TowerSequences(graph, currentLevel_!, Rand.Shared, LT_Art.BallColours.Length);
+        sequences = new LT_Sequences(graph, currentLevel_!, Rand.Shared, LT_Art.BallColours.Length);
         var balls = sequences.spriteIndexes;
         foreach (var panel in new[] { playPanel, targetPanel })
             panel.Initialize(LT_Art.Ball(balls[0]), LT_Art.Ball(balls[1]), LT_Art.Ball(balls[2]));
@@ -87,7 +90,7 @@ public sealed class LT_GameManager : LevelGameManager<LT_GameManager, LT_Level, 
         if (!Playing)
             return;
         var cue = Puzzle!.BeginDrag(column);
-        if (cue == TowerCue.None)
+        if (cue == LT_Cue.None)
             return;
         draggingPiece = Ui.Image(dragPieceContainer, LT_Art.Ball(sequences!.spriteIndexes[Puzzle.draggingPieceIndex - 1]),
             size: new Vector2(LT_PlayPanel.BallSide), name: "DraggingPiece");
@@ -107,7 +110,7 @@ public sealed class LT_GameManager : LevelGameManager<LT_GameManager, LT_Level, 
         if (!Playing || !Puzzle!.isDragging_)
             return;
         Puzzle.PointerExit(column);
-        Answer(TowerCue.None);
+        Answer(LT_Cue.None);
     }
 
     public void EndDrag()
@@ -118,7 +121,7 @@ public sealed class LT_GameManager : LevelGameManager<LT_GameManager, LT_Level, 
         DeleteDraggingPiece();
         PrintMovements();
         Answer(cue);
-        if ((cue & TowerCue.Solved) == 0)
+        if ((cue & LT_Cue.Solved) == 0)
             return;
         Log.Debug($"Sequence {sequenceIndex}: {Puzzle.Score} points");
         if (sequences!.HasNextSequence)
@@ -131,17 +134,17 @@ public sealed class LT_GameManager : LevelGameManager<LT_GameManager, LT_Level, 
     }
 
     /// <summary>Sounds a handler's cue and draws the play panel as it now stands; the dragged ball hides while previewed.</summary>
-    private void Answer(TowerCue cue)
+    private void Answer(LT_Cue cue)
     {
-        if ((cue & TowerCue.Take) != 0)
+        if ((cue & LT_Cue.Take) != 0)
             Play(takeClip);
-        if ((cue & TowerCue.Preview) != 0)
+        if ((cue & LT_Cue.Preview) != 0)
             Play(previewClip);
-        if ((cue & TowerCue.Release) != 0)
+        if ((cue & LT_Cue.Release) != 0)
             Play(releaseClip);
-        if ((cue & TowerCue.Place) != 0)
+        if ((cue & LT_Cue.Place) != 0)
             Play(placeClip);
-        if ((cue & TowerCue.Solved) != 0)
+        if ((cue & LT_Cue.Solved) != 0)
             Play(finishPanel);
         draggingPiece?.Node.SetActive(!Puzzle!.draggingPieceOverColumn);
         DrawPlay();
@@ -167,7 +170,7 @@ public sealed class LT_GameManager : LevelGameManager<LT_GameManager, LT_Level, 
 
     protected override void GameUpdate()
     {
-        if (activeLayer_ == Layer.Game && Playing && Puzzle!.isDragging_ && draggingPiece != null)
+        if (activeLayer_ == LT_Layer.Game && Playing && Puzzle!.isDragging_ && draggingPiece != null)
             FollowPointer();
     }
 
@@ -196,7 +199,7 @@ public sealed class LT_GameManager : LevelGameManager<LT_GameManager, LT_Level, 
 
     public override void ComputeFinalScore() => score_ = sequences?.ComputeFinalScore() ?? 0;
 
-    protected override bool LevelWon() => TowerScores.Won(score_);
+    protected override bool LevelWon() => LT_Rules.Won(score_);
 
     /// <summary>The blocker stays up for good, and the level's effect shows before the hand-over.</summary>
     public override void EndAnimation()

@@ -8,7 +8,7 @@ public sealed class LT_Level : Level
     public readonly int min_;
     public readonly int max_;
 
-    public LT_Level(string code, int min, int max, LevelStatus status, int score)
+    public LT_Level(string code, int min, int max, LT_LevelStatus status, int score)
     {
         code_ = code;
         min_ = min;
@@ -29,14 +29,14 @@ public sealed class LT_LevelLoader : LevelLoader<LT_Level>
 
     protected override string Prefix => "LT";
 
-    protected override LT_Level MakeLevel(LevelRow row, LevelStatus status, int score)
+    protected override LT_Level MakeLevel(LevelRow row, LT_LevelStatus status, int score)
     {
         var min = row.Int(MinColumn);
-        if (min < 1 || min > TowerGraph.MaxMoves)
-            throw row.Error(MinColumn, $"the fewest moves {min} are outside 1 to {TowerGraph.MaxMoves}.");
+        if (min < 1 || min > LT_StateGraph.MaxMoves)
+            throw row.Error(MinColumn, $"the fewest moves {min} are outside 1 to {LT_StateGraph.MaxMoves}.");
         var max = row.Int(MaxColumn);
-        if (max < min || max > TowerGraph.MaxMoves)
-            throw row.Error(MaxColumn, $"the most moves {max} are outside {min} to {TowerGraph.MaxMoves}.");
+        if (max < min || max > LT_StateGraph.MaxMoves)
+            throw row.Error(MaxColumn, $"the most moves {max} are outside {min} to {LT_StateGraph.MaxMoves}.");
         return new LT_Level(row.Code, min, max, status, score);
     }
 }

@@ -23,7 +23,7 @@ public sealed class LT_PlayPanel : Component
     /// <summary>Half the width each peg takes for the finger.</summary>
     public const float PegReach = 94f;
 
-    public readonly Sprite?[] sprites = new Sprite?[Pegs.Balls];
+    public readonly Sprite?[] sprites = new Sprite?[LT_Rules.Balls];
     public readonly LT_ItemImages[] itemImages = [new(), new(), new()];
 
     /// <summary>The centre of a slot in the panel's units.</summary>
@@ -41,14 +41,14 @@ public sealed class LT_PlayPanel : Component
         plate.Type = ImageType.Sliced;
         plate.RaycastTarget = false;
         plate.Rect.Place(Anchors.Center, plate.Rect.SizeDelta, new Vector2(0, PlateTop - 18));
-        for (var peg = 0; peg < Pegs.Capacity.Length; peg++)
+        for (var peg = 0; peg < LT_Rules.Capacity.Length; peg++)
         {
-            var rod = LT_Art.Peg(Pegs.Capacity[peg]);
+            var rod = LT_Art.Peg(LT_Rules.Capacity[peg]);
             var size = new Vector2(rod.Width, rod.Height) / 2f;
             var image = Ui.Image(card.Node, rod, size: size, name: "Peg_" + peg);
             image.RaycastTarget = false;
             image.Rect.Place(Anchors.Center, size, new Vector2(PegX[peg], PlateTop - 4 + size.Y / 2));
-            for (var slot = 0; slot < Pegs.Capacity[peg]; slot++)
+            for (var slot = 0; slot < LT_Rules.Capacity[peg]; slot++)
             {
                 var ball = Ui.Image(card.Node, null, size: new Vector2(BallSide), name: $"Slot_{peg}_{slot}");
                 ball.Rect.Place(Anchors.Center, new Vector2(BallSide), SlotCentre(peg, slot));
@@ -73,7 +73,7 @@ public sealed class LT_PlayPanel : Component
     }
 
     /// <summary>Shows the state of a name from the graph (the target panel).</summary>
-    public void SetState(int stateName) => DrawState(TowerGraph.Shared.GetNode(stateName).columns_, null);
+    public void SetState(int stateName) => DrawState(LT_StateGraph.Shared.GetNode(stateName).columns_, null);
 
     /// <summary>Shows a layout: a slot shows its ball's picture, nothing when empty; the previewed ball, if any, is ringed.</summary>
     public void DrawState(int[][] columns, (int Peg, int Slot)? selected)

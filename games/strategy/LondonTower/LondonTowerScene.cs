@@ -40,7 +40,7 @@ public static class LondonTowerScene
         var play = Area(content, "PlayArea", 0f, 1f - TargetShare);
         game.playPanel = Panel(play, "PlayPanel", 1f, null, out var counter);
         game.movementsText = counter;
-        for (var peg = 0; peg < Pegs.Capacity.Length; peg++)
+        for (var peg = 0; peg < LT_Rules.Capacity.Length; peg++)
         {
             var area = Ui.Image(game.playPanel.Node, null, Color.Clear, name: "Touch_" + peg);
             var height = LT_PlayPanel.Size.Y - 80;
@@ -129,7 +129,7 @@ public static class LondonTowerScene
 
     private static void BuildDemo(Node demo, LT_TutorialScript script)
     {
-        var start = TowerGraph.Shared.GetNode(DemoStart).columns_;
+        var start = LT_StateGraph.Shared.GetNode(DemoStart).columns_;
         foreach (var (side, name, scale) in new[] { (-1, "Play", PlayDemoScale), (1, "Goal", GoalDemoScale) })
         {
             var holder = Node.CreateUI(name, demo);
@@ -151,7 +151,7 @@ public static class LondonTowerScene
         }
         // The play panel's balls move on their own, so the hand can carry them.
         var play = demo.Find("Play")!;
-        for (var slot = 0; slot < Pegs.Capacity[2]; slot++)
+        for (var slot = 0; slot < LT_Rules.Capacity[2]; slot++)
         {
             var ball = Ui.Image(play, LT_Art.Ball(start[2][slot] - 1), size: new Vector2(LT_PlayPanel.BallSide), name: "Ball" + start[2][slot]);
             ball.Rect.Place(Anchors.Center, new Vector2(LT_PlayPanel.BallSide), LT_PlayPanel.SlotCentre(2, slot));

@@ -50,20 +50,20 @@ public class Conecta4Tests
     {
         var cells = Boards.Parse(rows);
         var caja = Manager.ctrlCaja;
-        for (var x = 0; x < Conecta4Board.numPosicionesX; x++)
-            for (var y = 0; y < Conecta4Board.numPosicionesY && cells[x, y] != Conecta4Board.Empty; y++)
+        for (var x = 0; x < C4_Board.numPosicionesX; x++)
+            for (var y = 0; y < C4_Board.numPosicionesY && cells[x, y] != C4_Board.Empty; y++)
             {
                 Assert.True(caja.CrearFichaColumna(x, cells[x, y]));
                 var disc = caja.mFichas[x, y]!;
                 disc.fichaUsada = true;
                 disc.moviendo = false;
-                disc.Position = BoardGeometry.CellCentre(new BoardCell(x, y));
+                disc.Position = C4_Geometry.CellCentre(new C4_Cell(x, y));
             }
     }
 
     /// <summary>Where the finger plays a column: over it, on the hovering disc's row.</summary>
     private static Vector2 Over(int column) =>
-        Manager.ctrlCaja.Transform.TransformPoint(new Vector2(BoardGeometry.ColumnX(column), Conecta4Scene.HoverY));
+        Manager.ctrlCaja.Transform.TransformPoint(new Vector2(C4_Geometry.ColumnX(column), Conecta4Scene.HoverY));
 
     private static void WaitForMyTurn(GameWorld game) =>
         Assert.True(game.RunUntil(() => Manager.iniciado && Manager.fichaAct.ready, 10f), "the player's turn never opened");
@@ -114,17 +114,17 @@ public class Conecta4Tests
     [Fact]
     public void A_drop_falls_to_the_lowest_free_cell_and_Mr_Row_answers()
     {
-        var game = Match(Conecta4Board.Player, board: ["X......"]);
+        var game = Match(C4_Board.Player, board: ["X......"]);
         Drop(game, 0);
         Assert.Equal(C4_InGameStatus.Falling, Manager.inGameStatus_);
         var disc = Manager.ctrlCaja.mFichas[0, 1]!;
-        Assert.Equal(Conecta4Board.Player, Manager.ctrlCaja.mPosicionesEstado[0, 1]);
+        Assert.Equal(C4_Board.Player, Manager.ctrlCaja.mPosicionesEstado[0, 1]);
         Assert.True(game.RunUntil(() => disc.fichaUsada, 2f));
-        Assert.Equal(BoardGeometry.RowY(1), disc.Position.Y);
+        Assert.Equal(C4_Geometry.RowY(1), disc.Position.Y);
         Assert.Contains("sound", game.Shell!.Calls);
 
         // The hand-over, Mr.Row's thought and glide, his drop; then the player's turn again.
-        Assert.True(game.RunUntil(() => Manager.turnoPlayerI == Conecta4Board.Computer, 1.5f));
+        Assert.True(game.RunUntil(() => Manager.turnoPlayerI == C4_Board.Computer, 1.5f));
         Assert.Equal("Think", Manager.mrRow!.State);
         Assert.False(Manager.iniciado);
         WaitForMyTurn(game);
@@ -135,7 +135,7 @@ public class Conecta4Tests
     [Fact]
     public void Four_in_a_row_wins_the_match_and_raises_the_strength()
     {
-        var game = Match(Conecta4Board.Player, Seen(strength: 2), ["OOO....", "XXX...."]);
+        var game = Match(C4_Board.Player, Seen(strength: 2), ["OOO....", "XXX...."]);
         Drop(game, 3);
         Assert.True(game.RunUntil(() => Manager.inGameStatus_ == C4_InGameStatus.Ended, 2f));
         Assert.Equal(["positive", "victory 1.5"], game.Shell!.Calls.Where(c => c is "positive" or "negative" || c.StartsWith("victory") || c.StartsWith("defeat")));
@@ -143,7 +143,7 @@ public class Conecta4Tests
 
         // Every disc dims, the winners smile, the losers frown, and the four light a quarter second apart.
         var caja = Manager.ctrlCaja;
-        Assert.All(caja.Fichas(), d => Assert.Equal(d.iJugador == Conecta4Board.Player ? DiscFace.Happy : DiscFace.Sad, d.Face));
+        Assert.All(caja.Fichas(), d => Assert.Equal(d.iJugador == C4_Board.Player ? DiscFace.Happy : DiscFace.Sad, d.Face));
         Assert.Equal(4, caja.lFichas4Raya.Count);
         Assert.All(caja.Fichas().Except(caja.lFichas4Raya), d => Assert.Equal(C4_Art.Dimmed, d.imgFicha.Color));
         game.RunFor(0.3f);
@@ -163,7 +163,7 @@ public class Conecta4Tests
     {
         var store = Seen();
         store.SetInt("game11", 20);
-        var game = Match(Conecta4Board.Player, store, ["OOO....", "XXX...."], hubLevel: 4, record: false);
+        var game = Match(C4_Board.Player, store, ["OOO....", "XXX...."], hubLevel: 4, record: false);
         Drop(game, 3);
         game.RunFor(1f);
         Assert.Equal(LevelOutcome.Victory, game.Outcome);
@@ -174,10 +174,10 @@ public class Conecta4Tests
     [Fact]
     public void Mr_Row_takes_his_win_and_the_strength_goes_down_while_the_level_stays()
     {
-        var game = Match(Conecta4Board.Player, Seen(strength: 1), ["XX.....", "OOO...X"], hubLevel: 4, record: false);
+        var game = Match(C4_Board.Player, Seen(strength: 1), ["XX.....", "OOO...X"], hubLevel: 4, record: false);
         Drop(game, 6);
         Assert.True(game.RunUntil(() => Manager.inGameStatus_ == C4_InGameStatus.Ended, 8f));
-        Assert.Equal(Conecta4Board.ComputerWins, Manager.ctrlCaja.board.Comprobar4Raya());
+        Assert.Equal(C4_Board.ComputerWins, Manager.ctrlCaja.board.Comprobar4Raya());
         game.RunFor(1f);
         Assert.Equal(LevelOutcome.Defeat, game.Outcome);
         Assert.Equal(1, game.Store.GetInt(Ctrl_IA4Raya.PP_NivelIA));
@@ -188,7 +188,7 @@ public class Conecta4Tests
     [Fact]
     public void A_full_board_without_four_is_a_draw_that_keeps_the_strength_and_the_faces()
     {
-        var game = Match(Conecta4Board.Player, Seen(strength: 3),
+        var game = Match(C4_Board.Player, Seen(strength: 3),
             ["OXOOXO.", "XOOXXXO", "OXXXOXO", "OOOXOOX", "XXXOOXO", "OXOXXOX"]);
         Drop(game, 6);
         Assert.True(game.RunUntil(() => Manager.inGameStatus_ == C4_InGameStatus.Ended, 2f));
@@ -201,7 +201,7 @@ public class Conecta4Tests
     [Fact]
     public void A_release_over_a_full_column_only_sounds_and_the_turn_stays_open()
     {
-        var game = Match(Conecta4Board.Player, board: ["X......", "O......", "X......", "O......", "X......", "O......"]);
+        var game = Match(C4_Board.Player, board: ["X......", "O......", "X......", "O......", "X......", "O......"]);
         WaitForMyTurn(game);
         var before = game.Shell!.Calls.Count(c => c == "sound");
         game.TapAt(Over(0));
@@ -215,7 +215,7 @@ public class Conecta4Tests
     [Fact]
     public void A_finger_that_leaves_the_band_or_presses_outside_it_drops_nothing()
     {
-        var game = Match(Conecta4Board.Player);
+        var game = Match(C4_Board.Player);
         WaitForMyTurn(game);
         // Pressed on the board, lifted over the strip above it.
         game.Drag(Over(2), Over(2) + new Vector2(0, 300));
@@ -227,15 +227,15 @@ public class Conecta4Tests
         // Sliding along the band moves the hovering disc and the highlight with the finger.
         game.Press(Over(1));
         game.MoveTo(Over(5));
-        Assert.Equal((BoardGeometry.ColumnX(5), 0), (Manager.fichaAct.posXObj, Manager.casillaSelect.Row));
+        Assert.Equal((C4_Geometry.ColumnX(5), 0), (Manager.fichaAct.posXObj, Manager.casillaSelect.Row));
         game.Release();
-        Assert.Equal(Conecta4Board.Player, Manager.ctrlCaja.mPosicionesEstado[5, 0]);
+        Assert.Equal(C4_Board.Player, Manager.ctrlCaja.mPosicionesEstado[5, 0]);
     }
 
     [Fact]
     public void Taps_on_the_help_pages_over_the_board_drop_nothing_and_the_help_stops_the_match()
     {
-        var game = Match(Conecta4Board.Computer);
+        var game = Match(C4_Board.Computer);
         game.Tap(Manager.botTuto!.Node);
         Assert.True(Manager.Tutorial!.ActiveSelf);
         var pager = Manager.Tutorial.GetComponent<Ctrl_Tutorial>()!;
@@ -264,7 +264,7 @@ public class Conecta4Tests
         first.PressBack();
         Assert.Equal(["menu"], first.Shell!.Ends);
 
-        var game = Match(Conecta4Board.Computer);
+        var game = Match(C4_Board.Computer);
         game.RunFor(1.2f);
         game.PressBack();
         Assert.Contains("menu", game.Shell!.Ends);
@@ -277,7 +277,7 @@ public class Conecta4Tests
     [Fact]
     public void A_match_left_untouched_for_a_minute_is_never_won()
     {
-        foreach (var opener in new[] { Conecta4Board.Player, Conecta4Board.Computer })
+        foreach (var opener in new[] { C4_Board.Player, C4_Board.Computer })
         {
             var game = Match(opener);
             game.RunFor(60f);
@@ -290,7 +290,7 @@ public class Conecta4Tests
     [Fact]
     public void The_restart_button_starts_a_fresh_match()
     {
-        var game = Match(Conecta4Board.Player, Seen(strength: 4));
+        var game = Match(C4_Board.Player, Seen(strength: 4));
         Drop(game, 3);
         game.Tap(Manager.botRestart!.Node);
         game.Run(2);
@@ -301,7 +301,7 @@ public class Conecta4Tests
     [Fact]
     public void Steady_play_allocates_nothing_a_frame()
     {
-        var game = Match(Conecta4Board.Player);
+        var game = Match(C4_Board.Player);
         WaitForMyTurn(game);
         game.Press(Over(1));
         game.RunFor(0.5f);

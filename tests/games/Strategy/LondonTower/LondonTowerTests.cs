@@ -11,7 +11,7 @@ public class LondonTowerTests
 
     private static LT_GameManager Manager => LT_GameManager.Instance!;
 
-    private static TowerPuzzle Puzzle => Manager.Puzzle!;
+    private static LT_Puzzle Puzzle => Manager.Puzzle!;
 
     private static bool ReadyToPlay() => LT_GameManager.Instance is { } m && m.Puzzle != null && !m.FadeInOut.ActiveSelf
         && m.inGameStatus_ == LT_InGameStatus.Playing && !(m.blocker?.ActiveSelf ?? false);
@@ -37,7 +37,7 @@ public class LondonTowerTests
 
     private static void SolveShortest(GameWorld game)
     {
-        var graph = TowerGraph.Shared;
+        var graph = LT_StateGraph.Shared;
         var test = Puzzle.currentTest;
         var path = LT_GraphUtility.GOOD_BFS(graph.GetNode(test.startNode), graph.GetNode(test.endNode), graph.allNodes_);
         path.Reverse();
@@ -55,12 +55,12 @@ public class LondonTowerTests
         for (var from = 0; from < columns.Length; from++)
             for (var to = 0; to < columns.Length; to++)
             {
-                if (from == to || Pegs.Top(columns[from]) < 0 || Pegs.LowestFree(columns[to]) < 0)
+                if (from == to || LT_Rules.Top(columns[from]) < 0 || LT_Rules.LowestFree(columns[to]) < 0)
                     continue;
-                var after = Pegs.CopyJaggedArraysValues(columns);
-                after[to][Pegs.LowestFree(columns[to])] = after[from][Pegs.Top(columns[from])];
-                after[from][Pegs.Top(columns[from])] = 0;
-                if (Pegs.AreJaggedArraysEqual(after, Puzzle.targetColumns_))
+                var after = LT_Rules.CopyJaggedArraysValues(columns);
+                after[to][LT_Rules.LowestFree(columns[to])] = after[from][LT_Rules.Top(columns[from])];
+                after[from][LT_Rules.Top(columns[from])] = 0;
+                if (LT_Rules.AreJaggedArraysEqual(after, Puzzle.targetColumns_))
                     continue;
                 Move(game, from, to);
                 Move(game, to, from);
@@ -93,9 +93,9 @@ public class LondonTowerTests
     public void A_ball_carried_to_another_peg_is_one_move_and_let_go_where_it_was_none()
     {
         var game = Level();
-        var start = Pegs.CopyJaggedArraysValues(Puzzle.columns_);
-        var from = Enumerable.Range(0, 3).First(p => Pegs.Top(start[p]) >= 0);
-        var to = Enumerable.Range(0, 3).First(p => p != from && Pegs.LowestFree(start[p]) >= 0);
+        var start = LT_Rules.CopyJaggedArraysValues(Puzzle.columns_);
+        var from = Enumerable.Range(0, 3).First(p => LT_Rules.Top(start[p]) >= 0);
+        var to = Enumerable.Range(0, 3).First(p => p != from && LT_Rules.LowestFree(start[p]) >= 0);
 
         // Lifted: the dragged ball follows the finger and is previewed back on its own peg.
         game.Press(GameWorld.CentreOf(Peg(from)));
@@ -127,7 +127,7 @@ public class LondonTowerTests
     {
         var game = Level(hubLevel: 3, record: false);
         Assert.Equal((3, 3), (Manager.currentLevel_!.min_, Manager.currentLevel_.max_));
-        for (var i = 0; i < TowerSequences.SequenceCount; i++)
+        for (var i = 0; i < LT_Sequences.SequenceCount; i++)
         {
             NextProblem(game, i);
             SolveShortest(game);
@@ -142,13 +142,13 @@ public class LondonTowerTests
     public void Wasted_moves_lose_and_the_stored_level_stays()
     {
         var game = Level(hubLevel: 2, record: false);
-        for (var i = 0; i < TowerSequences.SequenceCount; i++)
+        for (var i = 0; i < LT_Sequences.SequenceCount; i++)
         {
             NextProblem(game, i);
             Dither(game);
             SolveShortest(game);
         }
-        Assert.True(Manager.score_ <= TowerScores.PassMark, $"{Manager.score_}");
+        Assert.True(Manager.score_ <= LT_Rules.PassMark, $"{Manager.score_}");
         game.RunFor(1.5f);
         Assert.Equal(LevelOutcome.Defeat, game.Outcome);
         Assert.Equal(2, game.Store.GetInt("game27"));
@@ -227,7 +227,7 @@ public class LondonTowerTests
     public void Steady_play_allocates_nothing_a_frame()
     {
         var game = Level();
-        var peg = Enumerable.Range(0, 3).First(p => Pegs.Top(Puzzle.columns_[p]) >= 0);
+        var peg = Enumerable.Range(0, 3).First(p => LT_Rules.Top(Puzzle.columns_[p]) >= 0);
         game.Press(GameWorld.CentreOf(Peg(peg)));
         var away = GameWorld.CentreOf(Manager.targetPanel.Node);
         game.MoveTo(away);

@@ -4,7 +4,7 @@ namespace BrainGames.Games.Strategy.LondonTower;
 
 /// <summary>What a handler of the puzzle asks the panel to sound; a drop may also solve the problem.</summary>
 [Flags]
-public enum TowerCue
+public enum LT_Cue
 {
     None = 0,
     Take = 1,
@@ -20,7 +20,7 @@ public enum TowerCue
 /// its own), and placed when let go over a peg with a changed layout. Once the target is reached the
 /// puzzle locks, so a solve counts once.
 /// </summary>
-public sealed class TowerPuzzle
+public sealed class LT_Puzzle
 {
     public const string OverColour = "<color=#ff0000ff>", WithinColour = "<color=#ffffffff>";
 
@@ -34,12 +34,12 @@ public sealed class TowerPuzzle
     public int draggingPieceIndex;
     public bool draggingPieceOverColumn;
 
-    public TowerPuzzle(LT_Test test, TowerGraph graph)
+    public LT_Puzzle(LT_Test test, LT_StateGraph graph)
     {
         currentTest = test;
-        columns_ = Pegs.CopyJaggedArraysValues(graph.GetNode(test.startNode).columns_);
-        tempColumns_ = Pegs.CopyJaggedArraysValues(columns_);
-        targetColumns_ = Pegs.CopyJaggedArraysValues(graph.GetNode(test.endNode).columns_);
+        columns_ = LT_Rules.CopyJaggedArraysValues(graph.GetNode(test.startNode).columns_);
+        tempColumns_ = LT_Rules.CopyJaggedArraysValues(columns_);
+        targetColumns_ = LT_Rules.CopyJaggedArraysValues(graph.GetNode(test.endNode).columns_);
     }
 
     public int minMoves => currentTest.minMoves;
@@ -57,34 +57,34 @@ public sealed class TowerPuzzle
 
     /// <summary>The peg and slot of the previewed ball, or null when none is previewed.</summary>
     public (int Peg, int Slot)? PreviewSlot =>
-        isDragging_ && tempSelectedCol >= 0 ? (tempSelectedCol, Pegs.Top(tempColumns_[tempSelectedCol])) : null;
+        isDragging_ && tempSelectedCol >= 0 ? (tempSelectedCol, LT_Rules.Top(tempColumns_[tempSelectedCol])) : null;
 
     /// <summary>Lifts the top ball of the peg and previews it back there at once.</summary>
-    public TowerCue BeginDrag(int column)
+    public LT_Cue BeginDrag(int column)
     {
         if (Solved || isDragging_ || !IsPeg(column))
-            return TowerCue.None;
-        var top = Pegs.Top(columns_[column]);
+            return LT_Cue.None;
+        var top = LT_Rules.Top(columns_[column]);
         if (top < 0)
-            return TowerCue.None;
+            return LT_Cue.None;
         draggingPieceIndex = columns_[column][top];
         tempColumns_[column][top] = 0;
         isDragging_ = true;
-        return TowerCue.Take | PointerEnter(column);
+        return LT_Cue.Take | PointerEnter(column);
     }
 
     /// <summary>Previews the ball on the peg when no preview stands elsewhere and the peg has room.</summary>
-    public TowerCue PointerEnter(int column)
+    public LT_Cue PointerEnter(int column)
     {
-        if (Solved || !isDragging_ || !IsPeg(column) || Pegs.BallCount(tempColumns_) == Pegs.Balls)
-            return TowerCue.None;
-        var free = Pegs.LowestFree(tempColumns_[column]);
+        if (Solved || !isDragging_ || !IsPeg(column) || LT_Rules.BallCount(tempColumns_) == LT_Rules.Balls)
+            return LT_Cue.None;
+        var free = LT_Rules.LowestFree(tempColumns_[column]);
         if (free < 0)
-            return TowerCue.None;
+            return LT_Cue.None;
         tempColumns_[column][free] = draggingPieceIndex;
         tempSelectedCol = column;
         draggingPieceOverColumn = true;
-        return TowerCue.Preview;
+        return LT_Cue.Preview;
     }
 
     /// <summary>Takes the preview off the peg the finger leaves.</summary>
@@ -92,32 +92,32 @@ public sealed class TowerPuzzle
     {
         if (Solved || !isDragging_ || column != tempSelectedCol)
             return;
-        tempColumns_[column][Pegs.Top(tempColumns_[column])] = 0;
+        tempColumns_[column][LT_Rules.Top(tempColumns_[column])] = 0;
         tempSelectedCol = -1;
         draggingPieceOverColumn = false;
     }
 
     /// <summary>Lets the ball go: back where it was, or placed on the previewed peg as one move.</summary>
-    public TowerCue EndDrag()
+    public LT_Cue EndDrag()
     {
         if (Solved || !isDragging_)
-            return TowerCue.None;
-        var moved = draggingPieceOverColumn && !Pegs.AreJaggedArraysEqual(tempColumns_, columns_);
+            return LT_Cue.None;
+        var moved = draggingPieceOverColumn && !LT_Rules.AreJaggedArraysEqual(tempColumns_, columns_);
         isDragging_ = false;
         draggingPieceOverColumn = false;
         tempSelectedCol = -1;
         if (!moved)
         {
-            tempColumns_ = Pegs.CopyJaggedArraysValues(columns_);
-            return TowerCue.Release;
+            tempColumns_ = LT_Rules.CopyJaggedArraysValues(columns_);
+            return LT_Cue.Release;
         }
         movements++;
-        columns_ = Pegs.CopyJaggedArraysValues(tempColumns_);
-        if (!Pegs.AreJaggedArraysEqual(columns_, targetColumns_))
-            return TowerCue.Place;
+        columns_ = LT_Rules.CopyJaggedArraysValues(tempColumns_);
+        if (!LT_Rules.AreJaggedArraysEqual(columns_, targetColumns_))
+            return LT_Cue.Place;
         Solved = true;
-        Score = TowerScores.Sequence(minMoves, movements);
-        return TowerCue.Place | TowerCue.Solved;
+        Score = LT_Rules.Sequence(minMoves, movements);
+        return LT_Cue.Place | LT_Cue.Solved;
     }
 
     private bool IsPeg(int column) => column >= 0 && column < columns_.Length;

@@ -6,21 +6,21 @@ namespace BrainGames.Games.Strategy.Conecta4;
 /// the columns bottom to top, the rows left to right, then for d = 0 to 11 the descending diagonal with
 /// x + y = d and the ascending diagonal d. Diagonals shorter than four cells are kept so the order stays whole.
 /// </summary>
-public static class BoardLines
+public static class C4_Lines
 {
     public const int LineLength = 4;
 
-    private static readonly BoardCell[][] Lines = Build();
+    private static readonly C4_Cell[][] Lines = Build();
 
     /// <summary>The lines long enough to hold a four, in the same order; kept as an array for the valuation's inner loops.</summary>
-    internal static readonly BoardCell[][] Scored = Array.FindAll(Lines, l => l.Length >= LineLength);
+    internal static readonly C4_Cell[][] Scored = Array.FindAll(Lines, l => l.Length >= LineLength);
 
-    public static IReadOnlyList<BoardCell[]> All => Lines;
+    public static IReadOnlyList<C4_Cell[]> All => Lines;
 
-    private static BoardCell[][] Build()
+    private static C4_Cell[][] Build()
     {
-        const int w = Conecta4Board.numPosicionesX, h = Conecta4Board.numPosicionesY;
-        var lines = new List<BoardCell[]>();
+        const int w = C4_Board.numPosicionesX, h = C4_Board.numPosicionesY;
+        var lines = new List<C4_Cell[]>();
         for (var c = 0; c < w; c++)
             lines.Add(Walk(c, 0, 0, 1));
         for (var r = 0; r < h; r++)
@@ -33,16 +33,16 @@ public static class BoardLines
         return lines.ToArray();
     }
 
-    private static BoardCell[] Walk(int x, int y, int dx, int dy)
+    private static C4_Cell[] Walk(int x, int y, int dx, int dy)
     {
-        var cells = new List<BoardCell>();
-        for (; x >= 0 && x < Conecta4Board.numPosicionesX && y >= 0 && y < Conecta4Board.numPosicionesY; x += dx, y += dy)
-            cells.Add(new BoardCell(x, y));
+        var cells = new List<C4_Cell>();
+        for (; x >= 0 && x < C4_Board.numPosicionesX && y >= 0 && y < C4_Board.numPosicionesY; x += dx, y += dy)
+            cells.Add(new C4_Cell(x, y));
         return cells.ToArray();
     }
 
     /// <summary>The owner of the first run of four along the line (1 or 2), or -1.</summary>
-    public static int HayJugadorCon4Seguidas(int[,] board, BoardCell[] line)
+    public static int HayJugadorCon4Seguidas(int[,] board, C4_Cell[] line)
     {
         int owner = 0, run = 0;
         return NextFourEnd(board, line, 0, ref owner, ref run) >= 0 ? owner : -1;
@@ -54,7 +54,7 @@ public static class BoardLines
     /// of that owner starts a run of one. Pass the same owner and run again to go on after a hit.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static int NextFourEnd(int[,] board, BoardCell[] line, int from, ref int owner, ref int run)
+    public static int NextFourEnd(int[,] board, C4_Cell[] line, int from, ref int owner, ref int run)
     {
         for (var i = from; i < line.Length; i++)
         {
@@ -87,7 +87,7 @@ public static class BoardLines
     private static int Reach(int[,] board, int x, int y, int dx, int dy, int owner)
     {
         var n = 0;
-        for (x += dx, y += dy; x >= 0 && x < Conecta4Board.numPosicionesX && y >= 0 && y < Conecta4Board.numPosicionesY
+        for (x += dx, y += dy; x >= 0 && x < C4_Board.numPosicionesX && y >= 0 && y < C4_Board.numPosicionesY
              && board[x, y] == owner; x += dx, y += dy)
             n++;
         return n;

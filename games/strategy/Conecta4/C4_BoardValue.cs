@@ -6,7 +6,7 @@ namespace BrainGames.Games.Strategy.Conecta4;
 /// the bottom row count double), cells that win at once, and near-fours. <c>side</c> is the side to move
 /// next; the threats of that side's opponent weigh three times.
 /// </summary>
-public static class BoardValue
+public static class C4_BoardValue
 {
     public const int vH4EnRaya = 1_000_000;
     public const int vHfalta1 = 5000;
@@ -16,7 +16,7 @@ public static class BoardValue
     public static int HeuristicaParaEstadoJug2(int[,] board, int iTurnoJugador)
     {
         // Shorter lines are worth nothing, so only those that can hold a four are summed.
-        var lines = BoardLines.Scored;
+        var lines = C4_Lines.Scored;
         var sum = 0;
         for (var i = 0; i < lines.Length; i++)
             sum += CalcularHP1ListaCoordeandas(board, lines[i], iTurnoJugador);
@@ -24,15 +24,15 @@ public static class BoardValue
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static int CalcularHP1ListaCoordeandas(int[,] board, BoardCell[] line, int iTurnoJugador)
+    public static int CalcularHP1ListaCoordeandas(int[,] board, C4_Cell[] line, int iTurnoJugador)
     {
-        if (line.Length < BoardLines.LineLength)
+        if (line.Length < C4_Lines.LineLength)
             return 0;
-        switch (BoardLines.HayJugadorCon4Seguidas(board, line))
+        switch (C4_Lines.HayJugadorCon4Seguidas(board, line))
         {
-            case Conecta4Board.Player:
+            case C4_Board.Player:
                 return -vH4EnRaya;
-            case Conecta4Board.Computer:
+            case C4_Board.Computer:
                 return vH4EnRaya;
         }
         var pieces = 0;
@@ -41,16 +41,16 @@ public static class BoardValue
             var weight = cell.Y == 0 ? 2 : 1;
             pieces += board[cell.X, cell.Y] switch
             {
-                Conecta4Board.Player => -weight,
-                Conecta4Board.Computer => weight,
+                C4_Board.Player => -weight,
+                C4_Board.Computer => weight,
                 _ => 0,
             };
         }
-        var t1 = vHfalta1 * CuantasFichasCompletanParaJugador1(board, line, Conecta4Board.Player)
-            + vHfalta2 * CuantasFichasCompletanParaJugador2(board, line, Conecta4Board.Player, true);
-        var t2 = vHfalta1 * CuantasFichasCompletanParaJugador1(board, line, Conecta4Board.Computer)
-            + vHfalta2 * CuantasFichasCompletanParaJugador2(board, line, Conecta4Board.Computer, true);
-        return iTurnoJugador == Conecta4Board.Player ? pieces + t2 - 3 * t1 : pieces + 3 * t2 - t1;
+        var t1 = vHfalta1 * CuantasFichasCompletanParaJugador1(board, line, C4_Board.Player)
+            + vHfalta2 * CuantasFichasCompletanParaJugador2(board, line, C4_Board.Player, true);
+        var t2 = vHfalta1 * CuantasFichasCompletanParaJugador1(board, line, C4_Board.Computer)
+            + vHfalta2 * CuantasFichasCompletanParaJugador2(board, line, C4_Board.Computer, true);
+        return iTurnoJugador == C4_Board.Player ? pieces + t2 - 3 * t1 : pieces + 3 * t2 - t1;
     }
 
     /// <summary>
@@ -59,7 +59,7 @@ public static class BoardValue
     /// pieces on either side into four or more.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static int CuantasFichasCompletanParaJugador1(int[,] board, BoardCell[] line, int iJugador)
+    public static int CuantasFichasCompletanParaJugador1(int[,] board, C4_Cell[] line, int iJugador)
     {
         var count = 0;
         for (var i = 0; i < line.Length; i++)
@@ -71,7 +71,7 @@ public static class BoardValue
                 run++;
             for (var j = i + 1; j < line.Length && board[line[j].X, line[j].Y] == iJugador; j++)
                 run++;
-            if (run >= BoardLines.LineLength)
+            if (run >= C4_Lines.LineLength)
                 count++;
         }
         return count;
@@ -82,7 +82,7 @@ public static class BoardValue
     /// into a run of the owner's pieces and counts each step past the second.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static int CuantasFichasCompletanParaJugador2(int[,] board, BoardCell[] line, int iJugador, bool tieneQueSerAlcanzable)
+    public static int CuantasFichasCompletanParaJugador2(int[,] board, C4_Cell[] line, int iJugador, bool tieneQueSerAlcanzable)
     {
         int run = 0, count = 0;
         var gap = false;
@@ -94,7 +94,7 @@ public static class BoardValue
                 if (++run > 2)
                     count++;
             }
-            else if (s == Conecta4Board.Empty && !gap && (!tieneQueSerAlcanzable || Playable(board, cell)))
+            else if (s == C4_Board.Empty && !gap && (!tieneQueSerAlcanzable || Playable(board, cell)))
             {
                 gap = true;
                 if (++run > 2)
@@ -110,6 +110,6 @@ public static class BoardValue
     }
 
     /// <summary>Empty and the lowest empty cell of its column.</summary>
-    public static bool Playable(int[,] board, BoardCell cell) =>
-        board[cell.X, cell.Y] == Conecta4Board.Empty && (cell.Y == 0 || board[cell.X, cell.Y - 1] != Conecta4Board.Empty);
+    public static bool Playable(int[,] board, C4_Cell cell) =>
+        board[cell.X, cell.Y] == C4_Board.Empty && (cell.Y == 0 || board[cell.X, cell.Y - 1] != C4_Board.Empty);
 }

@@ -1,10 +1,11 @@
 namespace BrainGames.Games.Strategy.LondonTower;
 
 /// <summary>
-/// The three pegs of a layout, as jagged arrays: peg 0 holds 1 ball, peg 1 two, peg 2 three; slot 0 is the
-/// bottom and 0 marks an empty slot. Balls always fill a peg from the bottom.
+/// The tower's plain rules. Layouts are jagged arrays of the three pegs: peg 0 holds 1 ball, peg 1 two, peg 2
+/// three; slot 0 is the bottom and 0 marks an empty slot, and balls always fill a peg from the bottom.
+/// Scores are whole numbers, so that no rounding takes a point off.
 /// </summary>
-public static class Pegs
+public static class LT_Rules
 {
     public static readonly int[] Capacity = [1, 2, 3];
     public const int Balls = 3;
@@ -46,4 +47,23 @@ public static class Pegs
                 return false;
         return true;
     }
+
+    /// <summary>A level is won when the mean of its three scores is above this.</summary>
+    public const int PassMark = 50;
+
+    /// <summary>
+    /// 100 for the fewest moves, losing 100 / fewest for each move more: 100 (2 fewest - moves) / fewest,
+    /// truncated, within 0 to 100. Five fewest solved in eight gives 40.
+    /// </summary>
+    public static int Sequence(int minMoves, int movements)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(minMoves, 1);
+        return Math.Clamp(100 * (2 * minMoves - movements) / minMoves, 0, 100);
+    }
+
+    /// <summary>The mean of the sequence scores, truncated, within 0 to 100.</summary>
+    public static int Final(IReadOnlyCollection<int> scores) =>
+        scores.Count == 0 ? 0 : Math.Clamp(scores.Sum() / scores.Count, 0, 100);
+
+    public static bool Won(int finalScore) => finalScore > PassMark;
 }

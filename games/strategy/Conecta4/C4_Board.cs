@@ -6,7 +6,7 @@ namespace BrainGames.Games.Strategy.Conecta4;
 /// takes the lowest free cell of its column. <see cref="Comprobar4Raya"/> finds fours and collects the
 /// winning cells for the marks.
 /// </summary>
-public sealed class Conecta4Board
+public sealed class C4_Board
 {
     public const int numPosicionesX = 7;
     public const int numPosicionesY = 6;
@@ -19,7 +19,7 @@ public sealed class Conecta4Board
     public int[,] mPosicionesEstado = new int[numPosicionesX, numPosicionesY];
 
     /// <summary>The cells of every four found by the last check, four by four, each group from its last cell back.</summary>
-    public readonly List<BoardCell> lFichas4Raya = new();
+    public readonly List<C4_Cell> lFichas4Raya = new();
 
     public bool turnoP1completa, turnoP2completa;
 
@@ -63,7 +63,7 @@ public sealed class Conecta4Board
     {
         lFichas4Raya.Clear();
         turnoP1completa = turnoP2completa = false;
-        foreach (var line in BoardLines.Scored)
+        foreach (var line in C4_Lines.Scored)
             CollectFours(line);
         if (turnoP1completa && turnoP2completa)
             return Draw;
@@ -92,7 +92,7 @@ public sealed class Conecta4Board
             if (row < 0)
                 continue;
             board[x, row] = owner;
-            var wins = BoardLines.MakesFour(board, x, row, owner);
+            var wins = C4_Lines.MakesFour(board, x, row, owner);
             board[x, row] = Empty;
             if (wins)
                 return x;
@@ -100,13 +100,13 @@ public sealed class Conecta4Board
         return -1;
     }
 
-    private void CollectFours(BoardCell[] line)
+    private void CollectFours(C4_Cell[] line)
     {
         int owner = 0, run = 0;
-        for (var end = BoardLines.NextFourEnd(mPosicionesEstado, line, 0, ref owner, ref run); end >= 0;
-             end = BoardLines.NextFourEnd(mPosicionesEstado, line, end + 1, ref owner, ref run))
+        for (var end = C4_Lines.NextFourEnd(mPosicionesEstado, line, 0, ref owner, ref run); end >= 0;
+             end = C4_Lines.NextFourEnd(mPosicionesEstado, line, end + 1, ref owner, ref run))
         {
-            for (var back = 0; back < BoardLines.LineLength; back++)
+            for (var back = 0; back < C4_Lines.LineLength; back++)
                 lFichas4Raya.Add(line[end - back]);
             if (owner == Player)
                 turnoP1completa = true;

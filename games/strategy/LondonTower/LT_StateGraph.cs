@@ -7,14 +7,14 @@ namespace BrainGames.Games.Strategy.LondonTower;
 /// The 36 placements of three balls on the three pegs, joined by single moves, and every ordered pair of
 /// them filed by the fewest moves between them (0 to 8). It never changes, so it is built once.
 /// </summary>
-public sealed class TowerGraph
+public sealed class LT_StateGraph
 {
     public const int Groups = 6, Arrangements = 6, MaxMoves = 8;
 
     /// <summary>The balls of each colour group, bottom to top, when all three stand on the tall peg.</summary>
     private static readonly int[][] GroupBalls = [[1, 2, 3], [1, 3, 2], [3, 1, 2], [3, 2, 1], [2, 3, 1], [2, 1, 3]];
 
-    private static readonly Lazy<TowerGraph> SharedGraph = new(LoadMovements);
+    private static readonly Lazy<LT_StateGraph> SharedGraph = new(LoadMovements);
 
     /// <summary>State gk at [g - 1][k - 1].</summary>
     public readonly TOL_Node[][] allNodes_;
@@ -22,16 +22,16 @@ public sealed class TowerGraph
     /// <summary>The problems by their fewest moves, 0 to 8, each list in the order start group, start arrangement, end group, end arrangement.</summary>
     public readonly List<LT_Test>[] tests_;
 
-    private TowerGraph(TOL_Node[][] nodes, List<LT_Test>[] tests)
+    private LT_StateGraph(TOL_Node[][] nodes, List<LT_Test>[] tests)
     {
         allNodes_ = nodes;
         tests_ = tests;
     }
 
-    public static TowerGraph Shared => SharedGraph.Value;
+    public static LT_StateGraph Shared => SharedGraph.Value;
 
     /// <summary>Builds the states, their neighbours and the pool of problems.</summary>
-    public static TowerGraph LoadMovements()
+    public static LT_StateGraph LoadMovements()
     {
         var layouts = new Dictionary<int, int[][]>();
         for (var g = 1; g <= Groups; g++)
@@ -58,7 +58,7 @@ public sealed class TowerGraph
                 var moves = LT_GraphUtility.GOOD_BFS(start, end, nodes).Count - 1;
                 tests[moves].Add(new LT_Test(start.name_, end.name_, moves));
             }
-        return new TowerGraph(nodes, tests);
+        return new LT_StateGraph(nodes, tests);
     }
 
     public TOL_Node GetNode(int name) => LT_GraphUtility.GetNode(name, allNodes_);
@@ -107,15 +107,15 @@ public sealed class TowerGraph
     {
         for (var from = 0; from < columns.Length; from++)
         {
-            var top = Pegs.Top(columns[from]);
+            var top = LT_Rules.Top(columns[from]);
             if (top < 0)
                 continue;
             for (var to = 0; to < columns.Length; to++)
             {
-                var free = to == from ? -1 : Pegs.LowestFree(columns[to]);
+                var free = to == from ? -1 : LT_Rules.LowestFree(columns[to]);
                 if (free < 0)
                     continue;
-                var moved = Pegs.CopyJaggedArraysValues(columns);
+                var moved = LT_Rules.CopyJaggedArraysValues(columns);
                 moved[to][free] = moved[from][top];
                 moved[from][top] = 0;
                 yield return moved;

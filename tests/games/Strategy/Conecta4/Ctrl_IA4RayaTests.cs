@@ -3,7 +3,7 @@ using BrainGames.Games.Strategy.Conecta4;
 
 namespace BrainGames.Games.Tests.Strategy.Conecta4;
 
-public class ComputerPlayerTests
+public class Ctrl_IA4RayaTests
 {
     private static Ctrl_IA4Raya Computer(int strength, int seed)
     {
@@ -15,15 +15,15 @@ public class ComputerPlayerTests
     private static bool Completes(int[,] board, int column, int owner)
     {
         var copy = (int[,])board.Clone();
-        var row = Conecta4Board.BuscarPosLibreColumna(copy, column);
+        var row = C4_Board.BuscarPosLibreColumna(copy, column);
         copy[column, row] = owner;
-        return BoardLines.MakesFour(copy, column, row, owner);
+        return C4_Lines.MakesFour(copy, column, row, owner);
     }
 
     private static int[,] After(int[,] board, int column, int owner)
     {
         var copy = (int[,])board.Clone();
-        copy[column, Conecta4Board.BuscarPosLibreColumna(copy, column)] = owner;
+        copy[column, C4_Board.BuscarPosLibreColumna(copy, column)] = owner;
         return copy;
     }
 
@@ -39,11 +39,11 @@ public class ComputerPlayerTests
         var seed = 0;
         foreach (var board in Boards.RandomPositions(strength * 1000, 250))
         {
-            if (Conecta4Board.WinningColumn(board, Conecta4Board.Computer) < 0)
+            if (C4_Board.WinningColumn(board, C4_Board.Computer) < 0)
                 continue;
             tried++;
             var move = Computer(strength, ++seed).CalcularMovIa(board);
-            Assert.True(Completes(board, move.iColumna, Conecta4Board.Computer), $"strength {strength} passed over a win (seed {seed})");
+            Assert.True(Completes(board, move.iColumna, C4_Board.Computer), $"strength {strength} passed over a win (seed {seed})");
         }
         Assert.True(tried >= 40, $"only {tried} positions offered a win");
     }
@@ -57,12 +57,12 @@ public class ComputerPlayerTests
         var seed = 0;
         foreach (var board in Boards.RandomPositions(strength * 7919, 600))
         {
-            if (Conecta4Board.WinningColumn(board, Conecta4Board.Computer) >= 0
-                || Conecta4Board.WinningColumn(board, Conecta4Board.Player) < 0)
+            if (C4_Board.WinningColumn(board, C4_Board.Computer) >= 0
+                || C4_Board.WinningColumn(board, C4_Board.Player) < 0)
                 continue;
-            var safe = Enumerable.Range(0, Conecta4Board.numPosicionesX)
-                .Where(c => Conecta4Board.BuscarPosLibreColumna(board, c) >= 0)
-                .Where(c => Conecta4Board.WinningColumn(After(board, c, Conecta4Board.Computer), Conecta4Board.Player) < 0)
+            var safe = Enumerable.Range(0, C4_Board.numPosicionesX)
+                .Where(c => C4_Board.BuscarPosLibreColumna(board, c) >= 0)
+                .Where(c => C4_Board.WinningColumn(After(board, c, C4_Board.Computer), C4_Board.Player) < 0)
                 .ToList();
             if (safe.Count == 0)
                 continue;
@@ -92,7 +92,7 @@ public class ComputerPlayerTests
         var before = (int[,])board.Clone();
         var move = Computer(5, 3).CalcularMovIa(board);
         Assert.Equal(before, board);
-        Assert.Equal(After(board, move.iColumna, Conecta4Board.Computer), move.mResultado);
+        Assert.Equal(After(board, move.iColumna, C4_Board.Computer), move.mResultado);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class ComputerPlayerTests
     {
         var board = Boards.Parse("XX.OXXO", "OOXXOOX", "XXOOXXO", "OOXXOOX", "XXOOXXO", "OOXXOOX");
         Assert.Equal(2, Computer(3, 1).CalcularMovIa(board).iColumna);
-        board[2, 5] = Conecta4Board.Player;
+        board[2, 5] = C4_Board.Player;
         Assert.Throws<ArgumentException>(() => Computer(3, 1).CalcularMovIa(board));
     }
 
@@ -109,16 +109,16 @@ public class ComputerPlayerTests
     {
         var us = Computer(strength, seed);
         var them = Computer(rival, seed + 7777);
-        var board = new Conecta4Board();
-        var owner = rivalOpens ? Conecta4Board.Player : Conecta4Board.Computer;
+        var board = new C4_Board();
+        var owner = rivalOpens ? C4_Board.Player : C4_Board.Computer;
         while (true)
         {
-            var column = owner == Conecta4Board.Computer
+            var column = owner == C4_Board.Computer
                 ? us.CalcularMovIa(board.mPosicionesEstado).iColumna
                 : them.CalcularMovIa(Boards.Mirror(board.mPosicionesEstado)).iColumna;
             board.CrearFichaColumna(column, owner);
             var result = board.Comprobar4Raya();
-            if (result != Conecta4Board.Ongoing)
+            if (result != C4_Board.Ongoing)
                 return result;
             owner = 3 - owner;
         }
@@ -134,9 +134,9 @@ public class ComputerPlayerTests
         for (var game = 0; game < 40; game++)
         {
             var result = Match(strength, rival, 100 * game + strength * 10 + rival, rivalOpens: game % 2 == 0);
-            if (result == Conecta4Board.ComputerWins)
+            if (result == C4_Board.ComputerWins)
                 wins++;
-            else if (result == Conecta4Board.PlayerWins)
+            else if (result == C4_Board.PlayerWins)
                 losses++;
         }
         Assert.True(wins > losses, $"strength {strength} won {wins} and lost {losses} against strength {rival}");

@@ -3,7 +3,7 @@ using BrainGames.Games.Strategy.LondonTower;
 
 namespace BrainGames.Games.Tests.Strategy.LondonTower;
 
-public class LevelTableTests
+public class LT_LevelTests
 {
     private static LT_LevelLoader Loader()
     {
@@ -24,11 +24,11 @@ public class LevelTableTests
                 $"level {levels[i].code_} is easier than the one before it");
         foreach (var level in levels)
         {
-            var play = new TowerSequences(TowerGraph.Shared, level, new Rng(int.Parse(level.code_, System.Globalization.CultureInfo.InvariantCulture)), 3);
+            var play = new LT_Sequences(LT_StateGraph.Shared, level, new Rng(int.Parse(level.code_, System.Globalization.CultureInfo.InvariantCulture)), 3);
             while (play.GenerateGamePanel())
-                Assert.Equal(TowerCue.Place | TowerCue.Solved, TowerDriver.SolveShortest(play.Puzzle!, TowerGraph.Shared));
+                Assert.Equal(LT_Cue.Place | LT_Cue.Solved, TowerDriver.SolveShortest(play.Puzzle!, LT_StateGraph.Shared));
             Assert.True(play.Finished, $"level {level.code_} could not be played through");
-            Assert.True(TowerScores.Won(play.ComputeFinalScore()));
+            Assert.True(LT_Rules.Won(play.ComputeFinalScore()));
         }
     }
 

@@ -7,21 +7,21 @@ namespace BrainGames.Games.Strategy.LondonTower;
 /// scored when solved, and the mean that decides the level. The next problem comes only once the current
 /// one is solved, so a repeated call cannot skip one.
 /// </summary>
-public sealed class TowerSequences
+public sealed class LT_Sequences
 {
     public const int SequenceCount = 3;
 
-    private readonly TowerGraph graph;
+    private readonly LT_StateGraph graph;
     private readonly LT_Level level;
     private readonly Rng random;
-    private readonly List<TowerPuzzle> puzzles = new(SequenceCount);
+    private readonly List<LT_Puzzle> puzzles = new(SequenceCount);
 
     /// <summary>The order of the theme's ball pictures for this level; the first three are the balls 1, 2 and 3.</summary>
     public readonly int[] spriteIndexes;
 
-    public TowerSequences(TowerGraph graph, LT_Level level, Rng random, int pictureCount)
+    public LT_Sequences(LT_StateGraph graph, LT_Level level, Rng random, int pictureCount)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(pictureCount, Pegs.Balls);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pictureCount, LT_Rules.Balls);
         this.graph = graph;
         this.level = level;
         this.random = random;
@@ -37,7 +37,7 @@ public sealed class TowerSequences
     /// <summary>-1 before the first problem, then 0, 1 and 2.</summary>
     public int sequenceIndex => puzzles.Count - 1;
 
-    public TowerPuzzle? Puzzle => puzzles.Count > 0 ? puzzles[^1] : null;
+    public LT_Puzzle? Puzzle => puzzles.Count > 0 ? puzzles[^1] : null;
 
     /// <summary>The score of each problem drawn so far: its solve's, or 0 while unsolved.</summary>
     public IReadOnlyList<int> scores => puzzles.Select(p => p.Score ?? 0).ToList();
@@ -58,7 +58,7 @@ public sealed class TowerSequences
             Log.Error($"LT_Levels: level {level.code_} has no problem from {level.min_} to {level.max_} moves.");
             return false;
         }
-        puzzles.Add(new TowerPuzzle(test, graph));
+        puzzles.Add(new LT_Puzzle(test, graph));
         return true;
     }
 
@@ -67,6 +67,6 @@ public sealed class TowerSequences
         var all = scores.ToList();
         while (all.Count < SequenceCount)
             all.Add(0);
-        return TowerScores.Final(all);
+        return LT_Rules.Final(all);
     }
 }

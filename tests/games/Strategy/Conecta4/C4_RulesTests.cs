@@ -2,7 +2,7 @@ using BrainGames.Games.Strategy.Conecta4;
 
 namespace BrainGames.Games.Tests.Strategy.Conecta4;
 
-public class MatchEndTests
+public class C4_RulesTests
 {
     /// <summary>The match's scene (empty here) opened from the menu's hub, after another game left its own level in the hub.</summary>
     private static (World World, MemoryStore Store) OpenAfterAnotherGame(int storedLevel, int strength)
@@ -33,15 +33,15 @@ public class MatchEndTests
     }
 
     [Theory]
-    [InlineData(Conecta4Board.PlayerWins, LevelOutcome.Victory, 5, 3)]
-    [InlineData(Conecta4Board.ComputerWins, LevelOutcome.Defeat, 4, 1)]
-    [InlineData(Conecta4Board.Draw, LevelOutcome.Defeat, 4, 2)]
+    [InlineData(C4_Board.PlayerWins, LevelOutcome.Victory, 5, 3)]
+    [InlineData(C4_Board.ComputerWins, LevelOutcome.Defeat, 4, 1)]
+    [InlineData(C4_Board.Draw, LevelOutcome.Defeat, 4, 2)]
     public void Each_result_moves_the_strength_and_a_win_raises_the_games_own_level(int result, LevelOutcome outcome, int level, int strength)
     {
         var (world, store) = OpenAfterAnotherGame(storedLevel: 4, strength: 2);
         var computer = new Ctrl_IA4Raya(store, new Rng(1));
 
-        MatchRules.HandOver(MatchRules.EndOf(result)!.Value, computer, GameShell.Of(world));
+        C4_Rules.HandOver(C4_Rules.EndOf(result)!.Value, computer, GameShell.Of(world));
         RunFor(world, 1f);
 
         Assert.Equal(outcome, VictoryController.Instance.Outcome);
@@ -55,10 +55,10 @@ public class MatchEndTests
     {
         var (world, store) = OpenAfterAnotherGame(storedLevel: 0, strength: 5);
         var computer = new Ctrl_IA4Raya(store, new Rng(1));
-        var end = MatchRules.EndOf(Conecta4Board.PlayerWins)!.Value;
+        var end = C4_Rules.EndOf(C4_Board.PlayerWins)!.Value;
 
-        MatchRules.HandOver(end, computer, GameShell.Of(world));
-        MatchRules.HandOver(end, computer, GameShell.Of(world));
+        C4_Rules.HandOver(end, computer, GameShell.Of(world));
+        C4_Rules.HandOver(end, computer, GameShell.Of(world));
         RunFor(world, 1f);
 
         Assert.Equal(1, store.GetInt("game12"));
@@ -66,5 +66,5 @@ public class MatchEndTests
     }
 
     [Fact]
-    public void Play_going_on_ends_nothing() => Assert.Null(MatchRules.EndOf(Conecta4Board.Ongoing));
+    public void Play_going_on_ends_nothing() => Assert.Null(C4_Rules.EndOf(C4_Board.Ongoing));
 }

@@ -3,9 +3,9 @@ using BrainGames.Games.Strategy.LondonTower.LT_Graphs;
 
 namespace BrainGames.Games.Tests.Strategy.LondonTower;
 
-public class GraphTests
+public class LT_StateGraphTests
 {
-    private static readonly TowerGraph Graph = TowerGraph.Shared;
+    private static readonly LT_StateGraph Graph = LT_StateGraph.Shared;
     private static IEnumerable<TOL_Node> Nodes => Graph.allNodes_.SelectMany(g => g);
 
     [Fact]
@@ -27,7 +27,7 @@ public class GraphTests
             Assert.Equal([1, 2, 3], node.columns_.SelectMany(p => p).Where(b => b != 0).Order());
             Assert.Equal([1, 2, 3], node.columns_.Select(p => p.Length));
             // Filled from the bottom: no ball above an empty slot.
-            Assert.All(node.columns_, peg => Assert.Equal(Pegs.Top(peg) + 1, peg.Count(b => b != 0)));
+            Assert.All(node.columns_, peg => Assert.Equal(LT_Rules.Top(peg) + 1, peg.Count(b => b != 0)));
         }
     }
 
