@@ -3,7 +3,7 @@ using BrainGames.Games.Reasoning.Laberinto.MazeGeneration;
 
 namespace BrainGames.Games.Tests.Reasoning.Laberinto;
 
-public class MazePlayTests
+public class LB_RulesTests
 {
     private static MazePlay At(int x, int y, int goalX, int goalY) =>
         new(MazePicture.Sample(), new Point(x, y), new Point(goalX, goalY));

@@ -85,3 +85,38 @@ public sealed class MazePlay
         _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, "A move goes up, right, down or left."),
     };
 }
+
+/// <summary>
+/// One swipe of the ball: refused by a wall beside it (the outer border too), or a roll from
+/// <see cref="From"/> to <see cref="To"/> that may end on the goal.
+/// </summary>
+public readonly record struct BallMove(CellState Direction, Point From, Point To, bool Refused, bool ReachesGoal)
+{
+    /// <summary>The ball's animation trigger as the roll stops, or null for a refused swipe.</summary>
+    public string? Trigger => Refused ? null : BallTriggers.ForDirection(Direction);
+}
+
+/// <summary>The triggers of the ball's animator.</summary>
+public static class BallTriggers
+{
+    public const string Vertical = "vertical", Right = "right", Left = "left", Idle = "idle", Win = "win";
+
+    public static string ForDirection(CellState direction) => direction switch
+    {
+        CellState.Top or CellState.Bottom => Vertical,
+        CellState.Right => Right,
+        CellState.Left => Left,
+        _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, "A move goes up, right, down or left."),
+    };
+}
+
+/// <summary>
+/// The four hint arrows around the resting ball, in the order of the hint object's children: down, right,
+/// up, left. An arrow shows where its side of the ball's cell is open.
+/// </summary>
+public static class HintArrows
+{
+    public static IReadOnlyList<CellState> Order { get; } = [CellState.Bottom, CellState.Right, CellState.Top, CellState.Left];
+
+    public static bool IsShown(CellState cell, int arrow) => !Extensions.HasFlag(cell, Order[arrow]);
+}

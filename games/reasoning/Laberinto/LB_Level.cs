@@ -3,8 +3,8 @@ using BrainGames.Engine;
 
 namespace BrainGames.Games.Reasoning.Laberinto;
 
-/// <summary>How big the maze of a level is and how its cells, walls, ball and trail are sized.</summary>
-public static class MazeSizing
+/// <summary>A level's own settings: how big its maze is and how its cells, walls, ball and trail are sized.</summary>
+public static class LB_Level
 {
     public const int StartingRows = 6;
     public const int MaxRows = 25;
