@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrainGames.Engine;
 using BrainGames.Games.Reasoning.Laberinto.MazeGeneration;
 
@@ -119,4 +120,14 @@ public static class HintArrows
     public static IReadOnlyList<CellState> Order { get; } = [CellState.Bottom, CellState.Right, CellState.Top, CellState.Left];
 
     public static bool IsShown(CellState cell, int arrow) => !Extensions.HasFlag(cell, Order[arrow]);
+
+    /// <summary>The way on screen, y up, through a side of a cell.</summary>
+    public static Vector2 Way(CellState side) => side switch
+    {
+        CellState.Bottom => -Vector2.UnitY,
+        CellState.Right => Vector2.UnitX,
+        CellState.Top => Vector2.UnitY,
+        CellState.Left => -Vector2.UnitX,
+        _ => throw new ArgumentOutOfRangeException(nameof(side), side, "A cell has four sides."),
+    };
 }
