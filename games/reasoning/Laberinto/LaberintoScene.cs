@@ -32,7 +32,7 @@ public static class LaberintoScene
         board.RaycastTarget = false;
         board.Rect.Region(Vector2.Zero, new Vector2(1, 0.92f));
         var grid = Node.CreateUI("Grid", board.Node);
-        grid.Rect.Stretch(12, 12, 12, 12);
+        grid.Rect.Stretch(20, 20, 20, 20);
         game.glg = grid;
         // The outer walls are centred on the grid's edge: half of the thickest lies outside the cells.
         game.padding = LB_Level.WallSize(LB_Level.StartingRows) / 2;

@@ -10,6 +10,8 @@ namespace BrainGames.Games.Reasoning.MazePaint;
 public sealed class PM_GameManager : FreeGame
 {
     public const float VictoryDelay = 1.5f;
+    /// <summary>The board's edge round the layout, in canvas units.</summary>
+    public const float BoardMargin = 16f;
 
     private static readonly InstanceSlot<PM_GameManager> Slot = new();
     public static PM_GameManager? Instance => Slot.Value;
@@ -17,7 +19,9 @@ public sealed class PM_GameManager : FreeGame
     public AudioClip? musicLoopClip, moveballClip;
     public readonly string PP_LeftRight = GameCatalogue.Of(Game.MazePaint).TutorialKey!;
     public Node? VictoryEffect;
-    /// <summary>Where the level's layout is built, in the middle of the board.</summary>
+    /// <summary>The room the board may take; the board shrinks round the layout, in its middle.</summary>
+    public Node? area;
+    /// <summary>Where the level's layout is built: the board, less its edge.</summary>
     public Node? sceneLoadPoint;
     public PM_Layout? loadedLevel;
     public int lvlNumber;
@@ -39,7 +43,7 @@ public sealed class PM_GameManager : FreeGame
     public float TileSize { get; private set; } = 1f;
 
     protected override string TutorialKey => PP_LeftRight;
-    protected override Node? LayoutArea => sceneLoadPoint;
+    protected override Node? LayoutArea => area;
 
     protected override void Awake() => Slot.Set(this);
 
@@ -83,12 +87,12 @@ public sealed class PM_GameManager : FreeGame
     {
         if (loadedLevel is not { } layout)
             return;
-        var area = sceneLoadPoint!.Rect.Size;
-        TileSize = MathF.Min(area.X / layout.Width, area.Y / layout.Height);
+        var room = area!.Rect.Size - new Vector2(2 * BoardMargin);
+        TileSize = MathF.Min(room.X / layout.Width, room.Y / layout.Height);
+        sceneLoadPoint!.Parent!.Rect.Place(Anchors.Center, new Vector2(layout.Width, layout.Height) * TileSize + new Vector2(2 * BoardMargin));
         for (var i = 0; i < squares.Count; i++)
             squares[i].Rect.Place(Anchors.Center, new Vector2(TileSize), TileCentre(layout.CellAt(i)));
-        var rolling = ball!;
-        rolling.Rect.Place(Anchors.Center, new Vector2(TileSize * PlayerController.BallScale), TileCentre(board!.Ball));
+        ball!.Rect.Place(Anchors.Center, new Vector2(TileSize * PlayerController.BallScale), TileCentre(board!.Ball));
     }
 
     /// <summary>The middle of a square, from the middle of the layout, y up.</summary>
