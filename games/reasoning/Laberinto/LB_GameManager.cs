@@ -39,7 +39,7 @@ public sealed class LB_GameManager : FreeGame
     public bool isMoving, isWin, isGameLoaded;
     /// <summary>The hint arrows round the resting ball, in the order down, right, up, left.</summary>
     public Node? dirs;
-    /// <summary>The sparkles of the win, put on the goal's cell.</summary>
+    /// <summary>The sparkles of the win, shown over the goal.</summary>
     public Node? winParticle;
     public AudioClip? musicLoop, swipeClip, arraiveClip;
     public Node? victoryEffect;
@@ -88,7 +88,6 @@ public sealed class LB_GameManager : FreeGame
             }
         endCell = CellAt(play.Goal);
         endCell.SetUpEmd();
-        winParticle?.SetParent(endCell.Node);
         endCell.winParticle = winParticle;
         var start = CellAt(play.Start);
         start.SetupStart();
@@ -209,6 +208,12 @@ public sealed class LB_GameManager : FreeGame
     public void Win()
     {
         isWin = true;
+        // Over the ball, which is on its way to the goal.
+        if (winParticle != null && endCell != null)
+        {
+            winParticle.SetAsLastSibling();
+            winParticle.Transform.Position = endCell.Transform.Position;
+        }
         endCell?.TriggerEnd();
         if (victoryEffect != null)
             victoryEffect.SetActive(true);

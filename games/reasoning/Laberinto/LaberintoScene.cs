@@ -125,8 +125,15 @@ public static class LaberintoScene
     // through another and onto the star.
     private static readonly Point DemoStart = new(1, 0), DemoGoal = new(3, 2);
     private static readonly CellState[] DemoSwipes = [CellState.Bottom, CellState.Right];
-    /// <summary>Where the hand starts each swipe: beside the maze, so it never hides the ball's way.</summary>
-    private static readonly Vector2[] DemoGrips = [new(222, 60), new(-70, -176)];
+    /// <summary>
+    /// Where the hand starts each swipe: right of the maze or above it, so it hides neither the ball's way nor,
+    /// hanging below its fingertip, the rule's text.
+    /// </summary>
+    private static readonly Vector2[] DemoGrips = [new(205, 110), new(-60, 178)];
+    /// <summary>The maze sits left of the middle, leaving the hand room on the right.</summary>
+    private static readonly Vector2 DemoOffset = new(-20, 0);
+    /// <summary>Where the hand waits: up on the right, clear of the goal.</summary>
+    private static readonly Vector2 HandRest = new(218, 160);
     private const float SwipeLength = 110f, FirstSwipe = 0.7f, SwipeGap = 1.9f;
 
     /// <summary>A perfect 4 x 3 maze drawn for the demonstration.</summary>
@@ -150,7 +157,7 @@ public static class LaberintoScene
         return new MazePlay(maze, DemoStart, DemoGoal);
     }
 
-    private static Vector2 DemoAt(Point cell) => new((cell.X - 1.5f) * DemoCell, (1f - cell.Y) * DemoCell);
+    private static Vector2 DemoAt(Point cell) => DemoOffset + new Vector2((cell.X - 1.5f) * DemoCell, (1f - cell.Y) * DemoCell);
 
     private static void BuildDemo(Node demo)
     {
@@ -158,7 +165,7 @@ public static class LaberintoScene
         var board = Ui.Image(demo, LB_Art.Board(), name: "DemoBoard");
         board.Type = ImageType.Sliced;
         board.RaycastTarget = false;
-        board.Rect.Place(Anchors.Center, new Vector2(4 * DemoCell + 44, 3 * DemoCell + 44));
+        board.Rect.Place(Anchors.Center, new Vector2(4 * DemoCell + 44, 3 * DemoCell + 44), DemoOffset);
         var wall = LB_Level.WallSize(LB_Level.StartingRows);
         for (var y = 0; y < play.Maze.Height; y++)
             for (var x = 0; x < play.Maze.Width; x++)
@@ -185,7 +192,7 @@ public static class LaberintoScene
         var play = DemoPlay();
         var ballPath = TutorialPanel.InDemo(DemoBall);
         var ballKeys = new List<Vector2Key> { new(0f, DemoAt(play.Start), KeyInterpolation.Constant) };
-        var hand = new List<Vector2Key> { new(0f, TutorialClips.Rest) };
+        var hand = new List<Vector2Key> { new(0f, HandRest) };
         var events = new List<(float Time, string Method, object? Argument)>
         {
             (0f, nameof(LB_TutorialScript.BallTrigger), BallTriggers.Idle),
@@ -214,7 +221,7 @@ public static class LaberintoScene
             end = arrives;
         }
         var length = end + 2.2f;
-        hand.Add(new Vector2Key(FirstSwipe + (DemoSwipes.Length - 1) * SwipeGap + 1.3f, TutorialClips.Rest));
+        hand.Add(new Vector2Key(FirstSwipe + (DemoSwipes.Length - 1) * SwipeGap + 1.3f, HandRest));
         var star = TutorialPanel.InDemo($"Demo({play.Goal.X},{play.Goal.Y})/Fondo");
         var clip = new AnimationClip("Tutorial", length, loop: true)
             .Position(TutorialPanel.HandPath, hand.ToArray())

@@ -8,7 +8,7 @@ namespace BrainGames.Games.Reasoning.MazePaint;
 /// <summary>Builds the paint maze scene: the board the level's layout is built on, and the tutorial's small maze.</summary>
 public static class MazePaintScene
 {
-    private const float DemoTile = 64f;
+    private const float DemoTile = 56f;
     /// <summary>The tutorial's ball rolls slower than the game's, so the eye can follow the paint.</summary>
     private const float DemoTilesPerSecond = 7f;
     private const string DemoBall = "DemoBall";
@@ -25,8 +25,13 @@ public static class MazePaintScene
 
     public static IReadOnlyList<SwipeDirection> DemoRolls { get; } = [SwipeDirection.Right, SwipeDirection.Down, SwipeDirection.Left];
 
-    /// <summary>Where the hand starts each swipe: beside the maze, so it never hides the ball's way.</summary>
-    private static readonly Vector2[] DemoGrips = [new(-60, -172), new(218, 50), new(60, -172)];
+    /// <summary>
+    /// Where the hand starts each swipe: above the maze or right of it, so it hides neither the ball's way nor,
+    /// hanging below its fingertip, the rule's text.
+    /// </summary>
+    private static readonly Vector2[] DemoGrips = [new(-80, 185), new(205, 40), new(60, 185)];
+    /// <summary>The maze sits low and left, leaving the hand room above it and on its right.</summary>
+    private static readonly Vector2 DemoOffset = new(-40, -62);
 
     public static void Build(World world) =>
         FreeScene.Build<PM_GameManager, PM_TutorialScript>(Game.MazePaint, PM_TextCodes.Tutorial, Setup, BuildDemo, DemoClip());
@@ -87,14 +92,18 @@ public static class MazePaintScene
         return node.AddComponent<PlayerController>();
     }
 
-    private static Vector2 DemoAt(Cell c) =>
-        new((c.X - (DemoLayout.Width - 1) / 2f) * DemoTile, ((DemoLayout.Height - 1) / 2f - c.Y) * DemoTile);
+    private static Vector2 DemoAt(Cell c) => DemoOffset +
+        new Vector2((c.X - (DemoLayout.Width - 1) / 2f) * DemoTile, ((DemoLayout.Height - 1) / 2f - c.Y) * DemoTile);
 
     private static string DemoTileName(Cell c) => $"DemoTile({c.X},{c.Y})";
 
     private static void BuildDemo(Node demo)
     {
         var paint = PM_Art.Painted(DemoLayout.Paint);
+        var board = Ui.Image(demo, PM_Art.Board(), name: "DemoBoard");
+        board.Type = ImageType.Sliced;
+        board.RaycastTarget = false;
+        board.Rect.Place(Anchors.Center, new Vector2(DemoLayout.Width, DemoLayout.Height) * DemoTile + new Vector2(20), DemoOffset);
         for (var i = 0; i < DemoLayout.Width * DemoLayout.Height; i++)
         {
             var cell = DemoLayout.CellAt(i);
