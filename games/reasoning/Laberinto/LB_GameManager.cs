@@ -27,6 +27,8 @@ public sealed class LB_GameManager : FreeGame
     public MazePlay? play;
     /// <summary>The grid whose children are the cells, row by row from the top, each row from the left.</summary>
     public Node? glg;
+    /// <summary>Draws the maze's walls over the grid's cells.</summary>
+    public MazeWalls? walls;
     /// <summary>Room kept round the cells for the halves of the outer walls, in canvas units.</summary>
     public float padding;
     public Func<Node, LB_Cell>? cellPF;
@@ -77,13 +79,12 @@ public sealed class LB_GameManager : FreeGame
         MeasureGrid();
         startingColums = LB_Level.Columns(startingRows, width, height);
         play = MazePlay.Create(startingColums, startingRows, Rand.Shared);
-        var wall = LB_Level.WallSize(startingRows);
         for (var y = 0; y < startingRows; y++)
             for (var x = 0; x < startingColums; x++)
             {
                 var cell = cellPF!(glg!);
                 cell.Node.Name = $"({x},{y})";
-                cell.SetUpCellState(play.Maze[x, y], wall);
+                cell.SetUpCellState(play.Maze[x, y]);
                 cells.Add(cell);
             }
         endCell = CellAt(play.Goal);
@@ -107,6 +108,7 @@ public sealed class LB_GameManager : FreeGame
             var centre = new Vector2(-width / 2 + cell.X * (x + 0.5f), height / 2 - cell.Y * (y + 0.5f));
             cells[i].Rect.Place(Anchors.Center, cell, centre);
         }
+        walls!.Build(play.Maze, cell, LB_Level.WallSize(startingRows));
         if (dirs != null)
             LayOutHints(cell);
         if (bolaInst != null)

@@ -34,6 +34,8 @@ public static class LaberintoScene
         var grid = Node.CreateUI("Grid", board.Node);
         grid.Rect.Stretch(20, 20, 20, 20);
         game.glg = grid;
+        game.walls = Walls(board.Node);
+        game.walls.Rect.Stretch(20, 20, 20, 20);
         // The outer walls are centred on the grid's edge: half of the thickest lies outside the cells.
         game.padding = LB_Level.WallSize(LB_Level.StartingRows) / 2;
         game.cellPF = Cell;
@@ -44,7 +46,7 @@ public static class LaberintoScene
         parts.Tutorial.Script.RequireComponent<LB_TutorialScript>().ball = parts.TutorialDemo.FindDeep(DemoBall)!.RequireComponent<LB_BallController>();
     }
 
-    /// <summary>A cell with its four walls along its edges, hidden, and the goal's star.</summary>
+    /// <summary>A cell and its goal's star, hidden until the cell is the goal.</summary>
     public static LB_Cell Cell(Node parent)
     {
         var node = Node.CreateUI("Cell", parent);
@@ -55,25 +57,17 @@ public static class LaberintoScene
         star.Rect.Stretch();
         star.Node.SetActive(false);
         cell.fondo = star.Node;
-        cell.Top = Wall(node, "Top", new Vector2(0, 1), new Vector2(1, 1));
-        cell.Bottom = Wall(node, "Bottom", new Vector2(0, 0), new Vector2(1, 0));
-        cell.Left = Wall(node, "Left", new Vector2(0, 0), new Vector2(0, 1));
-        cell.Right = Wall(node, "Right", new Vector2(1, 0), new Vector2(1, 1));
         return cell;
     }
 
-    private static Node Wall(Node cell, string name, Vector2 anchorMin, Vector2 anchorMax)
+    /// <summary>The walls of a maze, over its cells.</summary>
+    public static MazeWalls Walls(Node parent)
     {
-        var wall = Ui.Image(cell, LB_Art.Wall(), name: name);
-        wall.Type = ImageType.Sliced;
-        wall.RaycastTarget = false;
-        wall.Rect.AnchorMin = anchorMin;
-        wall.Rect.AnchorMax = anchorMax;
-        wall.Rect.Pivot = Anchors.Center;
-        wall.Rect.AnchoredPosition = Vector2.Zero;
-        wall.Rect.SizeDelta = Vector2.Zero;
-        wall.Node.SetActive(false);
-        return wall.Node;
+        var node = Node.CreateUI("Walls", parent);
+        node.Rect.Stretch();
+        var walls = node.AddComponent<MazeWalls>();
+        walls.Sprite = LB_Art.Wall();
+        return walls;
     }
 
     /// <summary>The ball: its character, over its trail.</summary>
@@ -124,7 +118,7 @@ public static class LaberintoScene
     // The tutorial's maze: a swipe down rolls the ball through a corridor to a turn, a swipe right rolls it
     // through another and onto the star.
     private static readonly Point DemoStart = new(1, 0), DemoGoal = new(3, 2);
-    private static readonly CellState[] DemoSwipes = [CellState.Bottom, CellState.Right];
+    public static IReadOnlyList<CellState> DemoSwipes { get; } = [CellState.Bottom, CellState.Right];
     /// <summary>
     /// Where the hand starts each swipe: right of the maze or above it, so it hides neither the ball's way nor,
     /// hanging below its fingertip, the rule's text.
@@ -166,17 +160,19 @@ public static class LaberintoScene
         board.Type = ImageType.Sliced;
         board.RaycastTarget = false;
         board.Rect.Place(Anchors.Center, new Vector2(4 * DemoCell + 44, 3 * DemoCell + 44), DemoOffset);
-        var wall = LB_Level.WallSize(LB_Level.StartingRows);
         for (var y = 0; y < play.Maze.Height; y++)
             for (var x = 0; x < play.Maze.Width; x++)
             {
                 var cell = Cell(demo);
                 cell.Node.Name = $"Demo({x},{y})";
                 cell.Rect.Place(Anchors.Center, new Vector2(DemoCell), DemoAt(new Point(x, y)));
-                cell.SetUpCellState(play.Maze[x, y], wall);
+                cell.SetUpCellState(play.Maze[x, y]);
                 if (new Point(x, y) == play.Goal)
                     cell.SetUpEmd();
             }
+        var walls = Walls(demo);
+        walls.Rect.Place(Anchors.Center, new Vector2(4, 3) * DemoCell, DemoOffset);
+        walls.Build(play.Maze, new Vector2(DemoCell), LB_Level.WallSize(LB_Level.StartingRows));
         var ball = Ball(demo, withTrail: false);
         ball.Node.Name = DemoBall;
         ball.Rect.SizeDelta = LB_Level.BallSize(new Vector2(DemoCell));
@@ -198,7 +194,7 @@ public static class LaberintoScene
             (0f, nameof(LB_TutorialScript.BallTrigger), BallTriggers.Idle),
         };
         var end = 0f;
-        for (var i = 0; i < DemoSwipes.Length; i++)
+        for (var i = 0; i < DemoSwipes.Count; i++)
         {
             var start = FirstSwipe + i * SwipeGap;
             var grip = DemoGrips[i];
@@ -221,7 +217,7 @@ public static class LaberintoScene
             end = arrives;
         }
         var length = end + 2.2f;
-        hand.Add(new Vector2Key(FirstSwipe + (DemoSwipes.Length - 1) * SwipeGap + 1.3f, HandRest));
+        hand.Add(new Vector2Key(FirstSwipe + (DemoSwipes.Count - 1) * SwipeGap + 1.3f, HandRest));
         var star = TutorialPanel.InDemo($"Demo({play.Goal.X},{play.Goal.Y})/Fondo");
         var clip = new AnimationClip("Tutorial", length, loop: true)
             .Position(TutorialPanel.HandPath, hand.ToArray())

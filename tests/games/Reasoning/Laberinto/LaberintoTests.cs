@@ -62,6 +62,20 @@ public class LaberintoTests
     }
 
     [Fact]
+    public void The_tutorials_maze_is_perfect_and_its_swipes_roll_the_ball_through_a_corridor_onto_the_star()
+    {
+        var play = LaberintoScene.DemoPlay();
+        var (maze, cells) = (play.Maze, play.Maze.Width * play.Maze.Height);
+        var open = Enumerable.Range(0, cells).Sum(i => HintArrows.Order.Count(side => !Extensions.HasFlag(maze[i % maze.Width, i / maze.Width], side)));
+        Assert.Equal(2 * (cells - 1), open);
+        Assert.Equal(cells, MazeGenerationTests.Reachable(maze, play.Start));
+        var moves = LaberintoScene.DemoSwipes.Select(play.Move).ToList();
+        Assert.All(moves, m => Assert.False(m.Refused));
+        Assert.All(moves, m => Assert.True(Math.Abs(m.To.X - m.From.X) + Math.Abs(m.To.Y - m.From.Y) > 1));
+        Assert.True(moves[^1].ReachesGoal);
+    }
+
+    [Fact]
     public void The_first_play_shows_the_tutorial_and_closing_it_stores_the_flag_and_carves_the_maze()
     {
         var game = GameWorld.Alone(Game.Laberinto, recordShell: true);

@@ -62,6 +62,16 @@ public class MazePaintTests
     private static int PaintedTiles => Ball.CalculateAllGroundBlocks.Count(t => t is { ColoredBlock: true });
 
     [Fact]
+    public void The_tutorials_rolls_are_the_fewest_that_paint_its_maze()
+    {
+        var board = new PaintBoard(MazePaintScene.DemoLayout);
+        foreach (var direction in MazePaintScene.DemoRolls)
+            Assert.True(board.Roll(direction).Length > 1);
+        Assert.True(board.IsWon);
+        Assert.Equal(MazePaintScene.DemoRolls.Count, PaintSolver.Solve(MazePaintScene.DemoLayout)!.Count);
+    }
+
+    [Fact]
     public void The_first_play_shows_the_tutorial_and_closing_it_stores_the_flag_and_builds_the_first_layout()
     {
         var game = GameWorld.Alone(Game.MazePaint, recordShell: true);
