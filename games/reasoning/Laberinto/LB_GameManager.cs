@@ -53,7 +53,6 @@ public sealed class LB_GameManager : FreeGame
     private readonly List<LB_Cell> cells = new();
     private SwipeGesture? swipe;
 
-    public IReadOnlyList<LB_Cell> Cells => cells;
     protected override string TutorialKey => PP_ColorMaster;
     protected override Node? LayoutArea => glg;
 
@@ -241,9 +240,7 @@ public sealed class LB_GameManager : FreeGame
     {
         var side = 0.45f * MathF.Min(cell.X, cell.Y);
         for (var i = 0; i < dirs!.ChildCount; i++)
-        {
             dirs.GetChild(i).Rect.Place(Anchors.Center, new Vector2(side), HintArrows.Way(HintArrows.Order[i]) * cell);
-        }
         if (dirs.ActiveSelf && play != null)
             dirs.Transform.Position = CellAt(play.Ball).Transform.Position;
     }

@@ -89,7 +89,9 @@ public static class MazePaintScene
         var shine = Ui.Image(node, PM_Art.BallShine(), name: "Shine");
         shine.RaycastTarget = false;
         shine.Rect.Stretch();
-        return node.AddComponent<PlayerController>();
+        var ball = node.AddComponent<PlayerController>();
+        ball.jellySeat = seat;
+        return ball;
     }
 
     private static Vector2 DemoAt(Cell c) => DemoOffset +
@@ -123,7 +125,7 @@ public static class MazePaintScene
         ball.Node.Name = DemoBall;
         ball.Enabled = false;
         ball.Rect.Place(Anchors.Center, new Vector2(DemoTile * PlayerController.BallScale), DemoAt(DemoLayout.Start));
-        Jelly.Create(ball.Node.Find("Jelly")!);
+        Jelly.Create(ball.jellySeat!);
     }
 
     /// <summary>

@@ -79,7 +79,7 @@ public sealed class PM_GameManager : FreeGame
         ball = ballPF!(sceneLoadPoint!);
         ball.manager = this;
         ball.CalculateAllGroundBlocks = tiles;
-        ball.jellyAnimator = jellyTemplate!(ball.Node.Find("Jelly")!);
+        ball.jellyAnimator = jellyTemplate!(ball.jellySeat!);
         Relayout();
     }
 

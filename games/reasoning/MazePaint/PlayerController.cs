@@ -18,6 +18,8 @@ public sealed class PlayerController : Component
     public bool win;
     /// <summary>Every floor tile, by its square's index in the layout.</summary>
     public GroundBlock?[] CalculateAllGroundBlocks = [];
+    /// <summary>Where the jelly sits inside the ball, and the jelly there.</summary>
+    public Node? jellySeat;
     public Character? jellyAnimator;
     public PM_GameManager? manager;
 
@@ -26,6 +28,8 @@ public sealed class PlayerController : Component
     // Tiles rolled so far, from the resting tile's middle.
     private float travelled;
     private int paintedSteps;
+    // The last tile the roll has painted.
+    private Cell painting;
     private double rollSoundEnds;
 
     protected override void Start() => swipe = new SwipeGesture(SwipeSpeed);
@@ -61,7 +65,7 @@ public sealed class PlayerController : Component
             swipe!.Rearm(TouchPoint());
             return;
         }
-        (travelled, paintedSteps, isItMoving) = (0f, 0, true);
+        (travelled, paintedSteps, painting, isItMoving) = (0f, 0, roll.From, true);
         jellyAnimator?.SetTrigger(direction is SwipeDirection.Left or SwipeDirection.Right ? Jelly.Horizontal : Jelly.Vertical);
         var now = World.Time.GameTime;
         if (now >= rollSoundEnds && manager.moveballClip is { } clip)
@@ -78,10 +82,8 @@ public sealed class PlayerController : Component
         while (paintedSteps < roll.Length && travelled >= paintedSteps + 0.5f)
         {
             paintedSteps++;
-            var tile = roll.From;
-            for (var i = 0; i < paintedSteps; i++)
-                tile = tile.Next(roll.Direction);
-            CalculateAllGroundBlocks[manager!.loadedLevel!.Index(tile)]?.ActiveColor();
+            painting = painting.Next(roll.Direction);
+            CalculateAllGroundBlocks[manager!.loadedLevel!.Index(painting)]?.ActiveColor();
             if (paintedSteps == roll.WinningStep)
                 NextLevel();
         }
