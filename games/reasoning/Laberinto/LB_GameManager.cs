@@ -24,7 +24,7 @@ public sealed class LB_GameManager : FreeGame
 
     public readonly string PP_ColorMaster = GameCatalogue.Of(Game.Laberinto).TutorialKey!;
     /// <summary>The maze in play, with the ball's cell, the start and the goal.</summary>
-    public MazePlay? play;
+    public LB_Level? play;
     /// <summary>The grid whose children are the cells, row by row from the top, each row from the left.</summary>
     public Node? glg;
     /// <summary>Draws the maze's walls over the grid's cells.</summary>
@@ -34,8 +34,8 @@ public sealed class LB_GameManager : FreeGame
     public Func<Node, LB_Cell>? cellPF;
     public Func<Node, LB_BallController>? bola;
     public LB_BallController? bolaInst;
-    public int startingRows = LB_Level.StartingRows;
-    public int startingColums = LB_Level.StartingRows;
+    public int startingRows = LB_Rules.StartingRows;
+    public int startingColums = LB_Rules.StartingRows;
     public float SwipeSpeed = 2f;
     public float bolaSpeed = 20f;
     public bool isMoving, isWin, isGameLoaded;
@@ -74,10 +74,10 @@ public sealed class LB_GameManager : FreeGame
     {
         if (Hublo_GameManager.Instance is { } hub)
             lvlNumber = hub.LoadLvlNum();
-        startingRows = LB_Level.Rows(lvlNumber, startingRows);
+        startingRows = LB_Rules.Rows(lvlNumber, startingRows);
         MeasureGrid();
-        startingColums = LB_Level.Columns(startingRows, width, height);
-        play = MazePlay.Create(startingColums, startingRows, Rand.Shared);
+        startingColums = LB_Rules.Columns(startingRows, width, height);
+        play = LB_Level.Create(startingColums, startingRows, Rand.Shared);
         for (var y = 0; y < startingRows; y++)
             for (var x = 0; x < startingColums; x++)
             {
@@ -100,14 +100,14 @@ public sealed class LB_GameManager : FreeGame
         if (play is null)
             return;
         MeasureGrid();
-        var cell = LB_Level.CellSize(width, height, startingColums, startingRows, Vector2.Zero);
+        var cell = LB_Rules.CellSize(width, height, startingColums, startingRows, Vector2.Zero);
         for (var i = 0; i < cells.Count; i++)
         {
             var (x, y) = (i % startingColums, i / startingColums);
             var centre = new Vector2(-width / 2 + cell.X * (x + 0.5f), height / 2 - cell.Y * (y + 0.5f));
             cells[i].Rect.Place(Anchors.Center, cell, centre);
         }
-        walls!.Build(play.Maze, cell, LB_Level.WallSize(startingRows));
+        walls!.Build(play.Maze, cell, LB_Rules.WallSize(startingRows));
         if (dirs != null)
             LayOutHints(cell);
         if (bolaInst != null)
@@ -142,11 +142,11 @@ public sealed class LB_GameManager : FreeGame
     private void PlaceBall(Vector2 cell)
     {
         var ball = bolaInst!;
-        ball.Rect.SizeDelta = LB_Level.BallSize(cell);
+        ball.Rect.SizeDelta = LB_Rules.BallSize(cell);
         if (!isMoving)
             ball.Transform.Position = CellAt(play!.Ball).Transform.Position;
         var trail = ball.trail!;
-        trail.StartWidth = LB_Level.TrailStartWidth(lvlNumber) * PixelsPerUnit;
+        trail.StartWidth = LB_Rules.TrailStartWidth(lvlNumber) * PixelsPerUnit;
         trail.MinVertexDistance = trail.StartWidth * 0.1f;
         trail.Clear();
     }
@@ -161,7 +161,7 @@ public sealed class LB_GameManager : FreeGame
         if (Input.PointerPressed)
             swipe!.Press(at);
         if (Input.PointerHeld && swipe!.Drag(at) is { } direction)
-            StartRoutine(MoveDir(MazePlay.Side(direction)));
+            StartRoutine(MoveDir(LB_Level.Side(direction)));
     }
 
     /// <summary>

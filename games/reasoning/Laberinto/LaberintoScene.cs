@@ -37,7 +37,7 @@ public static class LaberintoScene
         game.walls = Walls(board.Node);
         game.walls.Rect.Stretch(20, 20, 20, 20);
         // The outer walls are centred on the grid's edge: half of the thickest lies outside the cells.
-        game.padding = LB_Level.WallSize(LB_Level.StartingRows) / 2;
+        game.padding = LB_Rules.WallSize(LB_Rules.StartingRows) / 2;
         game.cellPF = Cell;
         game.dirs = Hints(board.Node);
         game.bola = parent => Ball(parent, withTrail: true);
@@ -131,7 +131,7 @@ public static class LaberintoScene
     private const float SwipeLength = 110f, FirstSwipe = 0.7f, SwipeGap = 1.9f;
 
     /// <summary>A perfect 4 x 3 maze drawn for the demonstration.</summary>
-    public static MazePlay DemoPlay()
+    public static LB_Level DemoPlay()
     {
         var maze = new Maze(4, 3, new Rng(0));
         for (var x = 0; x < 4; x++)
@@ -148,7 +148,7 @@ public static class LaberintoScene
             maze[ax, ay] &= ~wall;
             maze[bx, by] &= ~Extensions.OppositeWall(wall);
         }
-        return new MazePlay(maze, DemoStart, DemoGoal);
+        return new LB_Level(maze, DemoStart, DemoGoal);
     }
 
     private static Vector2 DemoAt(Point cell) => DemoOffset + new Vector2((cell.X - 1.5f) * DemoCell, (1f - cell.Y) * DemoCell);
@@ -172,10 +172,10 @@ public static class LaberintoScene
             }
         var walls = Walls(demo);
         walls.Rect.Place(Anchors.Center, new Vector2(4, 3) * DemoCell, DemoOffset);
-        walls.Build(play.Maze, new Vector2(DemoCell), LB_Level.WallSize(LB_Level.StartingRows));
+        walls.Build(play.Maze, new Vector2(DemoCell), LB_Rules.WallSize(LB_Rules.StartingRows));
         var ball = Ball(demo, withTrail: false);
         ball.Node.Name = DemoBall;
-        ball.Rect.SizeDelta = LB_Level.BallSize(new Vector2(DemoCell));
+        ball.Rect.SizeDelta = LB_Rules.BallSize(new Vector2(DemoCell));
         ball.Rect.AnchoredPosition = DemoAt(play.Start);
     }
 

@@ -13,6 +13,6 @@ public class LB_ArtTests
         Assert.Equal(pieces.Length, pieces.Select(p => p.Key).Distinct().Count());
         Assert.Same(LB_Art.Goal(), LB_Art.Goal());
         // The wall stretches without stretching its rounded ends, down to the thinnest wall of 10 units.
-        Assert.True(2 * LB_Art.Wall().Border.Left * 100 / BrainGames.Shell.Art.ArtStyle.PixelsPerUnit <= LB_Level.WallSize(LB_Level.MaxRows));
+        Assert.True(2 * LB_Art.Wall().Border.Left * 100 / BrainGames.Shell.Art.ArtStyle.PixelsPerUnit <= LB_Rules.WallSize(LB_Rules.MaxRows));
     }
 }

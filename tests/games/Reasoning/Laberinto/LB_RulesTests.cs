@@ -1,115 +1,60 @@
+using System.Numerics;
 using BrainGames.Games.Reasoning.Laberinto;
-using BrainGames.Games.Reasoning.Laberinto.MazeGeneration;
 
 namespace BrainGames.Games.Tests.Reasoning.Laberinto;
 
 public class LB_RulesTests
 {
-    private static MazePlay At(int x, int y, int goalX, int goalY) =>
-        new(MazePicture.Sample(), new Point(x, y), new Point(goalX, goalY));
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(1, 7)]
+    [InlineData(2, 7)]
+    [InlineData(3, 8)]
+    [InlineData(36, 24)]
+    [InlineData(37, 25)]
+    [InlineData(38, 25)]
+    [InlineData(500, 25)]
+    public void A_row_comes_every_two_levels_up_to_25(int level, int rows) => Assert.Equal(rows, LB_Rules.Rows(level));
+
+    [Fact]
+    public void Rows_never_fall_from_one_level_to_the_next()
+    {
+        for (var level = 1; level < 100; level++)
+            Assert.True(LB_Rules.Rows(level) >= LB_Rules.Rows(level - 1));
+    }
 
     [Theory]
-    // The outer border refuses a swipe like any wall: the ball stays and nothing rolls.
-    [InlineData(0, 0, CellState.Top, 3, 3, true, 0, 0, false)]
-    [InlineData(0, 0, CellState.Left, 3, 3, true, 0, 0, false)]
-    [InlineData(3, 2, CellState.Right, 3, 3, true, 3, 2, false)]
-    // An inner wall beside the ball.
-    [InlineData(1, 1, CellState.Top, 3, 3, true, 1, 1, false)]
-    [InlineData(2, 0, CellState.Right, 3, 3, true, 2, 0, false)]
-    // Through a corridor to the first cell that is not one: a turn, a junction, a dead end.
-    [InlineData(0, 0, CellState.Right, 3, 3, false, 2, 0, false)]
-    [InlineData(0, 0, CellState.Bottom, 3, 3, false, 0, 3, false)]
-    [InlineData(3, 0, CellState.Bottom, 3, 3, false, 3, 2, false)]
-    [InlineData(1, 2, CellState.Top, 3, 3, false, 1, 1, false)]
-    [InlineData(0, 3, CellState.Right, 0, 0, false, 3, 3, false)]
-    // The goal stops the ball wherever it lies on the way, in the middle of a corridor too.
-    [InlineData(0, 3, CellState.Right, 2, 3, false, 2, 3, true)]
-    [InlineData(0, 0, CellState.Bottom, 0, 3, false, 0, 3, true)]
-    [InlineData(0, 0, CellState.Bottom, 0, 2, false, 0, 2, true)]
-    public void A_swipe_rolls_to_the_next_stop(int x, int y, CellState direction, int goalX, int goalY,
-        bool refused, int toX, int toY, bool won)
-    {
-        var play = At(x, y, goalX, goalY);
-        var move = play.Move(direction);
-        Assert.Equal((refused, new Point(toX, toY), won), (move.Refused, move.To, move.ReachesGoal));
-        Assert.Equal(new Point(toX, toY), play.Ball);
-        Assert.Equal(won, play.IsWon);
-        Assert.Equal(refused ? null : BallTriggers.ForDirection(direction), move.Trigger);
-    }
+    [InlineData(6, 800f, 1000f, 4)]
+    [InlineData(6, 0.8f, 1f, 4)]
+    [InlineData(25, 600f, 1000f, 15)]
+    // Too narrow an area for a single column still gets two, never none.
+    [InlineData(6, 100f, 1000f, 2)]
+    [InlineData(25, 10f, 1000f, 2)]
+    [InlineData(6, 0f, 1000f, 2)]
+    [InlineData(6, 800f, 0f, 2)]
+    public void Columns_follow_the_area_shape(int rows, float width, float height, int columns) =>
+        Assert.Equal(columns, LB_Rules.Columns(rows, width, height));
 
     [Fact]
-    public void A_won_play_refuses_every_swipe()
+    public void Cells_share_the_area_less_the_spacing()
     {
-        var play = At(0, 3, goalX: 1, goalY: 3);
-        Assert.True(play.Move(CellState.Right).ReachesGoal);
-        foreach (var direction in HintArrows.Order)
-            Assert.True(play.Move(direction).Refused);
-        Assert.Equal(new Point(1, 3), play.Ball);
+        var cell = LB_Rules.CellSize(800, 1000, 4, 6, new Vector2(4, 2));
+        Assert.Equal(197f, cell.X, 3);
+        Assert.Equal(165f, cell.Y, 3);
+        Assert.Equal(new Vector2(195, 163), LB_Rules.BallSize(cell));
     }
 
-    [Fact]
-    public void Swipes_chain_from_where_the_ball_stopped()
-    {
-        var play = At(3, 0, goalX: 0, goalY: 3);
-        Assert.Equal(new Point(3, 2), play.Move(CellState.Bottom).To);
-        Assert.Equal(new Point(1, 2), play.Move(CellState.Left).To);
-        Assert.True(play.Move(CellState.Left).Refused);
-        Assert.Equal(new Point(1, 1), play.Move(CellState.Top).To);
-    }
+    [Theory]
+    [InlineData(6, 29f)]
+    [InlineData(13, 22f)]
+    [InlineData(25, 10f)]
+    public void Walls_thin_out_as_rows_grow(int rows, float wall) => Assert.Equal(wall, LB_Rules.WallSize(rows), 4);
 
-    [Fact]
-    public void A_new_play_starts_in_the_top_row_and_aims_at_the_bottom_row()
-    {
-        var starts = new HashSet<int>();
-        var goals = new HashSet<int>();
-        for (var seed = 0; seed < 60; seed++)
-        {
-            var play = MazePlay.Create(5, 8, new Rng(seed));
-            Assert.Equal((5, 8), (play.Maze.Width, play.Maze.Height));
-            Assert.Equal((0, 7), (play.Start.Y, play.Goal.Y));
-            Assert.Equal(play.Start, play.Ball);
-            Assert.False(play.IsWon);
-            starts.Add(play.Start.X);
-            goals.Add(play.Goal.X);
-        }
-        Assert.Equal(5, starts.Count);
-        Assert.Equal(5, goals.Count);
-    }
-
-    [Fact]
-    public void Every_new_play_can_be_won_by_swipes()
-    {
-        for (var seed = 0; seed < 30; seed++)
-        {
-            var play = MazePlay.Create(6, 10, new Rng(seed));
-            Assert.True(ReachesGoal(play), $"seed {seed}");
-        }
-    }
-
-    /// <summary>Tries every swipe from every resting cell, breadth first, on copies of the play.</summary>
-    private static bool ReachesGoal(MazePlay play)
-    {
-        var seen = new HashSet<Point> { play.Start };
-        var queue = new Queue<Point>([play.Start]);
-        while (queue.Count > 0)
-        {
-            var from = queue.Dequeue();
-            foreach (var direction in HintArrows.Order)
-            {
-                var move = new MazePlay(play.Maze, from, play.Goal).Move(direction);
-                if (move.ReachesGoal)
-                    return true;
-                if (seen.Add(move.To))
-                    queue.Enqueue(move.To);
-            }
-        }
-        return false;
-    }
-
-    [Fact]
-    public void The_hints_point_at_the_open_sides_in_the_arrows_order()
-    {
-        var open = Enumerable.Range(0, 4).Select(i => HintArrows.IsShown(CellState.Top | CellState.Left | CellState.Visited, i));
-        Assert.Equal([true, true, false, false], open);
-    }
+    [Theory]
+    [InlineData(0, 0.5f)]
+    [InlineData(30, 0.35f)]
+    [InlineData(60, 0.2f)]
+    [InlineData(90, 0.2f)]
+    public void The_trail_narrows_over_sixty_levels(int level, float width) =>
+        Assert.Equal(width, LB_Rules.TrailStartWidth(level), 4);
 }

@@ -15,7 +15,7 @@ public class LaberintoTests
     private static LB_GameManager Maze => LB_GameManager.Instance!;
 
     /// <summary>The scene with its tutorial seen, the ball in place.</summary>
-    private static GameWorld Open(int? storedLevel = null, bool record = true, MemoryStore? store = null, int seed = 1)
+    private static GameWorld Open(int? storedLevel = null, bool record = true, IKeyValueStore? store = null, int seed = 1)
     {
         store ??= Seen();
         var game = storedLevel is { } level
@@ -34,7 +34,7 @@ public class LaberintoTests
     }
 
     /// <summary>The swipes that take the ball to the goal: a search over the cells the ball can stop on.</summary>
-    private static List<CellState> Solution(MazePlay play)
+    private static List<CellState> Solution(LB_Level play)
     {
         var from = new Dictionary<Point, (Point Cell, CellState Side)>();
         var open = new Queue<Point>([play.Ball]);
@@ -43,7 +43,7 @@ public class LaberintoTests
             var at = open.Dequeue();
             foreach (var side in HintArrows.Order)
             {
-                var move = new MazePlay(play.Maze, at, play.Goal).Move(side);
+                var move = new LB_Level(play.Maze, at, play.Goal).Move(side);
                 if (move.Refused || move.To == play.Ball || !from.TryAdd(move.To, (at, side)))
                     continue;
                 open.Enqueue(move.To);
@@ -97,7 +97,8 @@ public class LaberintoTests
     [Fact]
     public void The_goal_reached_wins_once_and_the_hub_stores_the_next_level()
     {
-        var game = Open(storedLevel: 3, record: false);
+        // The maze's level goes back three at its first opening in a run.
+        var game = Open(storedLevel: 6, record: false);
         Assert.Equal((3, 8), (Maze.lvlNumber, Maze.play!.Maze.Height));
         Solve(game);
         Assert.True(Maze.isWin);
@@ -127,14 +128,14 @@ public class LaberintoTests
     }
 
     [Theory]
-    [InlineData(0, 6, 0.5f)]
-    [InlineData(30, 21, 0.35f)]
-    [InlineData(60, 25, 0.2f)]
-    [InlineData(500, 25, 0.2f)]
-    public void The_stored_level_sets_the_rows_and_the_trail(int level, int rows, float trail)
+    [InlineData(0, 0, 6, 0.5f)]
+    [InlineData(33, 30, 21, 0.35f)]
+    [InlineData(63, 60, 25, 0.2f)]
+    [InlineData(503, 500, 25, 0.2f)]
+    public void The_level_played_sets_the_rows_and_the_trail(int stored, int played, int rows, float trail)
     {
-        Open(storedLevel: level);
-        Assert.Equal(rows, Maze.play!.Maze.Height);
+        Open(storedLevel: stored);
+        Assert.Equal((played, rows), (Maze.lvlNumber, Maze.play!.Maze.Height));
         Assert.Equal(trail * Unit, Maze.bolaInst!.trail!.StartWidth, 2);
     }
 

@@ -13,7 +13,7 @@ public class MazePaintTests
 
     private static PlayerController Ball => Paint.ball!;
 
-    private static GameWorld Open(int? storedLevel = null, bool record = true, MemoryStore? store = null)
+    private static GameWorld Open(int? storedLevel = null, bool record = true, IKeyValueStore? store = null)
     {
         var game = storedLevel is { } level
             ? GameWorld.FromHub(Game.MazePaint, level, store ?? Seen(), recordShell: record)
@@ -121,7 +121,7 @@ public class MazePaintTests
     public void The_last_tile_wins_at_once_though_the_ball_rolls_on()
     {
         // Up from the bottom left corner paints the last tile on the way to the top.
-        var game = OpenWith(PM_RulesTests.Loop);
+        var game = OpenWith(PaintBoardTests.Loop);
         foreach (var direction in new[] { SwipeDirection.Right, SwipeDirection.Down, SwipeDirection.Left })
             Swipe(game, direction);
         Assert.Empty(game.Shell!.Ends);
@@ -134,7 +134,7 @@ public class MazePaintTests
     [Fact]
     public void A_roll_sloshes_the_jelly_plays_its_sound_and_settles_at_the_wall()
     {
-        var game = OpenWith(PM_RulesTests.Loop);
+        var game = OpenWith(PaintBoardTests.Loop);
         game.Press(Middle);
         game.MoveTo(Middle + Way(SwipeDirection.Right) * 0.9f * Tile);
         Assert.False(Ball.isItMoving);
@@ -156,7 +156,7 @@ public class MazePaintTests
     [Fact]
     public void A_swipe_against_a_wall_beside_the_ball_moves_nothing()
     {
-        var game = OpenWith(PM_RulesTests.Loop);
+        var game = OpenWith(PaintBoardTests.Loop);
         Swipe(game, SwipeDirection.Up);
         Swipe(game, SwipeDirection.Left);
         Assert.Equal(new Cell(1, 1), Paint.board!.Ball);
@@ -167,7 +167,7 @@ public class MazePaintTests
     [Fact]
     public void Swipes_on_the_reopened_tutorial_leave_the_ball_where_it_is()
     {
-        var game = OpenWith(PM_RulesTests.Loop);
+        var game = OpenWith(PaintBoardTests.Loop);
         game.Tap(Paint.Node.FindDeep("Help")!);
         Assert.True(Paint.Tutorial!.ActiveSelf);
         foreach (var direction in Enum.GetValues<SwipeDirection>())
@@ -209,7 +209,7 @@ public class MazePaintTests
     [Fact]
     public void A_reloaded_scene_has_its_own_manager_and_ball()
     {
-        var game = OpenWith(PM_RulesTests.Loop);
+        var game = OpenWith(PaintBoardTests.Loop);
         var (manager, ball) = (Paint, Ball);
         game.World.Scenes.LoadNow(GameScenes.Of(Game.MazePaint));
         game.Run(2);
@@ -223,7 +223,7 @@ public class MazePaintTests
     [Fact]
     public void A_ball_at_rest_allocates_nothing_from_frame_to_frame()
     {
-        var game = OpenWith(PM_RulesTests.Loop);
+        var game = OpenWith(PaintBoardTests.Loop);
         Swipe(game, SwipeDirection.Right);
         game.RunFor(1f);
         Assert.Equal(0, AllocationMeter.LeastOf(5, () => game.RunFor(0.25f)));

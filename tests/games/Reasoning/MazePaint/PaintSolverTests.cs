@@ -4,7 +4,7 @@ namespace BrainGames.Games.Tests.Reasoning.MazePaint;
 
 public class PaintSolverTests
 {
-    private static PM_Layout Grid(params string[] rows) => PM_RulesTests.Layout("paint #FF5A5F\n" + string.Join("\n", rows));
+    private static PM_Layout Grid(params string[] rows) => PaintBoardTests.Layout("paint #FF5A5F\n" + string.Join("\n", rows));
 
     internal static bool Wins(PM_Layout layout, IEnumerable<SwipeDirection> rolls)
     {
@@ -17,7 +17,7 @@ public class PaintSolverTests
     [Fact]
     public void The_solution_is_a_shortest_one_and_wins()
     {
-        var layout = PM_RulesTests.Layout(PM_RulesTests.Loop);
+        var layout = PaintBoardTests.Layout(PaintBoardTests.Loop);
         var solution = PaintSolver.Solve(layout)!;
         // One roll a side of the loop.
         Assert.Equal(4, solution.Count);
@@ -63,6 +63,6 @@ public class PaintSolverTests
     [Fact]
     public void A_fair_layout_has_no_problem()
     {
-        Assert.Null(PaintSolver.Problem(PM_RulesTests.Layout(PM_RulesTests.Loop)));
+        Assert.Null(PaintSolver.Problem(PaintBoardTests.Layout(PaintBoardTests.Loop)));
     }
 }

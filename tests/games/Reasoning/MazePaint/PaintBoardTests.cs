@@ -2,7 +2,7 @@ using BrainGames.Games.Reasoning.MazePaint;
 
 namespace BrainGames.Games.Tests.Reasoning.MazePaint;
 
-public class PM_RulesTests
+public class PaintBoardTests
 {
     /// <summary>A small layout: a loop round a pillar.</summary>
     internal const string Loop =
