@@ -256,15 +256,4 @@ public class LaberintoTests
         game.RunFor(1f);
         Assert.Equal(0, AllocationMeter.LeastOf(5, () => game.RunFor(0.25f)));
     }
-
-    private sealed class FailingShell : IGameShell
-    {
-        public void PlayMusic(AudioClip? clip) { }
-        public void PlaySound(AudioClip clip, float volume = 1f) { }
-        public void PlayFeedback(bool positive) { }
-        public void Click() { }
-        public void LoadVictoryInSeconds(float seconds) => throw new InvalidOperationException("The end of the level failed.");
-        public void LoadDefeatInSeconds(float seconds) { }
-        public void LoadMainMenu() { }
-    }
 }

@@ -132,6 +132,16 @@ public class MazePaintTests
     }
 
     [Fact]
+    public void A_fault_at_the_levels_end_is_not_swallowed()
+    {
+        var game = OpenWith(PaintBoardTests.Loop);
+        GameShell.Use(game.World, new FailingShell());
+        foreach (var direction in new[] { SwipeDirection.Right, SwipeDirection.Down, SwipeDirection.Left })
+            Swipe(game, direction);
+        Assert.Throws<InvalidOperationException>(() => game.Drag(Middle, Middle + Way(SwipeDirection.Up) * 1.5f * Tile));
+    }
+
+    [Fact]
     public void A_roll_sloshes_the_jelly_plays_its_sound_and_settles_at_the_wall()
     {
         var game = OpenWith(PaintBoardTests.Loop);
