@@ -13,6 +13,8 @@ public static class LaberintoScene
     /// <summary>The tutorial's ball rolls slower than the game's, so the eye can follow it.</summary>
     private const float DemoCellsPerSecond = 6f;
     private const string DemoBall = "DemoBall";
+    /// <summary>The board's white edge round the maze, in canvas units.</summary>
+    private const float BoardEdge = 20f;
 
     public static void Build(World world) =>
         FreeScene.Build<LB_GameManager, LB_TutorialScript>(Game.Laberinto, LB_TextCodes.Tutorial, Setup, BuildDemo, DemoClip());
@@ -32,10 +34,11 @@ public static class LaberintoScene
         board.RaycastTarget = false;
         board.Rect.Region(Vector2.Zero, new Vector2(1, 0.92f));
         var grid = Node.CreateUI("Grid", board.Node);
-        grid.Rect.Stretch(20, 20, 20, 20);
+        grid.Rect.Stretch(BoardEdge, BoardEdge, BoardEdge, BoardEdge);
         game.glg = grid;
+        // Over the cells, on the same rectangle.
         game.walls = Walls(board.Node);
-        game.walls.Rect.Stretch(20, 20, 20, 20);
+        game.walls.Rect.Stretch(BoardEdge, BoardEdge, BoardEdge, BoardEdge);
         // The outer walls are centred on the grid's edge: half of the thickest lies outside the cells.
         game.padding = LB_Rules.WallSize(LB_Rules.StartingRows) / 2;
         game.cellPF = Cell;
