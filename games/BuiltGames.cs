@@ -13,6 +13,8 @@ using BrainGames.Games.Memory.TowerOfColors;
 using BrainGames.Games.Memory.WordSearch;
 using BrainGames.Games.Strategy.Conecta4;
 using BrainGames.Games.Strategy.LondonTower;
+using BrainGames.Games.Reasoning.Laberinto;
+using BrainGames.Games.Reasoning.MazePaint;
 
 namespace BrainGames.Games;
 
@@ -36,6 +38,8 @@ public static class BuiltGames
         [Game.FindFigures] = FindFiguresScene.Build,
         [Game.Conecta4] = Conecta4Scene.Build,
         [Game.LondonTower] = LondonTowerScene.Build,
+        [Game.Laberinto] = LaberintoScene.Build,
+        [Game.MazePaint] = MazePaintScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

@@ -3,7 +3,7 @@ using BrainGames.Games.Reasoning.Laberinto;
 
 namespace BrainGames.Games.Tests.Reasoning.Laberinto;
 
-public class MazeSizingTests
+public class LB_RulesTests
 {
     [Theory]
     [InlineData(0, 6)]
@@ -14,13 +14,13 @@ public class MazeSizingTests
     [InlineData(37, 25)]
     [InlineData(38, 25)]
     [InlineData(500, 25)]
-    public void A_row_comes_every_two_levels_up_to_25(int level, int rows) => Assert.Equal(rows, MazeSizing.Rows(level));
+    public void A_row_comes_every_two_levels_up_to_25(int level, int rows) => Assert.Equal(rows, LB_Rules.Rows(level));
 
     [Fact]
     public void Rows_never_fall_from_one_level_to_the_next()
     {
         for (var level = 1; level < 100; level++)
-            Assert.True(MazeSizing.Rows(level) >= MazeSizing.Rows(level - 1));
+            Assert.True(LB_Rules.Rows(level) >= LB_Rules.Rows(level - 1));
     }
 
     [Theory]
@@ -33,22 +33,22 @@ public class MazeSizingTests
     [InlineData(6, 0f, 1000f, 2)]
     [InlineData(6, 800f, 0f, 2)]
     public void Columns_follow_the_area_shape(int rows, float width, float height, int columns) =>
-        Assert.Equal(columns, MazeSizing.Columns(rows, width, height));
+        Assert.Equal(columns, LB_Rules.Columns(rows, width, height));
 
     [Fact]
     public void Cells_share_the_area_less_the_spacing()
     {
-        var cell = MazeSizing.CellSize(800, 1000, 4, 6, new Vector2(4, 2));
+        var cell = LB_Rules.CellSize(800, 1000, 4, 6, new Vector2(4, 2));
         Assert.Equal(197f, cell.X, 3);
         Assert.Equal(165f, cell.Y, 3);
-        Assert.Equal(new Vector2(195, 163), MazeSizing.BallSize(cell));
+        Assert.Equal(new Vector2(195, 163), LB_Rules.BallSize(cell));
     }
 
     [Theory]
     [InlineData(6, 29f)]
     [InlineData(13, 22f)]
     [InlineData(25, 10f)]
-    public void Walls_thin_out_as_rows_grow(int rows, float wall) => Assert.Equal(wall, MazeSizing.WallSize(rows), 4);
+    public void Walls_thin_out_as_rows_grow(int rows, float wall) => Assert.Equal(wall, LB_Rules.WallSize(rows), 4);
 
     [Theory]
     [InlineData(0, 0.5f)]
@@ -56,5 +56,5 @@ public class MazeSizingTests
     [InlineData(60, 0.2f)]
     [InlineData(90, 0.2f)]
     public void The_trail_narrows_over_sixty_levels(int level, float width) =>
-        Assert.Equal(width, MazeSizing.TrailStartWidth(level), 4);
+        Assert.Equal(width, LB_Rules.TrailStartWidth(level), 4);
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using BrainGames.Engine;
+using BrainGames.Games.Reasoning.Laberinto.MazeGeneration;
 
 namespace BrainGames.Games.Reasoning.Laberinto;
 
-/// <summary>How big the maze of a level is and how its cells, walls, ball and trail are sized.</summary>
-public static class MazeSizing
+/// <summary>The maze's plain rules: how big a level's maze is and how its cells, walls, ball and trail are sized.</summary>
+public static class LB_Rules
 {
     public const int StartingRows = 6;
     public const int MaxRows = 25;
@@ -31,4 +32,39 @@ public static class MazeSizing
 
     /// <summary>The trail narrows over the first 60 levels, from 0.5 to 0.2 world units.</summary>
     public static float TrailStartWidth(int level) => MathUtil.Lerp(0.5f, 0.2f, level / 60f);
+}
+
+/// <summary>The triggers of the ball's animator.</summary>
+public static class BallTriggers
+{
+    public const string Vertical = "vertical", Right = "right", Left = "left", Idle = "idle", Win = "win";
+
+    public static string ForDirection(CellState direction) => direction switch
+    {
+        CellState.Top or CellState.Bottom => Vertical,
+        CellState.Right => Right,
+        CellState.Left => Left,
+        _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, "A move goes up, right, down or left."),
+    };
+}
+
+/// <summary>
+/// The four hint arrows around the resting ball, in the order of the hint object's children: down, right,
+/// up, left. An arrow shows where its side of the ball's cell is open.
+/// </summary>
+public static class HintArrows
+{
+    public static IReadOnlyList<CellState> Order { get; } = [CellState.Bottom, CellState.Right, CellState.Top, CellState.Left];
+
+    public static bool IsShown(CellState cell, int arrow) => !Extensions.HasFlag(cell, Order[arrow]);
+
+    /// <summary>The way on screen, y up, through a side of a cell.</summary>
+    public static Vector2 Way(CellState side) => side switch
+    {
+        CellState.Bottom => -Vector2.UnitY,
+        CellState.Right => Vector2.UnitX,
+        CellState.Top => Vector2.UnitY,
+        CellState.Left => -Vector2.UnitX,
+        _ => throw new ArgumentOutOfRangeException(nameof(side), side, "A cell has four sides."),
+    };
 }

@@ -4,12 +4,13 @@ using BrainGames.Games.Reasoning.Laberinto.MazeGeneration;
 namespace BrainGames.Games.Reasoning.Laberinto;
 
 /// <summary>
-/// One play of the maze: the ball starts in the top row, the goal lies in the bottom row, and each swipe
-/// rolls the ball along its corridor to the next junction, turn or dead end, or onto the goal.
+/// A level in play, its maze and where the ball is: the ball starts in the top row, the goal lies in the
+/// bottom row, and each swipe rolls the ball along its corridor to the next junction, turn or dead end, or
+/// onto the goal.
 /// </summary>
-public sealed class MazePlay
+public sealed class LB_Level
 {
-    public MazePlay(Maze maze, Point start, Point goal)
+    public LB_Level(Maze maze, Point start, Point goal)
     {
         if (!maze.Contains(start) || !maze.Contains(goal))
             throw new ArgumentException($"The start {start} and the goal {goal} must lie in the {maze.Width} x {maze.Height} maze.");
@@ -17,12 +18,12 @@ public sealed class MazePlay
     }
 
     /// <summary>A new maze of the size, a random start column in the top row and an independent goal column in the bottom row.</summary>
-    public static MazePlay Create(int columns, int rows, Rng rng)
+    public static LB_Level Create(int columns, int rows, Rng rng)
     {
         var maze = new Maze(columns, rows, new Rng(rng.Next()));
         var start = new Point(rng.NextInt(0, columns), 0);
         var goal = new Point(rng.NextInt(0, columns), rows - 1);
-        return new MazePlay(maze, start, goal);
+        return new LB_Level(maze, start, goal);
     }
 
     public Maze Maze { get; }
@@ -84,4 +85,14 @@ public sealed class MazePlay
         CellState.Left => (-1, 0),
         _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, "A move goes up, right, down or left."),
     };
+}
+
+/// <summary>
+/// One swipe of the ball: refused by a wall beside it (the outer border too), or a roll from
+/// <see cref="From"/> to <see cref="To"/> that may end on the goal.
+/// </summary>
+public readonly record struct BallMove(CellState Direction, Point From, Point To, bool Refused, bool ReachesGoal)
+{
+    /// <summary>The ball's animation trigger as the roll stops, or null for a refused swipe.</summary>
+    public string? Trigger => Refused ? null : BallTriggers.ForDirection(Direction);
 }

@@ -3,9 +3,9 @@ using BrainGames.Games.Reasoning.Laberinto.MazeGeneration;
 
 namespace BrainGames.Games.Tests.Reasoning.Laberinto;
 
-public class MazePlayTests
+public class LB_LevelTests
 {
-    private static MazePlay At(int x, int y, int goalX, int goalY) =>
+    private static LB_Level At(int x, int y, int goalX, int goalY) =>
         new(MazePicture.Sample(), new Point(x, y), new Point(goalX, goalY));
 
     [Theory]
@@ -64,7 +64,7 @@ public class MazePlayTests
         var goals = new HashSet<int>();
         for (var seed = 0; seed < 60; seed++)
         {
-            var play = MazePlay.Create(5, 8, new Rng(seed));
+            var play = LB_Level.Create(5, 8, new Rng(seed));
             Assert.Equal((5, 8), (play.Maze.Width, play.Maze.Height));
             Assert.Equal((0, 7), (play.Start.Y, play.Goal.Y));
             Assert.Equal(play.Start, play.Ball);
@@ -81,13 +81,13 @@ public class MazePlayTests
     {
         for (var seed = 0; seed < 30; seed++)
         {
-            var play = MazePlay.Create(6, 10, new Rng(seed));
+            var play = LB_Level.Create(6, 10, new Rng(seed));
             Assert.True(ReachesGoal(play), $"seed {seed}");
         }
     }
 
     /// <summary>Tries every swipe from every resting cell, breadth first, on copies of the play.</summary>
-    private static bool ReachesGoal(MazePlay play)
+    private static bool ReachesGoal(LB_Level play)
     {
         var seen = new HashSet<Point> { play.Start };
         var queue = new Queue<Point>([play.Start]);
@@ -96,7 +96,7 @@ public class MazePlayTests
             var from = queue.Dequeue();
             foreach (var direction in HintArrows.Order)
             {
-                var move = new MazePlay(play.Maze, from, play.Goal).Move(direction);
+                var move = new LB_Level(play.Maze, from, play.Goal).Move(direction);
                 if (move.ReachesGoal)
                     return true;
                 if (seen.Add(move.To))
