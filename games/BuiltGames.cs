@@ -11,6 +11,8 @@ using BrainGames.Games.Memory.ShoppingList;
 using BrainGames.Games.Memory.TapColors;
 using BrainGames.Games.Memory.TowerOfColors;
 using BrainGames.Games.Memory.WordSearch;
+using BrainGames.Games.Reasoning.ColorMaster;
+using BrainGames.Games.Reasoning.RushHour;
 
 namespace BrainGames.Games;
 
@@ -32,6 +34,8 @@ public static class BuiltGames
         [Game.ShinnigCells] = ShinnigCellsScene.Build,
         [Game.Differences] = DifferencesScene.Build,
         [Game.FindFigures] = FindFiguresScene.Build,
+        [Game.ColorMaster] = ColorMasterScene.Build,
+        [Game.RushHour] = RushHourScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

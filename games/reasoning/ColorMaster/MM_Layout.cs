@@ -1,7 +1,7 @@
 namespace BrainGames.Games.Reasoning.ColorMaster;
 
-/// <summary>A guess row's look for its number of holes: the spacing of the holes and where the side panels stand.</summary>
-public readonly record struct MM_RowLayout(float Spacing, float LeftPanelX, float RightPanelX, float? RightPanelScale);
+/// <summary>A guess row's look for its number of holes: the spacing of the holes, and the right panel's scale where it shrinks.</summary>
+public readonly record struct MM_RowLayout(float Spacing, float? RightPanelScale);
 
 /// <summary>How the palette, the result pegs and the rows are laid out for a level's numbers.</summary>
 public static class MM_Layout
@@ -26,10 +26,10 @@ public static class MM_Layout
     /// <summary>The look of a row of 3 to 6 holes.</summary>
     public static MM_RowLayout Row(int size) => size switch
     {
-        3 => new(20f, -68.9f, 57.92f, null),
-        4 => new(6.25f, -84.9f, 70.24f, null),
-        5 => new(1.8f, -74.12f, 74.12f, null),
-        6 => new(-0.84f, -117f, 73.4f, 0.85f),
+        3 => new(20f, null),
+        4 => new(6.25f, null),
+        5 => new(1.8f, null),
+        6 => new(-0.84f, 0.85f),
         _ => throw new ArgumentOutOfRangeException(nameof(size), size, $"A row holds {MinSize} to {MaxSize} holes."),
     };
 

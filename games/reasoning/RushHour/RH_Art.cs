@@ -52,6 +52,17 @@ public static class RH_Art
         s.Frame(5, 5, 95, 95, 18, 2f, Palette.White.WithAlpha(0.18f));
     });
 
+    /// <summary>The exit square: a gold-rimmed recess with chevrons pointing out to the right.</summary>
+    public static Sprite ExitSquare() => ArtSprites.Get("rh/exit-square", SquarePixels, SquarePixels, c =>
+    {
+        c.Scale(SquarePixels / 100f);
+        var s = new Sketch(c, Palette.Night);
+        s.Box(5, 5, 95, 95, 18, Palette.Gold.WithAlpha(0.28f));
+        s.Frame(5, 5, 95, 95, 18, 4f, Palette.Gold.WithAlpha(0.85f));
+        foreach (var x in (ReadOnlySpan<float>)[30f, 56f])
+            s.Lines(7f, Palette.Gold.WithAlpha(0.55f), Sketch.P(x, 34), Sketch.P(x + 16, 50), Sketch.P(x, 66));
+    });
+
     /// <summary>The gap in the board's right edge that the car leaves through: an arrow pointing out.</summary>
     public static Sprite Exit() => ArtSprites.Get("rh/exit", SquarePixels, SquarePixels, c =>
     {

@@ -4,7 +4,7 @@ using static BrainGames.Games.Tests.Reasoning.RushHour.RushBoards;
 
 namespace BrainGames.Games.Tests.Reasoning.RushHour;
 
-public class RushRulesTests
+public class RH_RulesTests
 {
     [Fact]
     public void Items_become_pieces_counted_from_0_on_the_squares_their_anchor_and_direction_give()

@@ -3,7 +3,7 @@ using static BrainGames.Games.Reasoning.ColorMaster.MM_Color;
 
 namespace BrainGames.Games.Tests.Reasoning.ColorMaster;
 
-public class ColorMasterRulesTests
+public class MM_RulesTests
 {
     public static TheoryData<MM_Color[], MM_Color[], int, int> Checks => new()
     {
@@ -45,7 +45,7 @@ public class ColorMasterRulesTests
     [Fact]
     public void Rows_of_six_holes_shrink_their_right_panel_and_other_sizes_are_not_laid_out()
     {
-        Assert.Equal(new MM_RowLayout(-0.84f, -117f, 73.4f, 0.85f), MM_Layout.Row(6));
+        Assert.Equal(new MM_RowLayout(-0.84f, 0.85f), MM_Layout.Row(6));
         Assert.Null(MM_Layout.Row(4).RightPanelScale);
         Assert.Throws<ArgumentOutOfRangeException>(() => MM_Layout.Row(7));
     }
