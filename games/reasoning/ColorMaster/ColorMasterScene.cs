@@ -14,7 +14,7 @@ namespace BrainGames.Games.Reasoning.ColorMaster;
 public static class ColorMasterScene
 {
     public const float BoardWidth = 600f, BoardHeight = 1080f;
-    public const float SecretHeight = 112f, SecretHole = 84f;
+    public const float SecretHeight = 112f, SecretHole = 80f;
     public const float RowWidth = 560f, RowHeight = 68f, RowGap = 6f, Hole = 58f, Peg = 26f;
     public const float PaletteButton = 92f;
     private const float RowsTop = SecretHeight + 16f, PaletteTop = RowsTop + RowsHeight + 18f;
@@ -37,12 +37,19 @@ public static class ColorMasterScene
         board.Rect.Place(Anchors.Center, new Vector2(BoardWidth, BoardHeight));
         board.AddComponent<ScaleToFit>();
 
-        var secret = Ui.Image(board, MM_Art.Board(), size: new Vector2(BoardWidth - 120, SecretHeight), name: "Secret");
+        // The tray fits the secret's holes, whatever their number.
+        var secret = Ui.Image(board, MM_Art.Board(), size: new Vector2(BoardWidth, SecretHeight), name: "Secret");
         secret.Type = ImageType.Sliced;
         secret.Rect.Place(Anchors.Top, secret.Rect.SizeDelta, new Vector2(0, -SecretHeight / 2));
         secret.Rect.Pivot = Anchors.Center;
         secret.RaycastTarget = false;
-        manager.solutionContainer = Row(secret.Node, "Solution", new Vector2(BoardWidth - 160, SecretHole), 16f).Node;
+        var holes = secret.Node.AddComponent<HorizontalLayout>();
+        holes.Spacing = 12f;
+        holes.Padding = new Padding(30, 30, 0, 0);
+        holes.ChildAlignment = Alignment.MiddleCenter;
+        var fit = secret.Node.AddComponent<ContentSizeFitter>();
+        (fit.HorizontalFit, fit.VerticalFit) = (FitMode.PreferredSize, FitMode.Unconstrained);
+        manager.solutionContainer = secret.Node;
         manager.solutionHoleTemplate = SolutionHole;
         manager.gameAnimation_ = secret.Node.AddComponent<Animator>();
         manager.gameAnimation_.Controller = EndController();
@@ -103,26 +110,21 @@ public static class ColorMasterScene
         node.AddComponent<CanvasGroup>();
         var chance = node.AddComponent<MM_Chance>();
         chance.index_ = index;
-        (chance.currentStrip, chance.otherStrip) = (MM_Art.RowStrip(true), MM_Art.RowStrip(false));
+        var number = index + 1;
+        (chance.currentStrip, chance.otherStrip, chance.bareStrip) =
+            (MM_Art.RowStrip(MM_RowLook.Current, number), MM_Art.RowStrip(MM_RowLook.Other, number), MM_Art.RowStrip(MM_RowLook.Bare, number));
         chance.strip = Ui.Image(node, chance.otherStrip, name: "Strip");
         chance.strip.Rect.Stretch();
         chance.strip.RaycastTarget = false;
-
-        var left = Node.CreateUI("LeftPanel", node);
-        left.Rect.Place(Anchors.Center, new Vector2(52, 52), new Vector2(-RowWidth / 2 + 36, 0));
-        chance.leftPanelRT = left.Rect;
-        chance.number = Ui.Label(left, (index + 1).ToString(CultureInfo.InvariantCulture), 30, Palette.TextMuted, bold: true, name: "Number");
 
         chance.colorsContainer = Row(node, "Colors", new Vector2(400, Hole), 0f);
         chance.colorsContainer.Rect.AnchoredPosition = new Vector2(-22, 0);
         chance.holeTemplate = ColorHole;
 
+        // Over the well that the strip paints in its right end.
         var right = Node.CreateUI("RightPanel", node);
-        right.Rect.Place(Anchors.Center, new Vector2(112, 60), new Vector2(RowWidth / 2 - 68, 0));
+        right.Rect.Place(Anchors.Center, new Vector2(104, 46), new Vector2(RowWidth / 2 - MM_Art.StripRight / 2, 0));
         chance.rightPanelRT = right.Rect;
-        var slot = Ui.Image(right, UiArt.Button(ButtonShape.Pill, Palette.Mist), name: "Slot");
-        slot.Rect.Stretch();
-        slot.RaycastTarget = false;
         chance.resultPanel = Ui.Group(right, "ResultPanel");
         var pegs = Node.CreateUI("Results", chance.resultPanel);
         pegs.Rect.Stretch();
@@ -241,21 +243,28 @@ public static class ColorMasterScene
     public static readonly MM_Color[] DemoPalette = [MM_Color.RED, MM_Color.YELLOW, MM_Color.BLUE];
     public static readonly MM_Color[] DemoSecret = [MM_Color.RED, MM_Color.BLUE, MM_Color.YELLOW];
 
-    private const float DemoHole = 52f, DemoRowWidth = 430f, DemoRowHeight = 64f;
-    private static readonly float[] DemoHoleX = [-150f, -88f, -26f];
+    private const float DemoHole = 50f, DemoRowWidth = 430f, DemoRowHeight = 60f;
+    private static readonly float[] DemoHoleX = [-140f, -80f, -20f];
     private static readonly float[] DemoPaletteX = [-90f, 0f, 90f];
-    private const float DemoPegsX = 110f, DemoSecretY = 150f, DemoPaletteY = -150f;
+    private const float DemoRowX = -28f, DemoSecretY = 160f, DemoPaletteY = -72f;
+    private const float DemoPegsX = DemoRowX + DemoRowWidth / 2 - MM_Art.StripRight / 2;
 
-    private static float DemoRowY(int row) => -46f + row * (DemoRowHeight + 12f);
+    private static float DemoRowY(int row) => 12f + row * (DemoRowHeight + 12f);
 
     private static Vector2 DemoHoleAt(int row, int hole) => new(DemoHoleX[hole], DemoRowY(row));
 
     private static void Demo(MM_TutorialScript script, Node demo)
     {
         var guesses = MM_Solver.Solve(DemoPalette, DemoSecret);
-        script.secret = DemoSecret;
         script.palette = DemoPalette;
-        var secret = Ui.Image(demo, MM_Art.Board(), size: new Vector2(300, 86), name: "Secret");
+        script.results = guesses.Select(guess =>
+        {
+            var (corrects, incorrects) = MM_Feedback.Check(DemoSecret, guess);
+            return MM_Feedback.Pegs(DemoSecret.Length, corrects, incorrects);
+        }).ToArray();
+        script.holeSprites = PaintedHoles;
+        script.resultSprites = Enum.GetValues<MM_ResultTypes>().Select(MM_Art.Result).ToArray();
+        var secret = Ui.Image(demo, MM_Art.Board(), size: new Vector2(300, 80), name: "Secret");
         secret.Type = ImageType.Sliced;
         secret.Rect.Place(Anchors.Center, secret.Rect.SizeDelta, new Vector2(-88, DemoSecretY));
         secret.RaycastTarget = false;
@@ -270,7 +279,7 @@ public static class ColorMasterScene
         script.checkSpots = new Node[guesses.Count];
         for (var row = 0; row < guesses.Count; row++)
         {
-            var strip = DemoImage(demo, MM_Art.RowStrip(false), new Vector2(-28, DemoRowY(row)), 0);
+            var strip = DemoImage(demo, MM_Art.RowStrip(MM_RowLook.Other, row + 1), new Vector2(DemoRowX, DemoRowY(row)), 0);
             strip.Rect.SizeDelta = new Vector2(DemoRowWidth, DemoRowHeight);
             script.holes[row] = Enumerable.Range(0, DemoSecret.Length)
                 .Select(k => DemoImage(demo, MM_Art.Hole(MM_Color.NONE), DemoHoleAt(row, k), DemoHole)).ToArray();
@@ -283,9 +292,9 @@ public static class ColorMasterScene
         script.selectors = new Node[DemoPalette.Length];
         for (var k = 0; k < DemoPalette.Length; k++)
         {
-            script.selectors[k] = DemoImage(demo, UiArt.TapRing(), new Vector2(DemoPaletteX[k], DemoPaletteY), 80).Node;
+            script.selectors[k] = DemoImage(demo, UiArt.TapRing(), new Vector2(DemoPaletteX[k], DemoPaletteY), 78).Node;
             script.selectors[k].GetComponent<Image>()!.Color = Palette.Gold;
-            DemoImage(demo, MM_Art.Peg(DemoPalette[k]), new Vector2(DemoPaletteX[k], DemoPaletteY), 70);
+            DemoImage(demo, MM_Art.Peg(DemoPalette[k]), new Vector2(DemoPaletteX[k], DemoPaletteY), 66);
         }
         script.ResetDemo();
     }

@@ -5,19 +5,19 @@ namespace BrainGames.Games.Reasoning.ColorMaster;
 
 /// <summary>
 /// One of the ten guess rows: its number on the left, its holes in the middle, and on the right its result
-/// pegs once checked, or the check button while it waits to be checked.
+/// pegs once checked, or the check button while it waits to be checked. The number and the well of the pegs
+/// are painted in the row's strip.
 /// </summary>
 public sealed class MM_Chance : Component
 {
     /// <summary>The row's number from the bottom, counted from 0.</summary>
     public int index_;
     public HorizontalLayout colorsContainer = null!;
-    public RectTransform leftPanelRT = null!, rightPanelRT = null!;
+    public RectTransform rightPanelRT = null!;
     public Node resultPanel = null!, resultsContainer = null!;
-    /// <summary>The strip behind the row, brighter while it is the row played.</summary>
+    /// <summary>The strip behind the row, brighter while it is the row played, bare once its sides are hidden.</summary>
     public Image strip = null!;
-    public Sprite? currentStrip, otherStrip;
-    public Label? number;
+    public Sprite? currentStrip, otherStrip, bareStrip;
     public MM_Result[] results = [];
     public MM_ColorHole[] colors = [];
 
@@ -54,7 +54,6 @@ public sealed class MM_Chance : Component
         }
         SetActiveCheckButton(false);
         resultPanel.SetActive(false);
-        leftPanelRT.Node.SetActive(true);
         rightPanelRT.Node.SetActive(true);
         SetCurrent(false);
     }
@@ -107,10 +106,12 @@ public sealed class MM_Chance : Component
         resultPanel.SetActive(true);
     }
 
-    private void SetCurrent(bool current)
+    /// <summary>The row's number and its pegs go: only its holes stay.</summary>
+    public void HideSidePanels()
     {
-        strip.Sprite = current ? currentStrip : otherStrip;
-        if (number != null)
-            number.Color = current ? Shell.Art.Palette.Reasoning : Shell.Art.Palette.TextMuted;
+        strip.Sprite = bareStrip;
+        rightPanelRT.Node.SetActive(false);
     }
+
+    private void SetCurrent(bool current) => strip.Sprite = current ? currentStrip : otherStrip;
 }

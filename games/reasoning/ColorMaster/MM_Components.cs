@@ -13,8 +13,9 @@ public sealed class MM_LevelButtonScript : LevelButtonScript<MM_Level> { }
 /// </summary>
 public sealed class MM_TutorialScript : TutorialScript
 {
-    public MM_Color[] secret = [];
     public MM_Color[] palette = [];
+    /// <summary>The pegs each guess row shows when checked, as the game counts them against the secret.</summary>
+    public MM_ResultTypes[][] results = [];
     /// <summary>[row][hole] of the demonstration's guess rows, the first row at the bottom.</summary>
     public Image[][] holes = [];
     public Image[][] pegs = [];
@@ -22,6 +23,8 @@ public sealed class MM_TutorialScript : TutorialScript
     public Node[] covers = [];
     public Node? checkButton;
     public Node[] checkSpots = [];
+    /// <summary>The look of a hole for each colour, the empty hole last, and of each kind of result peg.</summary>
+    public Sprite[] holeSprites = [], resultSprites = [];
 
     private MM_Color picked = MM_Color.NONE;
     private MM_Color[][] painted = [];
@@ -35,10 +38,11 @@ public sealed class MM_TutorialScript : TutorialScript
     public void ResetDemo()
     {
         picked = MM_Color.NONE;
-        painted = holes.Select(row => Enumerable.Repeat(MM_Color.NONE, row.Length).ToArray()).ToArray();
-        foreach (var row in holes)
-            foreach (var hole in row)
-                hole.Sprite = MM_Art.Hole(MM_Color.NONE);
+        if (painted.Length != holes.Length)
+            painted = holes.Select(row => new MM_Color[row.Length]).ToArray();
+        for (var row = 0; row < holes.Length; row++)
+            for (var hole = 0; hole < holes[row].Length; hole++)
+                Paint(row, hole, MM_Color.NONE);
         foreach (var row in pegs)
             foreach (var peg in row)
                 peg.Node.SetActive(false);
@@ -61,8 +65,7 @@ public sealed class MM_TutorialScript : TutorialScript
     public void PaintDemo(int spot)
     {
         var (row, hole) = (spot / 10, spot % 10);
-        painted[row][hole] = picked;
-        holes[row][hole].Sprite = MM_Art.Hole(picked);
+        Paint(row, hole, picked);
         if (Array.IndexOf(painted[row], MM_Color.NONE) >= 0 || checkButton is null)
             return;
         checkButton.SetParent(checkSpots[row]);
@@ -70,15 +73,13 @@ public sealed class MM_TutorialScript : TutorialScript
         checkButton.SetActive(true);
     }
 
-    /// <summary>Shows row <paramref name="row"/>'s pegs, as the game counts them.</summary>
+    /// <summary>Shows row <paramref name="row"/>'s pegs.</summary>
     public void CheckDemo(int row)
     {
         checkButton?.SetActive(false);
-        var (corrects, incorrects) = MM_Feedback.Check(secret, painted[row]);
-        var kinds = MM_Feedback.Pegs(secret.Length, corrects, incorrects);
-        for (var k = 0; k < kinds.Length; k++)
+        for (var k = 0; k < results[row].Length; k++)
         {
-            pegs[row][k].Sprite = MM_Art.Result(kinds[k]);
+            pegs[row][k].Sprite = resultSprites[(int)results[row][k]];
             pegs[row][k].Node.SetActive(true);
         }
     }
@@ -87,5 +88,11 @@ public sealed class MM_TutorialScript : TutorialScript
     {
         foreach (var cover in covers)
             cover.SetActive(false);
+    }
+
+    private void Paint(int row, int hole, MM_Color color)
+    {
+        painted[row][hole] = color;
+        holes[row][hole].Sprite = holeSprites[(int)color];
     }
 }

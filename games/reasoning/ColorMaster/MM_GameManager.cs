@@ -223,8 +223,7 @@ public sealed class MM_GameManager : LevelGameManager<MM_GameManager, MM_Level, 
         var current = CurrentChance;
         endAnim.Start(Now, current.Transform.LocalPosition.Y);
         chance_VLG.Enabled = false;
-        current.leftPanelRT.Node.SetActive(false);
-        current.rightPanelRT.Node.SetActive(false);
+        current.HideSidePanels();
         var wrong = board!.WrongMarks();
         for (var k = 0; k < solutionColors.Count; k++)
         {
