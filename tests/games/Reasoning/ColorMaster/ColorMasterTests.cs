@@ -111,6 +111,26 @@ public class ColorMasterTests
     }
 
     [Fact]
+    public void The_tutorial_breaks_its_secret_with_the_solvers_rows_showing_the_games_own_pegs()
+    {
+        var game = GameWorld.Alone(BrainGames.Shell.Game.ColorMaster, new MemoryStore());
+        var script = game.World.FindComponents<MM_TutorialScript>().Single();
+        var guesses = MM_Solver.Solve(ColorMasterScene.DemoPalette, ColorMasterScene.DemoSecret);
+        Assert.Equal(ColorMasterScene.DemoSecret, guesses[^1]);
+        Assert.True(guesses.Count >= 2, "the demonstration guesses right at once");
+        Assert.All(script.covers, c => Assert.True(c.ActiveSelf));
+        game.RunFor(ColorMasterScene.TutorialClip().Length - 1.5f);
+        for (var row = 0; row < guesses.Count; row++)
+        {
+            var (corrects, incorrects) = MM_Feedback.Check(ColorMasterScene.DemoSecret, guesses[row]);
+            var pegs = MM_Feedback.Pegs(guesses[row].Length, corrects, incorrects).Select(MM_Art.Result);
+            Assert.Equal(pegs, script.pegs[row].Select(p => p.Sprite));
+            Assert.Equal(guesses[row].Select(MM_Art.Hole), script.holes[row].Select(h => h.Sprite));
+        }
+        Assert.All(script.covers, c => Assert.False(c.ActiveSelf));
+    }
+
+    [Fact]
     public void Play_and_the_end_animation_allocate_nothing_per_frame()
     {
         var play = ColorPlay.Alone();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrainGames.Frame;
 using BrainGames.Games.Reasoning.RushHour;
 
 namespace BrainGames.Games.Tests.Reasoning.RushHour;
@@ -140,6 +141,17 @@ public class RushHourTests
         world.Press(play.Square(board.pieces[index].TopLeft));
         world.MoveTo(play.Square(board.pieces[index].TopLeft) + new Vector2(30, 30));
         Assert.Equal(0, AllocationMeter.LeastOf(5, () => world.RunFor(0.25f)));
+    }
+
+    [Fact]
+    public void The_tutorial_plays_a_shortest_solution_of_its_board_through_the_games_own_drags()
+    {
+        var (pieces, moves) = RushHourScene.DemoPlan();
+        Assert.Equal(RH_Solver.FewestMoves(pieces), moves.Count);
+        Assert.True(moves.Count >= 2, "the demonstration wins without moving anything out of the way");
+        Assert.True(RushBoards.Play(new RH_Board(pieces, reanchor: false), moves)?.Won);
+        var clip = RushHourScene.TutorialClip();
+        Assert.Equal(moves.Count, clip.Events.Count(e => e.Method == nameof(TutorialScript.HandFingerDown)));
     }
 
     /// <summary>How many squares a piece can slide, both ways together.</summary>
