@@ -31,4 +31,22 @@ public static class ShippedData
             }
         return missing;
     }
+
+    /// <summary>The codes whose French text has a ! ? : or ; without a no-break space before it.</summary>
+    public static List<string> FrenchWithoutNoBreakSpace(IEnumerable<string> codes)
+    {
+        var texts = new Texts(PlatformServices.CreateForTests().Resources.LoadText(GameTextsContainer.ResourcePath));
+        var wrong = new List<string>();
+        foreach (var code in codes)
+        {
+            var french = texts.GetText(Texts.LanguageCode.FR, code);
+            for (var i = 1; i < french.Length; i++)
+                if ("!?:;".Contains(french[i]) && french[i - 1] != '\u00A0')
+                {
+                    wrong.Add($"{code}: '{french}'");
+                    break;
+                }
+        }
+        return wrong;
+    }
 }
