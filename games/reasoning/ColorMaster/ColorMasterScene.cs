@@ -18,7 +18,7 @@ public static class ColorMasterScene
     public const float RowWidth = 560f, RowHeight = 68f, RowGap = 6f, Hole = 58f, Peg = 26f;
     public const float PaletteButton = 92f;
     private const float RowsTop = SecretHeight + 16f, PaletteTop = RowsTop + RowsHeight + 18f;
-    public const float RowsHeight = MM_Layout.Chances * RowHeight + (MM_Layout.Chances - 1) * RowGap;
+    public const float RowsHeight = MM_Rules.Chances * RowHeight + (MM_Rules.Chances - 1) * RowGap;
 
     public static void Build(World world) =>
         FrameScene.Build<MM_GameManager, MM_FadeFunctions, MM_TutorialScript>(
@@ -64,9 +64,9 @@ public static class ColorMasterScene
         stack.Spacing = RowGap;
         stack.ChildAlignment = Alignment.UpperCenter;
         manager.chance_VLG = stack;
-        manager.chances = new MM_Chance[MM_Layout.Chances];
+        manager.chances = new MM_Chance[MM_Rules.Chances];
         // Laid out from the top, so the last row is made first: the first row is at the bottom, by the palette.
-        for (var i = MM_Layout.Chances - 1; i >= 0; i--)
+        for (var i = MM_Rules.Chances - 1; i >= 0; i--)
             manager.chances[i] = Chance(rows, i);
 
         var check = Ui.Image(rows, MM_Art.CheckButton(), size: new Vector2(64, 64), name: "CheckButton");
@@ -259,8 +259,8 @@ public static class ColorMasterScene
         script.palette = DemoPalette;
         script.results = guesses.Select(guess =>
         {
-            var (corrects, incorrects) = MM_Feedback.Check(DemoSecret, guess);
-            return MM_Feedback.Pegs(DemoSecret.Length, corrects, incorrects);
+            var (corrects, incorrects) = MM_Rules.Check(DemoSecret, guess);
+            return MM_Rules.Pegs(DemoSecret.Length, corrects, incorrects);
         }).ToArray();
         script.holeSprites = PaintedHoles;
         script.resultSprites = Enum.GetValues<MM_ResultTypes>().Select(MM_Art.Result).ToArray();

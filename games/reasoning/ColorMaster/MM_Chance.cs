@@ -40,11 +40,11 @@ public sealed class MM_Chance : Component
             hole.SetEnabled(false);
             colors[k] = hole;
         }
-        var layout = MM_Layout.Row(size);
+        var layout = MM_Rules.Row(size);
         colorsContainer.Spacing = layout.Spacing;
         rightPanelRT.LocalScale = new Vector2(layout.RightPanelScale ?? 1f);
         results = new MM_Result[size];
-        var (first, second) = MM_Layout.ResultRows(size);
+        var (first, second) = MM_Rules.ResultRows(size);
         var firstRow = resultRowTemplate(resultsContainer);
         var secondRow = second > 0 ? resultRowTemplate(resultsContainer) : null;
         for (var k = 0; k < size; k++)

@@ -87,7 +87,7 @@ public sealed class MM_GameManager : LevelGameManager<MM_GameManager, MM_Level, 
         var level = currentLevel_!;
         var secret = deck.Deal(level.colorsAmount_, level.size_, Rand.Shared);
         board = new MM_Board(secret);
-        var (first, second) = MM_Layout.PaletteRows(level.colorsAmount_);
+        var (first, second) = MM_Rules.PaletteRows(level.colorsAmount_);
         AddPaletteRow(0, first);
         if (second > 0)
             AddPaletteRow(first, second);

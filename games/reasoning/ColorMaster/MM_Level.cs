@@ -32,8 +32,8 @@ public sealed class MM_LevelLoader : LevelLoader<MM_Level>
     {
         var colorsAmount = row.Int(ColorsColumn);
         var size = row.Int(SizeColumn);
-        if (MM_Layout.Problem(colorsAmount, size) is { } problem)
-            throw row.Error(colorsAmount is < MM_Layout.MinColors or > MM_Layout.MaxColors ? ColorsColumn : SizeColumn, problem);
+        if (MM_Rules.LevelProblem(colorsAmount, size) is { } problem)
+            throw row.Error(colorsAmount is < MM_Rules.MinColors or > MM_Rules.MaxColors ? ColorsColumn : SizeColumn, problem);
         return new MM_Level(row.Code, colorsAmount, size, status, score);
     }
 }

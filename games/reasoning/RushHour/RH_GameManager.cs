@@ -98,12 +98,12 @@ public sealed class RH_GameManager : LevelGameManager<RH_GameManager, RH_Level, 
         var theme = Theme;
         if (boardImage != null)
             boardImage.Sprite = RH_Art.Board(theme.backColor);
-        board = new RH_Board(currentLevel_!.piecesInitialPos_, RH_Templates.Reanchors(currentThemeIndex));
+        board = new RH_Board(currentLevel_!.piecesInitialPos_, RH_Rules.Reanchors(currentThemeIndex));
         movingPieces = new Transform[board.pieces.Length];
         for (var k = 0; k < board.pieces.Length; k++)
         {
             var piece = board.pieces[k];
-            var (template, degrees) = RH_Templates.For(piece);
+            var (template, degrees) = RH_Rules.PictureOf(piece);
             var node = pieceTemplate(piecesContainer, theme.Picture(template));
             node.Name = "Piece_" + k.ToString(System.Globalization.CultureInfo.InvariantCulture);
             node.Transform.LocalPosition = squaresRT[piece.row_][piece.col_].LocalPosition;
@@ -185,7 +185,7 @@ public sealed class RH_GameManager : LevelGameManager<RH_GameManager, RH_Level, 
             playerRT.LocalPosition = exitRun.PlayerOut(Now);
     }
 
-    public override void ComputeFinalScore() => score_ = RH_Score.Compute(PlayTime, currentLevel_!.time_);
+    public override void ComputeFinalScore() => score_ = RH_Rules.Score(PlayTime, currentLevel_!.time_);
 
     /// <summary>The win: the effects, then the victory; the car goes on driving meanwhile.</summary>
     public override void EndAnimation()

@@ -131,7 +131,7 @@ public static class RushHourScene
         var theme = RH_Art.Themes[0];
         foreach (var piece in DemoPlan().Pieces)
         {
-            var node = Piece(piece.type_ == RH_PieceType.PLAYER ? run : demo, theme.Picture(RH_Templates.For(piece).Template), DemoSquare);
+            var node = Piece(piece.type_ == RH_PieceType.PLAYER ? run : demo, theme.Picture(RH_Rules.PictureOf(piece).Template), DemoSquare);
             node.Name = DemoName(piece.index_);
             node.Rect.AnchoredPosition = DemoSquareAt(piece.Anchor);
         }

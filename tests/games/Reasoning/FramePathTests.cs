@@ -114,7 +114,7 @@ public class FramePathTests
             foreach (var guess in MM_Solver.Solve(play.Manager.deck.Palette, play.Board.secret))
                 play.Guess(guess);
         else
-            for (var row = 0; row < MM_Layout.Chances; row++)
+            for (var row = 0; row < MM_Rules.Chances; row++)
                 play.Guess(play.Shifted());
         play.Game.RunFor(1.2f);
         Assert.Equal(win ? LevelOutcome.Victory : LevelOutcome.Defeat, play.Game.Outcome);

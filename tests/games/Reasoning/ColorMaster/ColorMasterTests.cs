@@ -43,7 +43,7 @@ public class ColorMasterTests
         play.Game.RunFor(1.1f);
         Assert.Equal(["defeat 1.0"], play.Game.Shell!.Ends);
         Assert.DoesNotContain("negative", play.Game.Shell.Calls);
-        Assert.Equal(MM_Feedback.Score(1, secret.Length), m.score_);
+        Assert.Equal(MM_Rules.Score(1, secret.Length), m.score_);
         Assert.Equal(secret.Select((_, k) => k != 0), m.solutionColors.Select(h => h.xImage.ActiveSelf));
         Assert.True(m.gameAnimation_!.CurrentState.IsName("MM_LoseAnimation"));
     }
@@ -122,8 +122,8 @@ public class ColorMasterTests
         game.RunFor(ColorMasterScene.TutorialClip().Length - 1.5f);
         for (var row = 0; row < guesses.Count; row++)
         {
-            var (corrects, incorrects) = MM_Feedback.Check(ColorMasterScene.DemoSecret, guesses[row]);
-            var pegs = MM_Feedback.Pegs(guesses[row].Length, corrects, incorrects).Select(MM_Art.Result);
+            var (corrects, incorrects) = MM_Rules.Check(ColorMasterScene.DemoSecret, guesses[row]);
+            var pegs = MM_Rules.Pegs(guesses[row].Length, corrects, incorrects).Select(MM_Art.Result);
             Assert.Equal(pegs, script.pegs[row].Select(p => p.Sprite));
             Assert.Equal(guesses[row].Select(MM_Art.Hole), script.holes[row].Select(h => h.Sprite));
         }
