@@ -29,6 +29,8 @@ public static class RushHourScene
         area.Rect.Stretch(34, 40, 34, 20);
         var tray = Tray(area, SquareSize, TrayMargin, "Board");
         tray.Node.AddComponent<ScaleToFit>();
+        // Relays the events of an animation of the board to the manager.
+        tray.Node.AddComponent<RH_AnimationFunctions>();
         manager.boardImage = tray;
         manager.panel = Squares(tray.Node, SquareSize);
         manager.piecesContainer = Pieces(tray.Node, SquareSize);
