@@ -29,7 +29,7 @@ public static class RH_Art
     public const int SquarePixels = 128;
 
     private static readonly Color Asphalt = Color.FromHex("#5E5C7A");
-    private static readonly Color Sea = Color.FromHex("#2E86D6");
+    private static readonly Color Sea = Color.FromHex("#1E5696");
     private static readonly Color Felt = Color.FromHex("#3FA58C");
     private static readonly Color Glass = Color.FromHex("#BFE6FF");
     private static readonly Color Wood = Color.FromHex("#E9B872");
