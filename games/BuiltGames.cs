@@ -15,6 +15,8 @@ using BrainGames.Games.Strategy.Conecta4;
 using BrainGames.Games.Strategy.LondonTower;
 using BrainGames.Games.Reasoning.Laberinto;
 using BrainGames.Games.Reasoning.MazePaint;
+using BrainGames.Games.Reasoning.ColorMaster;
+using BrainGames.Games.Reasoning.RushHour;
 
 namespace BrainGames.Games;
 
@@ -40,6 +42,8 @@ public static class BuiltGames
         [Game.LondonTower] = LondonTowerScene.Build,
         [Game.Laberinto] = LaberintoScene.Build,
         [Game.MazePaint] = MazePaintScene.Build,
+        [Game.ColorMaster] = ColorMasterScene.Build,
+        [Game.RushHour] = RushHourScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

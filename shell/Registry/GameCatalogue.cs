@@ -50,7 +50,7 @@ public static class GameCatalogue
         new(Game.RiskyRoad, "RiskyRoad", Category.Memory, "RR", "PP_RiskyRoadTut", Frame) { Emblem = GameEmblems.RiskyRoad },
         new(Game.TapColors, "TapColors", Category.Memory, "TC", "PP_TapColTut", Frame) { IsProcedural = true, Emblem = GameEmblems.TapColors },
         new(Game.ColorMaster, "ColorMaster", Category.Reasoning, "MM", "LeftRightTut", Frame) { Emblem = GameEmblems.ColorMaster },
-        new(Game.RushHour, "RushHour", Category.Reasoning, "RH", "RushHpurTut", Frame) { Emblem = GameEmblems.RushHour },
+        new(Game.RushHour, "RushHour", Category.Reasoning, "RH", "RushHpurTut", Frame) { MaxLevelNUM = 60, Emblem = GameEmblems.RushHour },
         new(Game.Conecta4, "JuegoConecta4", Category.Strategy, "C4", "tutorial_visto", Free) { CountToTotal = false, Emblem = GameEmblems.Conecta4 },
         new(Game.FillTheLine, "FillTheLine", Category.Strategy, "FL", "FillDeLineTut", Frame) { Emblem = GameEmblems.FillTheLine },
         new(Game.Symmetry, "Symmetry", Category.Visuospatial, "SY", "PP_SYMTUT", Frame) { IsProcedural = true, Emblem = GameEmblems.Symmetry },

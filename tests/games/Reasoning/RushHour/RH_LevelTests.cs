@@ -4,7 +4,7 @@ using BrainGames.Games.Reasoning.RushHour;
 
 namespace BrainGames.Games.Tests.Reasoning.RushHour;
 
-public class RushLevelTableTests
+public class RH_LevelTests
 {
     private const string FirstRow = "1,30,1&3&1&1#2&1&3&2,2";
 

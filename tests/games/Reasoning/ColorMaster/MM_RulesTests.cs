@@ -3,7 +3,7 @@ using static BrainGames.Games.Reasoning.ColorMaster.MM_Color;
 
 namespace BrainGames.Games.Tests.Reasoning.ColorMaster;
 
-public class ColorMasterRulesTests
+public class MM_RulesTests
 {
     public static TheoryData<MM_Color[], MM_Color[], int, int> Checks => new()
     {
@@ -21,8 +21,8 @@ public class ColorMasterRulesTests
     [MemberData(nameof(Checks))]
     public void A_check_counts_right_places_then_right_colours_elsewhere_once_each(MM_Color[] secret, MM_Color[] guess, int corrects, int incorrects)
     {
-        Assert.Equal((corrects, incorrects), MM_Feedback.Check(secret, guess));
-        var pegs = MM_Feedback.Pegs(secret.Length, corrects, incorrects);
+        Assert.Equal((corrects, incorrects), MM_Rules.Check(secret, guess));
+        var pegs = MM_Rules.Pegs(secret.Length, corrects, incorrects);
         Assert.Equal(corrects, pegs.TakeWhile(p => p == MM_ResultTypes.OK).Count());
         Assert.Equal(incorrects, pegs.Skip(corrects).TakeWhile(p => p == MM_ResultTypes.WRONG).Count());
         Assert.All(pegs.Skip(corrects + incorrects), p => Assert.Equal(MM_ResultTypes.EMPTY, p));
@@ -37,17 +37,17 @@ public class ColorMasterRulesTests
     [InlineData(8, 4, 4, 3, 3)]
     public void Palette_and_result_rows_split_by_their_counts(int count, int firstButtons, int secondButtons, int firstPegs, int secondPegs)
     {
-        Assert.Equal((firstButtons, secondButtons), MM_Layout.PaletteRows(count));
-        if (count <= MM_Layout.MaxSize)
-            Assert.Equal((firstPegs, secondPegs), MM_Layout.ResultRows(count));
+        Assert.Equal((firstButtons, secondButtons), MM_Rules.PaletteRows(count));
+        if (count <= MM_Rules.MaxSize)
+            Assert.Equal((firstPegs, secondPegs), MM_Rules.ResultRows(count));
     }
 
     [Fact]
     public void Rows_of_six_holes_shrink_their_right_panel_and_other_sizes_are_not_laid_out()
     {
-        Assert.Equal(new MM_RowLayout(-0.84f, -117f, 73.4f, 0.85f), MM_Layout.Row(6));
-        Assert.Null(MM_Layout.Row(4).RightPanelScale);
-        Assert.Throws<ArgumentOutOfRangeException>(() => MM_Layout.Row(7));
+        Assert.Equal(new MM_RowLayout(-0.84f, 0.85f), MM_Rules.Row(6));
+        Assert.Null(MM_Rules.Row(4).RightPanelScale);
+        Assert.Throws<ArgumentOutOfRangeException>(() => MM_Rules.Row(7));
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public class ColorMasterRulesTests
     [InlineData(3, 3, 100)]
     [InlineData(0, 4, 0)]
     public void The_score_is_the_share_of_exact_hits(int corrects, int size, int score) =>
-        Assert.Equal(score, MM_Feedback.Score(corrects, size));
+        Assert.Equal(score, MM_Rules.Score(corrects, size));
 
     [Fact]
     public void A_deal_gives_the_palette_and_a_secret_of_distinct_palette_colours_and_starts_from_the_last_order()

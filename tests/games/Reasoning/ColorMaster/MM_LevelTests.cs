@@ -3,7 +3,7 @@ using BrainGames.Games.Reasoning.ColorMaster;
 
 namespace BrainGames.Games.Tests.Reasoning.ColorMaster;
 
-public class ColorMasterLevelTableTests
+public class MM_LevelTests
 {
     private static MM_LevelLoader Loader()
     {
@@ -21,7 +21,7 @@ public class ColorMasterLevelTableTests
         for (var i = 0; i < levels.Count; i++)
         {
             var level = levels[i];
-            Assert.Null(MM_Layout.Problem(level.colorsAmount_, level.size_));
+            Assert.Null(MM_Rules.LevelProblem(level.colorsAmount_, level.size_));
             if (i > 0)
             {
                 Assert.True(level.colorsAmount_ >= levels[i - 1].colorsAmount_, $"level {level.code_} has fewer colours");
@@ -31,7 +31,7 @@ public class ColorMasterLevelTableTests
             {
                 var secret = deck.Deal(level.colorsAmount_, level.size_, rng);
                 var guesses = MM_Solver.Solve(deck.Palette, secret);
-                Assert.True(guesses.Count <= MM_Layout.Chances, $"level {level.code_} took {guesses.Count} rows");
+                Assert.True(guesses.Count <= MM_Rules.Chances, $"level {level.code_} took {guesses.Count} rows");
                 Assert.Equal(MM_Outcome.Won, Replay(secret, guesses).Outcome);
             }
         }
@@ -46,7 +46,7 @@ public class ColorMasterLevelTableTests
     {
         var palette = Enum.GetValues<MM_Color>().Take(colors).ToArray();
         foreach (var secret in MM_Solver.Arrangements(palette, size))
-            Assert.True(MM_Solver.Solve(palette, secret).Count <= MM_Layout.Chances);
+            Assert.True(MM_Solver.Solve(palette, secret).Count <= MM_Rules.Chances);
     }
 
     [Theory]

@@ -2,13 +2,13 @@ using BrainGames.Games.Reasoning.RushHour;
 
 namespace BrainGames.Games.Tests.Reasoning.RushHour;
 
-public class RushArtTests
+public class RH_ArtTests
 {
     [Fact]
     public void Every_theme_paints_each_piece_its_length_long_with_the_pivot_on_its_anchor_square()
     {
         _ = new World();
-        Assert.True(RH_Art.Themes.Count > RH_Templates.AuthoredAnchorsTheme);
+        Assert.True(RH_Art.Themes.Count > RH_Rules.AuthoredAnchorsTheme);
         foreach (var theme in RH_Art.Themes)
             foreach (var template in Enum.GetValues<RH_Template>())
             {

@@ -4,7 +4,7 @@ using static BrainGames.Games.Tests.Reasoning.RushHour.RushBoards;
 
 namespace BrainGames.Games.Tests.Reasoning.RushHour;
 
-public class RushRulesTests
+public class RH_RulesTests
 {
     [Fact]
     public void Items_become_pieces_counted_from_0_on_the_squares_their_anchor_and_direction_give()
@@ -34,18 +34,18 @@ public class RushRulesTests
     public void Plain_themes_anchor_left_and_bottom_ends_and_the_authored_theme_keeps_anchors_and_turns_the_picture()
     {
         const string pieces = "1&3&1&1#2&2&6&3#3&1&4&2";
-        var plain = Board(pieces, RH_Templates.Reanchors(0));
-        var authored = Board(pieces, RH_Templates.Reanchors(RH_Templates.AuthoredAnchorsTheme));
+        var plain = Board(pieces, RH_Rules.Reanchors(0));
+        var authored = Board(pieces, RH_Rules.Reanchors(RH_Rules.AuthoredAnchorsTheme));
 
         Assert.Equal((new RH_RowCol(1, 4), RH_PieceDirection.RIGHT), (plain.pieces[1].Anchor, plain.pieces[1].direction_));
         Assert.Equal((new RH_RowCol(2, 3), RH_PieceDirection.UP), (plain.pieces[2].Anchor, plain.pieces[2].direction_));
-        Assert.Equal((RH_Template.Horizontal2, 0f), RH_Templates.For(plain.pieces[1]));
-        Assert.Equal((RH_Template.Vertical3, 0f), RH_Templates.For(plain.pieces[2]));
+        Assert.Equal((RH_Template.Horizontal2, 0f), RH_Rules.PictureOf(plain.pieces[1]));
+        Assert.Equal((RH_Template.Vertical3, 0f), RH_Rules.PictureOf(plain.pieces[2]));
 
         Assert.Equal((new RH_RowCol(1, 5), RH_PieceDirection.LEFT), (authored.pieces[1].Anchor, authored.pieces[1].direction_));
-        Assert.Equal((RH_Template.Horizontal2, 180f), RH_Templates.For(authored.pieces[1]));
-        Assert.Equal((RH_Template.Vertical3, 180f), RH_Templates.For(authored.pieces[2]));
-        Assert.Equal((RH_Template.Player, 0f), RH_Templates.For(authored.pieces[0]));
+        Assert.Equal((RH_Template.Horizontal2, 180f), RH_Rules.PictureOf(authored.pieces[1]));
+        Assert.Equal((RH_Template.Vertical3, 180f), RH_Rules.PictureOf(authored.pieces[2]));
+        Assert.Equal((RH_Template.Player, 0f), RH_Rules.PictureOf(authored.pieces[0]));
         Assert.Equal(plain.squares, authored.squares);
     }
 
@@ -150,7 +150,7 @@ public class RushRulesTests
     [InlineData(0f, 0, 0)]
     [InlineData(5f, 0, 0)]
     public void The_score_falls_from_100_at_the_levels_time_to_0_at_twice_it(float playTime, int levelTime, int score) =>
-        Assert.Equal(score, RH_Score.Compute(playTime, levelTime));
+        Assert.Equal(score, RH_Rules.Score(playTime, levelTime));
 
     private static List<RH_RowCol> Covered(RH_Piece piece) => Enumerable.Range(0, piece.Length).Select(piece.Square).ToList();
 }

@@ -2,7 +2,7 @@ using BrainGames.Games.Reasoning.ColorMaster;
 
 namespace BrainGames.Games.Tests.Reasoning.ColorMaster;
 
-public class ColorMasterArtTests
+public class MM_ArtTests
 {
     [Fact]
     public void Each_colour_has_its_own_peg_and_painted_hole_and_the_empty_hole_has_no_peg()

@@ -3,7 +3,7 @@ using BrainGames.Games.Reasoning.RushHour;
 
 namespace BrainGames.Games.Tests.Reasoning.RushHour;
 
-public class RushSolverTests
+public class RH_SolverTests
 {
     [Theory]
     [InlineData("1&3&1&1", 1)]                              // a clear road: one slide however far
@@ -27,7 +27,7 @@ public class RushSolverTests
         Assert.Equal(6, rows.Count);
         for (var i = 0; i < rows.Count; i++)
         {
-            Assert.Null(RH_Layout.Problem(rows[i].Pieces));
+            Assert.Null(RH_Rules.LayoutProblem(rows[i].Pieces));
             Assert.Equal(rows[i].Moves, RH_Solver.FewestMoves(rows[i].Pieces));
             Assert.True(rows[i].Moves >= 2);
             if (i > 0)
@@ -48,7 +48,7 @@ public class RushSolverTests
         for (var i = 0; i < 50; i++)
         {
             var layout = RH_LevelGenerator.RandomLayout(rng, 10);
-            Assert.Null(RH_Layout.Problem(layout));
+            Assert.Null(RH_Rules.LayoutProblem(layout));
         }
     }
 }
