@@ -11,6 +11,8 @@ using BrainGames.Games.Memory.ShoppingList;
 using BrainGames.Games.Memory.TapColors;
 using BrainGames.Games.Memory.TowerOfColors;
 using BrainGames.Games.Memory.WordSearch;
+using BrainGames.Games.Reasoning.FillTheLine;
+using BrainGames.Games.Reasoning.Sumon;
 
 namespace BrainGames.Games;
 
@@ -32,6 +34,8 @@ public static class BuiltGames
         [Game.ShinnigCells] = ShinnigCellsScene.Build,
         [Game.Differences] = DifferencesScene.Build,
         [Game.FindFigures] = FindFiguresScene.Build,
+        [Game.Sumon] = SumonScene.Build,
+        [Game.FillTheLine] = FillTheLineScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

@@ -3,7 +3,7 @@ using static BrainGames.Games.Tests.Reasoning.FillTheLine.FillPanels;
 
 namespace BrainGames.Games.Tests.Reasoning.FillTheLine;
 
-public class FillBoardTests
+public class FL_RulesTests
 {
     // S o o
     // o . o

@@ -3,7 +3,7 @@ using static BrainGames.Games.Tests.Reasoning.Sumon.SumonPlay;
 
 namespace BrainGames.Games.Tests.Reasoning.Sumon;
 
-public class SumonBoardTests
+public class SU_RulesTests
 {
     public static TheoryData<int, int, int, int> Grids => new()
     {

@@ -1,8 +1,22 @@
+global using FL_Action = BrainGames.Frame.LevelAction;
+global using FL_Layer = BrainGames.Frame.Layer;
+global using FL_LevelStatus = BrainGames.Frame.LevelStatus;
 using System.Collections;
 using System.Numerics;
-using BrainGames.Engine;
 
 namespace BrainGames.Games.Reasoning.FillTheLine;
+
+public sealed class FL_FadeFunctions : FadeFunctions<FL_GameManager> { }
+
+/// <summary>On the game panel: the panel change's animation builds the next panel out of sight, then play resumes.</summary>
+public sealed class FL_AnimationFunctions : AnimationFunctions<FL_GameManager>
+{
+    public void GenerateNewPanel() => Manager?.GenerateGamePanel();
+
+    public void SetPlayingStatus() => Manager?.SetPlayingStatus();
+}
+
+public sealed class FL_TutorialScript : TutorialScript { }
 
 /// <summary>
 /// The play area the toys fly in. It launches a toy for each cell the path takes, keeps landed toys for the
