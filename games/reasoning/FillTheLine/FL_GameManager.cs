@@ -36,9 +36,11 @@ public sealed class FL_GameManager : LevelGameManager<FL_GameManager, FL_Level, 
     public Node squaresContainer = null!;
     public GridLayout containerGLG = null!;
     /// <summary>The path's head marker, above the grid.</summary>
-    public RectTransform caracol = null!;
+    public Image caracol = null!;
     public Animator gameAnimation_ = null!;
     public Node? victoryEffect;
+    /// <summary>The time and the score of the level, shown with the victory effect.</summary>
+    public Node? endCard;
     public FL_ToyZone zonaPanel = null!;
     public List<RectTransform> itemsTarget = new();
     /// <summary>The slot behind each toy target; the panel's own stands out.</summary>
@@ -71,6 +73,7 @@ public sealed class FL_GameManager : LevelGameManager<FL_GameManager, FL_Level, 
         currentThemeIndex = Rand.Range(0, FL_Art.ThemeColors.Count);
         gameBackground.Color = FL_Art.ThemeColors[currentThemeIndex];
         victoryEffect?.SetActive(false);
+        endCard?.SetActive(false);
         sequenceIndex = 0;
         GenerateGamePanel();
         getReadyText_?.SetActive(false);
@@ -104,10 +107,21 @@ public sealed class FL_GameManager : LevelGameManager<FL_GameManager, FL_Level, 
                 square.Initialize(board.TypeOf(new FL_RowCol(r, c)), r, c, FL_GridSizes.BridgeSize(s), toy);
                 squares[r, c] = square;
             }
-        caracol.SizeDelta = new Vector2(s * 0.92f);
+        caracol.Rect.SizeDelta = new Vector2(s * 0.92f);
+        caracol.Sprite = FL_Art.Caracol();
         MoveCaracol(board.Start, FL_BridgePosition.NONE);
+        ShowTarget();
+    }
+
+    // The panel's target lights up on its slot; the others fade.
+    private void ShowTarget()
+    {
         for (var i = 0; i < targetSlots.Count; i++)
-            targetSlots[i].Color = i == toyToGet ? Color.White : Color.White.WithAlpha(0.35f);
+        {
+            var current = i == toyToGet;
+            targetSlots[i].Sprite = FL_Art.Slot(current);
+            itemsTarget[i].Node.GetComponent<Image>()!.Color = current ? Color.White : FL_Art.FadedToy;
+        }
         Juice.Pop(targetSlots[toyToGet].Transform, 1.15f);
     }
 
@@ -226,6 +240,8 @@ public sealed class FL_GameManager : LevelGameManager<FL_GameManager, FL_Level, 
     {
         if (victoryEffect != null)
             Juice.Show(victoryEffect);
+        if (endCard != null)
+            Juice.Show(endCard);
         base.EndAnimation();
     }
 
@@ -256,8 +272,8 @@ public sealed class FL_GameManager : LevelGameManager<FL_GameManager, FL_Level, 
     {
         var n = currentLevel_!.size_;
         var middle = (n - 1) / 2f;
-        caracol.AnchoredPosition = new Vector2((head.col_ - middle) * cellSize, (middle - head.row_) * cellSize);
+        caracol.Rect.AnchoredPosition = new Vector2((head.col_ - middle) * cellSize, (middle - head.row_) * cellSize);
         if (step is FL_BridgePosition.LEFT or FL_BridgePosition.RIGHT)
-            caracol.LocalScale = new Vector2(step == FL_BridgePosition.LEFT ? -1f : 1f, 1f);
+            caracol.Sprite = FL_Art.Caracol(facingLeft: step == FL_BridgePosition.LEFT);
     }
 }

@@ -12,6 +12,7 @@ namespace BrainGames.Games.Reasoning.FillTheLine;
 public static class FillTheLineScene
 {
     public const float ShelfHeight = 190f, SlotSize = 104f, ToySize = 84f;
+    public static readonly Vector2 EndCardSize = new(360, 190);
     /// <summary>The board's margin around its cells.</summary>
     public const float BoardPad = 16f;
     /// <summary>How far the panel slides out, beyond the widest screen.</summary>
@@ -58,9 +59,10 @@ public static class FillTheLineScene
         var snail = Ui.Image(heads, FL_Art.Caracol(), name: "Caracol");
         snail.Rect.Anchor(Anchors.Center);
         snail.RaycastTarget = false;
-        manager.caracol = snail.Rect;
+        manager.caracol = snail;
 
         manager.victoryEffect = GameEffects.Confetti(parts.Content);
+        manager.endCard = EndCard(manager, parts);
         // Last, so the toys fly over the board and the shelf.
         manager.zonaPanel = Ui.Group(parts.Content, "ZonaPanel").AddComponent<FL_ToyZone>();
         manager.musicLoop = manager.musicaLoop = SoundKit.Music(nameof(Game.FillTheLine));
@@ -79,8 +81,8 @@ public static class FillTheLineScene
         manager.kezAnim = Narrator.Create(kez);
         for (var i = 0; i < FL_Art.Toys.Count; i++)
         {
-            var slot = Ui.Image(shelf.Node, UiArt.Button(ButtonShape.Square, Palette.Mist), size: new Vector2(SlotSize), name: "Slot_" + i);
-            slot.Rect.Place(new Vector2(0.3f + (i + 0.5f) * 0.68f / FL_Art.Toys.Count, 0.5f), new Vector2(SlotSize));
+            var slot = Ui.Image(shelf.Node, FL_Art.Slot(false), size: new Vector2(SlotSize), name: "Slot_" + i);
+            slot.Rect.Place(new Vector2(0.3f + (i + 0.5f) * 0.66f / FL_Art.Toys.Count, 0.5f), new Vector2(SlotSize));
             slot.Rect.Pivot = Anchors.Center;
             slot.RaycastTarget = false;
             var toy = Ui.Image(slot.Node, FL_Art.ToySprite(i), size: new Vector2(ToySize), name: "Target");
@@ -93,6 +95,27 @@ public static class FillTheLineScene
             manager.targetSlots.Add(slot);
             manager.impactParticle.Add(impact);
         }
+    }
+
+    /// <summary>A card over the board for the level's end: its time and, under it, its score by a star.</summary>
+    private static Node EndCard(FL_GameManager manager, FrameSceneParts parts)
+    {
+        var card = GamePieces.Card(parts.Content, "EndCard");
+        card.Rect.Place(Anchors.Center, EndCardSize, new Vector2(0, -ShelfHeight / 2));
+        card.RaycastTarget = false;
+        var time = Ui.Label(card.Node, "", 44, Palette.TextMuted, bold: true, name: "FinalTime");
+        time.Rect.StretchWidth(60, -22, anchorY: 1);
+        var star = Ui.Image(card.Node, UiIcons.Get(UiIcon.Star), Palette.Gold, new Vector2(64), "Star");
+        star.Rect.Place(new Vector2(0.5f, 0f), new Vector2(64), new Vector2(-124, 34));
+        star.RaycastTarget = false;
+        var score = Ui.Label(card.Node, "", 60, Palette.Darken(parts.Accent, 0.1f), bold: true, name: "Score");
+        score.Rect.Place(new Vector2(0.5f, 0f), new Vector2(240, 84), new Vector2(36, 24));
+        score.AutoSize = true;
+        score.MaxSize = 60;
+        manager.finalTimeText_ = time;
+        manager.scoreText_ = score;
+        card.Node.SetActive(false);
+        return card.Node;
     }
 
     /// <summary>The panel at rest, shaken on a failed stroke, and sliding out and the next one in between panels.</summary>
@@ -123,6 +146,8 @@ public static class FillTheLineScene
 
     private static Vector2 DemoAt(FL_RowCol rc) => DemoCentre + new Vector2((rc.col_ - 1) * DemoCell, (1 - rc.row_) * DemoCell);
 
+    private static string DemoSnail(bool facingLeft) => facingLeft ? "DemoSnailLeft" : "DemoSnail";
+
     private static string DemoName(FL_RowCol rc) => "DemoCell_" + (rc.row_ * 3 + rc.col_);
 
     private static void BuildDemo(Node demo)
@@ -139,9 +164,12 @@ public static class FillTheLineScene
                 square.Initialize((FL_SquareType)(DemoPanel[r][c] - '0'), r, c, FL_GridSizes.BridgeSize(DemoCell), FL_Art.ToySprite(0));
                 square.squareImage.RaycastTarget = false;
             }
-        var snail = Ui.Image(demo, FL_Art.Caracol(), size: new Vector2(DemoCell * 0.92f), name: "DemoSnail");
-        snail.Rect.Place(Anchors.Center, snail.Rect.SizeDelta, DemoAt(DemoRoad[0]));
-        snail.RaycastTarget = false;
+        foreach (var left in new[] { false, true })
+        {
+            var snail = Ui.Image(demo, FL_Art.Caracol(left), size: new Vector2(DemoCell * 0.92f), name: DemoSnail(left));
+            snail.Rect.Place(Anchors.Center, snail.Rect.SizeDelta, DemoAt(DemoRoad[0]));
+            snail.RaycastTarget = false;
+        }
     }
 
     /// <summary>
@@ -160,7 +188,7 @@ public static class FillTheLineScene
         var start = DemoAt(DemoRoad[0]);
         var hand = new List<Vector2Key> { new(0f, TutorialClips.Rest), new(DemoPress - 0.6f, TutorialClips.Rest), new(DemoPress - 0.1f, start), new(DemoPress, start, KeyInterpolation.Linear) };
         var snail = new List<Vector2Key> { new(0f, start, KeyInterpolation.Constant) };
-        var facing = new List<Keyframe> { new(0f, 1f, KeyInterpolation.Constant) };
+        var facingLeft = new List<(float, bool)> { (0f, false) };
         for (var k = 1; k < DemoRoad.Length; k++)
         {
             var (from, to) = (DemoRoad[k - 1], DemoRoad[k]);
@@ -169,7 +197,7 @@ public static class FillTheLineScene
             hand.Add(new Vector2Key(at, DemoAt(to), KeyInterpolation.Linear));
             snail.Add(new Vector2Key(at, DemoAt(to), KeyInterpolation.Constant));
             if (side is FL_BridgePosition.LEFT or FL_BridgePosition.RIGHT)
-                facing.Add(new Keyframe(at, side == FL_BridgePosition.LEFT ? -1f : 1f, KeyInterpolation.Constant));
+                facingLeft.Add((at, side == FL_BridgePosition.LEFT));
             var cell = TutorialPanel.InDemo(DemoName(to));
             clip.Active(TutorialPanel.InDemo(DemoName(from) + "/" + FL_Square.BridgeName(side)), (0f, false), (at, true))
                 .Active(cell + "/Item", (0f, true), (at, false))
@@ -178,8 +206,10 @@ public static class FillTheLineScene
         hand.Add(new Vector2Key(release, DemoAt(DemoRoad[^1])));
         hand.Add(new Vector2Key(release + 0.8f, TutorialClips.Rest));
         return clip.Position(TutorialPanel.HandPath, [.. hand])
-            .Position(TutorialPanel.InDemo("DemoSnail"), [.. snail])
-            .Curve(TutorialPanel.InDemo("DemoSnail"), AnimProperty.ScaleX, [.. facing])
+            .Position(TutorialPanel.InDemo(DemoSnail(false)), [.. snail])
+            .Position(TutorialPanel.InDemo(DemoSnail(true)), [.. snail])
+            .Active(TutorialPanel.InDemo(DemoSnail(false)), [.. facingLeft.Select(k => (k.Item1, !k.Item2))])
+            .Active(TutorialPanel.InDemo(DemoSnail(true)), [.. facingLeft])
             .Position(TutorialPanel.TapPath, new Vector2Key(DemoPress, start, KeyInterpolation.Constant))
             .Active(TutorialPanel.TapPath, (0f, false), (DemoPress, true), (DemoPress + 0.4f, false))
             .Curve(TutorialPanel.TapPath, AnimProperty.Scale, new Keyframe(DemoPress, 0.4f), new Keyframe(DemoPress + 0.4f, 1.2f))

@@ -54,6 +54,7 @@ public sealed class SU_GameManager : LevelGameManager<SU_GameManager, SU_Level, 
         isGameRunning = true;
         inGameStatus_ = SU_InGameStatus.Playing;
         victoryeffect?.SetActive(false);
+        targetText.Node.Parent!.SetActive(true);
         board.Start(currentLevel_!);
         GenerateGamePanel();
         ShowTarget();
@@ -148,8 +149,9 @@ public sealed class SU_GameManager : LevelGameManager<SU_GameManager, SU_Level, 
         board.isInteractable = false;
         ComputeFinalScore();
         pill.pillFillAmount = score_ / 100f;
-        if (victoryeffect != null)
-            victoryeffect.SetActive(true);
+        // Nothing is left to make: the pill takes the target's place as what to look at.
+        targetText.Node.Parent!.SetActive(false);
+        victoryeffect?.SetActive(true);
         EndAnimation();
     }
 

@@ -11,6 +11,11 @@ public static class SumonScene
     public static readonly Vector2 PillSize = new(480, 90);
     /// <summary>When the victory effect's clip starts the pill, once the pill has popped in.</summary>
     public const float PillStart = 0.45f;
+    /// <summary>
+    /// Seconds for a full pill: it has filled to any score half a second before the victory screen covers it,
+    /// which a pill at 20 % a second could not do past 60 %.
+    /// </summary>
+    public static float PillSeconds => FrameProfiles.SU.VictoryDelay + VictoryController.VictoryScreenDelay - PillStart - 0.5f;
 
     private const float DemoTile = 96f, DemoGap = 14f;
     // The tutorial's tiles, two rows of three; the hand clears a column at a time: 2 + 3 = 5, 7 + 1 = 8, and
@@ -75,6 +80,7 @@ public static class SumonScene
         var effect = Ui.Group(parent, "VictoryEffect");
         GameEffects.Confetti(effect).SetActive(true);
         var pill = SU_PercentagePill.Create(effect, PillSize);
+        pill.percentageAnimDuration = PillSeconds;
         pill.Node.Rect.AnchoredPosition = new Vector2(0, 40);
         effect.AddComponent<SU_AnimationFunctions>();
         var clip = new AnimationClip("Victory", PillStart + 0.05f)

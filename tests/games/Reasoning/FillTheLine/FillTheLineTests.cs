@@ -182,6 +182,19 @@ public class FillTheLineTests
     }
 
     [Fact]
+    public void A_held_stroke_with_toys_in_flight_allocates_nothing_from_frame_to_frame()
+    {
+        var game = Playing(seed: 3);
+        var road = Solution();
+        game.Press(At(road[0]));
+        foreach (var rc in road.Skip(1).Take(road.Count - 2))
+            game.MoveTo(At(rc), steps: 1);
+        Assert.True(M.zonaPanel.InFlight > 0);
+        Assert.Equal(0, AllocationMeter.LeastOf(5, () => game.Run(3)));
+        Assert.True(M.zonaPanel.InFlight > 0);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_first_tutorial_and_leaves_a_panel_for_the_menu()
     {
         var store = new MemoryStore();

@@ -134,13 +134,15 @@ public class SumonTests
     }
 
     [Fact]
-    public void A_level_left_untouched_for_a_minute_is_still_in_play()
+    public void A_level_left_untouched_for_a_minute_is_still_in_play_and_allocates_nothing_from_frame_to_frame()
     {
         var game = Playing();
+        game.Tap(NodeOf(SumonPlay.Selection(M.board)![0]));
         game.RunFor(60f);
         Assert.False(M.LevelEnded);
         Assert.Equal(SU_InGameStatus.Playing, M.inGameStatus_);
         Assert.Empty(game.Shell!.Ends);
+        Assert.Equal(0, AllocationMeter.LeastOf(5, () => game.RunFor(0.25f)));
     }
 
     [Fact]
@@ -167,7 +169,7 @@ public class SumonTests
     }
 
     [Fact]
-    public void A_won_level_from_the_hub_stores_the_next_one()
+    public void A_won_level_from_the_hub_stores_the_next_one_and_its_pill_is_full_before_the_victory_screen()
     {
         var store = GameWorld.TutorialSeen(Game.Sumon);
         var game = GameWorld.FromHub(Game.Sumon, 3, store);
@@ -177,5 +179,8 @@ public class SumonTests
         ClearAll(game);
         Assert.True(game.RunUntil(() => game.Outcome == LevelOutcome.Victory, 5f));
         Assert.Equal(held + 1, store.GetInt(key));
+        Assert.True(game.RunUntil(() => game.World.AllNodes().Any(n => n.Name.StartsWith("Victory", StringComparison.Ordinal)
+            && n.Parent?.Name == "EndOfLevel" && n.ActiveInHierarchy), 10f));
+        Assert.Equal("100%", M.pill.endPillText.Text);
     }
 }
