@@ -52,7 +52,6 @@ public sealed class FL_GameManager : LevelGameManager<FL_GameManager, FL_Level, 
     public FL_Board? board;
     public int sequenceIndex, toyToGet;
     private float cellSize;
-    private Vector2 fittedArea;
 
     protected override string TutorialKey => PP_FillTheLine;
     public override FrameProfile Profile => FrameProfiles.FL;
@@ -81,12 +80,6 @@ public sealed class FL_GameManager : LevelGameManager<FL_GameManager, FL_Level, 
         GameTimer_?.Node.SetActive(false);
         startTime_ = Now;
         storedTime_ = 0;
-    }
-
-    protected override void GameUpdate()
-    {
-        if (boardFrame.Parent!.Rect.Size != fittedArea)
-            FitBoard();
     }
 
     /// <summary>The panel of <see cref="sequenceIndex"/>: its cells, its toy, a fresh path at the start.</summary>
@@ -136,17 +129,7 @@ public sealed class FL_GameManager : LevelGameManager<FL_GameManager, FL_Level, 
         containerGLG.ConstraintCount = n;
         var pad = squaresContainer.Rect.OffsetMin.X;
         boardFrame.Rect.SizeDelta = new Vector2(n * cellSize + 2 * pad);
-        FitBoard();
         return cellSize;
-    }
-
-    private void FitBoard()
-    {
-        var area = boardFrame.Parent!.Rect.Size;
-        fittedArea = area;
-        var size = boardFrame.Rect.SizeDelta;
-        if (size.X > 0)
-            boardFrame.Transform.LocalScale = new Vector2(Math.Min(1f, Math.Min(area.X / size.X, area.Y / size.Y)));
     }
 
     public void PointerDownOn(FL_Square square)

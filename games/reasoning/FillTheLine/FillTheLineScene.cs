@@ -42,6 +42,7 @@ public static class FillTheLineScene
 
         var frame = Node.CreateUI("BoardFrame", panel);
         frame.Rect.Anchor(Anchors.Center);
+        frame.AddComponent<ScaleToFit>();
         manager.boardFrame = frame;
         var back = Ui.Image(frame, UiArt.Panel(PanelStyle.Plain, Palette.White), name: "GameBackground");
         back.Rect.Stretch();

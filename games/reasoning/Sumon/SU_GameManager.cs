@@ -25,7 +25,7 @@ public sealed class SU_GameManager : LevelGameManager<SU_GameManager, SU_Level, 
 
     public string PP_CorrectSide = GameCatalogue.Of(BrainGames.Shell.Game.Sumon).TutorialKey!;
     public AudioClip? selectNumber_Clip, deselectNumber_Clip, error_Clip, roundEnded_clip;
-    /// <summary>The parent of the tiles; its grid layout places them and it is scaled down to fit its area.</summary>
+    /// <summary>The parent of the tiles; its grid layout places them, and it shrinks as a whole to fit its area.</summary>
     public Node numbersGrid = null!;
     public GridLayout gamePanelGLG = null!;
     public Label targetText = null!;
@@ -34,7 +34,6 @@ public sealed class SU_GameManager : LevelGameManager<SU_GameManager, SU_Level, 
     public Node? victoryeffect;
     public SU_Number[][] numbers = [];
     public readonly SU_Board board = new(Rand.Shared);
-    private Vector2 fittedArea;
 
     protected override string TutorialKey => PP_CorrectSide;
     public override FrameProfile Profile => FrameProfiles.SU;
@@ -61,12 +60,6 @@ public sealed class SU_GameManager : LevelGameManager<SU_GameManager, SU_Level, 
         pill.ResetPill();
         startTime_ = Now;
         storedTime_ = 0;
-    }
-
-    protected override void GameUpdate()
-    {
-        if (numbersGrid.Parent!.Rect.Size != fittedArea)
-            FitGrid();
     }
 
     /// <summary>A tile for each of the board's numbers, row by row.</summary>
@@ -100,19 +93,7 @@ public sealed class SU_GameManager : LevelGameManager<SU_GameManager, SU_Level, 
         gamePanelGLG.ConstraintCount = level.cols_;
         numbersGrid.Rect.SizeDelta = new Vector2(level.cols_ * cell + (level.cols_ - 1) * CellSpacing,
             level.rows_ * cell + (level.rows_ - 1) * CellSpacing);
-        FitGrid();
         return side;
-    }
-
-    // Large grids on short screens shrink as a whole, tiles and numbers alike.
-    private void FitGrid()
-    {
-        var area = numbersGrid.Parent!.Rect.Size;
-        fittedArea = area;
-        var size = numbersGrid.Rect.SizeDelta;
-        if (size.X <= 0 || size.Y <= 0)
-            return;
-        numbersGrid.Transform.LocalScale = new Vector2(Math.Min(1f, Math.Min(area.X / size.X, area.Y / size.Y)));
     }
 
     public void ClickOnNumber(SU_Number number)

@@ -43,6 +43,7 @@ public static class SumonScene
         area.Rect.Stretch(24, 40, 24, TargetSize.Y + 50);
         var grid = Node.CreateUI("NumbersGrid", area);
         grid.Rect.Anchor(Anchors.Center);
+        grid.AddComponent<ScaleToFit>();
         var layout = grid.AddComponent<GridLayout>();
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ChildAlignment = Alignment.MiddleCenter;

@@ -222,6 +222,27 @@ public class FillTheLineTests
             Assert.InRange(code, 21, 40);
     }
 
+    [Theory]
+    [InlineData(442, 960)]
+    [InlineData(720, 960)]
+    public void The_largest_panel_fits_under_the_toy_shelf_on_the_narrowest_and_widest_screens(int width, int height)
+    {
+        var game = GameWorld.FromHub(Game.FillTheLine, 39, GameWorld.TutorialSeen(Game.FillTheLine));
+        game.World.Screen.SetSize(width, height);
+        game.RunFor(FrameScene.FadeLength + 0.1f);
+        Assert.Equal(8, M.currentLevel_!.size_);
+        var shelf = UiStage.BoundsOf(Named(game, "ToyShelf"));
+        Assert.True(shelf.Min.X >= 0 && shelf.Max.X <= width, "the shelf leaves the screen");
+        foreach (var target in M.itemsTarget)
+            Assert.True(UiStage.BoundsOf(target.Node).Max.X <= shelf.Max.X, "a toy target leaves its shelf");
+        foreach (var square in M.squares)
+        {
+            var box = UiStage.BoundsOf(square.Node);
+            Assert.True(box.Min.X >= 0 && box.Max.X <= width && box.Min.Y >= 0 && box.Max.Y < shelf.Min.Y, $"{square.Node.Name} at {box.Min}-{box.Max}");
+            Assert.True(box.Max.X - box.Min.X >= 40f, $"cells {box.Max.X - box.Min.X:0} pixels wide");
+        }
+    }
+
     [Fact]
     public void A_won_level_from_the_hub_stores_the_next_one()
     {

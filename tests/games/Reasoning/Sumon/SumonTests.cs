@@ -168,6 +168,24 @@ public class SumonTests
         Assert.Equal(code ?? (held + 1).ToString(CultureInfo.InvariantCulture), M.currentLevel_!.code_);
     }
 
+    [Theory]
+    [InlineData(442, 960)]
+    [InlineData(720, 960)]
+    public void The_largest_grid_fits_under_its_target_on_the_narrowest_and_widest_screens(int width, int height)
+    {
+        var game = GameWorld.FromHub(Game.Sumon, 80, GameWorld.TutorialSeen(Game.Sumon));
+        game.World.Screen.SetSize(width, height);
+        game.RunFor(FrameScene.FadeLength + 0.1f);
+        Assert.Equal(100, M.currentLevel_!.Tiles);
+        var card = UiStage.BoundsOf(M.targetText.Node.Parent!);
+        foreach (var tile in M.numbers.SelectMany(r => r))
+        {
+            var box = UiStage.BoundsOf(tile.Node);
+            Assert.True(box.Min.X >= 0 && box.Max.X <= width && box.Min.Y >= 0 && box.Max.Y < card.Min.Y, $"{tile.Node.Name} at {box.Min}-{box.Max}");
+            Assert.True(box.Max.X - box.Min.X >= 34f, $"tiles {box.Max.X - box.Min.X:0} pixels wide");
+        }
+    }
+
     [Fact]
     public void A_won_level_from_the_hub_stores_the_next_one_and_its_pill_is_full_before_the_victory_screen()
     {
