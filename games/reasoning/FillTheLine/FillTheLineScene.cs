@@ -140,8 +140,9 @@ public static class FillTheLineScene
 
     // ---- the tutorial: one stroke through a ring of eight cells round a hole --------------------
 
-    private const float DemoCell = 104f, DemoPress = 1.0f, DemoStep = 0.5f, DemoLength = 6.8f;
-    private static readonly Vector2 DemoCentre = new(-40, 0);
+    private const float DemoCell = 90f, DemoPress = 1.0f, DemoStep = 0.5f, DemoLength = 6.8f;
+    // High enough that the hand on the lowest row stays clear of the rule under the demonstration.
+    private static readonly Vector2 DemoCentre = new(-40, 20);
     private static readonly string[] DemoPanel = ["211", "101", "111"];
     private static readonly FL_RowCol[] DemoRoad = [new(0, 0), new(0, 1), new(0, 2), new(1, 2), new(2, 2), new(2, 1), new(2, 0), new(1, 0)];
 

@@ -17,7 +17,9 @@ public static class SumonScene
     /// </summary>
     public static float PillSeconds => FrameProfiles.SU.VictoryDelay + VictoryController.VictoryScreenDelay - PillStart - 0.5f;
 
-    private const float DemoTile = 96f, DemoGap = 14f;
+    private const float DemoTile = 100f, DemoGap = 12f, DemoCard = 0.6f;
+    // The hand taps a tile above its middle, so that on the lower row it stays clear of the rule under the demonstration.
+    private static readonly Vector2 DemoTapOffset = new(0, 18);
     // The tutorial's tiles, two rows of three; the hand clears a column at a time: 2 + 3 = 5, 7 + 1 = 8, and
     // with fewer than four tiles left the target is their sum, 4 + 2 = 6.
     private static readonly int[] DemoValues = [2, 7, 4, 3, 1, 2];
@@ -95,13 +97,13 @@ public static class SumonScene
     }
 
     private static Vector2 DemoAt(int index) =>
-        new((index % 3 - 1) * (DemoTile + DemoGap), (index < 3 ? 0.5f : -0.5f) * (DemoTile + DemoGap) - 50);
+        new((index % 3 - 1) * (DemoTile + DemoGap), (index < 3 ? 0.5f : -0.5f) * (DemoTile + DemoGap) - 22);
 
     // The demonstration: the target card over six tiles.
     private static void BuildDemo(FrameSceneParts parts)
     {
         var demo = parts.TutorialDemo;
-        var target = TargetCard(demo, parts.Accent, 0.6f);
+        var target = TargetCard(demo, parts.Accent, DemoCard);
         target.Text = "5";
         parts.TutorialParts.Script.GetComponent<SU_TutorialScript>()!.targetText = target;
         for (var i = 0; i < DemoValues.Length; i++)
@@ -126,7 +128,7 @@ public static class SumonScene
         {
             foreach (var tile in sum)
             {
-                taps.Add(new DemoTap(time, DemoAt(tile), Pops: DemoName(tile)));
+                taps.Add(new DemoTap(time, DemoAt(tile) + DemoTapOffset, Pops: DemoName(tile)));
                 tapped[tile] = time;
                 time += DemoStep;
             }
