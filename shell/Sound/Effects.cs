@@ -52,9 +52,13 @@ internal static class Effects
         [Sfx.BalloonPop] = n => New(0.2f).Add(Noise(0.07f, 2500, FilterMode.LowPass)).Add(Tone(160, 0.05f, slide: 6, slideTime: 0.02f), 0, 0.6f).Build(n),
         [Sfx.Countdown] = n => New(0.2f).Add(Tone(880, 0.12f, sustain: true)).Build(n, 0.5f, fadeOutMs: 15),
         [Sfx.Go] = n => New(0.5f).Add(Tone(1760, 0.35f, sustain: true)).Add(Tone(880, 0.35f, sustain: true), 0, 0.5f).Build(n, 0.5f, fadeOutMs: 30),
-        [Sfx.Beep] = n => New(0.12f).Add(Tone(1047, 0.08f, sustain: true, wave: Waveform.Triangle)).Build(n, 0.45f, fadeOutMs: 12),
-        [Sfx.BeepDown] = n => New(0.2f).Add(Tone(659, 0.15f, sustain: true, wave: Waveform.Triangle, slide: 8, slideTime: 0.15f)).Build(n, 0.45f, fadeOutMs: 15),
-        [Sfx.Crack] = n => Scatter(n, 0.2f, 7, 13, (b, at, r) => b.Add(Noise(0.01f + 0.02f * r, 1500 + 3000 * r, FilterMode.BandPass, resonance: 0.2f, seed: (uint)(at * 1e4f) + 3), at, 0.5f + 0.5f * r)),
+        [Sfx.Beep] = n => Blip(n, 1047),
+        [Sfx.Beep2] = n => Blip(n, 1319),
+        [Sfx.Beep3] = n => Blip(n, 1568),
+        [Sfx.BeepDown] = n => Sweep(n, 659),
+        [Sfx.BeepDown2] = n => Sweep(n, 784),
+        [Sfx.Crack] = n => Crackle(n, 13),
+        [Sfx.Crack2] = n => Crackle(n, 19),
         [Sfx.Dribble] = n => New(0.5f).Add(Tone(180, 0.08f, slide: 5, slideTime: 0.02f)).Add(Tone(190, 0.07f, slide: 5, slideTime: 0.02f), 0.16f, 0.7f)
             .Add(Tone(200, 0.06f, slide: 5, slideTime: 0.02f), 0.28f, 0.45f).Build(n, 0.6f),
         [Sfx.Roll] = n => New(0.6f).Add(Noise(0.55f, 300, FilterMode.LowPass, attack: 0.1f, sustain: true)).Apply((s, t) => s * (0.75f + 0.25f * MathF.Sin(t * 2 * MathF.PI * 14))).Build(n, 0.5f, fadeOutMs: 80),
@@ -137,6 +141,15 @@ internal static class Effects
             b.Add(Note(instrument, notes[i], ring), i * spacing, i == notes.Length - 1 ? 1f : 0.8f);
         return b.Build(name, 0.65f);
     }
+
+    private static AudioClip Blip(string name, float hz) =>
+        New(0.12f).Add(Tone(hz, 0.08f, sustain: true, wave: Waveform.Triangle)).Build(name, 0.45f, fadeOutMs: 12);
+
+    private static AudioClip Sweep(string name, float hz) =>
+        New(0.2f).Add(Tone(hz, 0.15f, sustain: true, wave: Waveform.Triangle, slide: 8, slideTime: 0.15f)).Build(name, 0.45f, fadeOutMs: 15);
+
+    private static AudioClip Crackle(string name, int seed) =>
+        Scatter(name, 0.2f, 7, seed, (b, at, r) => b.Add(Noise(0.01f + 0.02f * r, 1500 + 3000 * r, FilterMode.BandPass, resonance: 0.2f, seed: (uint)(at * 1e4f) + 3), at, 0.5f + 0.5f * r));
 
     // Many small sounds at seeded random times (crackle, bubbles), on an optional bed.
     private static AudioClip Scatter(string name, float seconds, int count, int seed, Action<ClipBuilder, float, float> grain, Action<ClipBuilder>? bed = null)

@@ -16,7 +16,7 @@ public static class Sfx
         Die = "die", Goal = "goal", Complete = "complete", Yelp = "yelp", Bounce = "bounce", Join = "join", Burst = "burst",
         Thunder = "thunder", Step = "step", Bump = "bump", Parrot = "parrot", Clack = "clack", Bubble = "bubble",
         Bubbles = "bubbles", Hiss = "hiss", Drip = "drip", Arrive = "arrive", Letter = "letter", Explode = "explode",
-        RoundEnd = "round-end", Tap = "tap";
+        RoundEnd = "round-end", Tap = "tap", Beep2 = "beep-2", Beep3 = "beep-3", BeepDown2 = "beep-down-2", Crack2 = "crack-2";
     // Loops: they join end to start without a seam
     public const string EngineLoop = "engine-loop", ElectricLoop = "electric-loop", PencilLoop = "pencil-loop";
 }

@@ -1,0 +1,120 @@
+using System.Numerics;
+using BrainGames.Engine;
+
+namespace BrainGames.Games.Strategy.Domino;
+
+/// <summary>The line above which a dragged tile is over the board: it keeps to the height of its guide.</summary>
+public sealed class DraggingThreshold : Component
+{
+    public Transform? draggingThresholdAuxRT;
+
+    protected override void Update()
+    {
+        if (draggingThresholdAuxRT != null)
+            AtHeight(Transform, draggingThresholdAuxRT.Position.Y);
+    }
+
+    /// <summary>Puts a node at a world height, centred across its parent.</summary>
+    internal static void AtHeight(Transform node, float worldY)
+    {
+        node.Position = new Vector2(node.Position.X, worldY);
+        node.LocalPosition = new Vector2(0f, node.LocalPosition.Y);
+    }
+}
+
+/// <summary>
+/// The line a dragged tile never rises above: while a tile is dragged it stands at its guide's height,
+/// lowered by the dragged tile's half length.
+/// </summary>
+public sealed class DraggingThresholdLimit : Component
+{
+    public Transform? draggingThresholdAuxRT;
+    public DraggingPieceTransform? mover;
+
+    protected override void Update()
+    {
+        if (mover is not { IsDragging: true, draggingPiece: { } dragged } || draggingThresholdAuxRT is null)
+            return;
+        DraggingThreshold.AtHeight(Transform, draggingThresholdAuxRT.Position.Y);
+        Transform.LocalPosition -= new Vector2(0f, 100f * dragged.Transform.LocalScale.X);
+    }
+}
+
+/// <summary>A turn mark at the left edge of its reference rectangle.</summary>
+public sealed class TurnMark : Component
+{
+    public RectTransform? referenceRT;
+
+    protected override void Update()
+    {
+        if (referenceRT != null)
+            Transform.LocalPosition = new Vector2(-0.5f * referenceRT.Width, 0f);
+    }
+}
+
+/// <summary>
+/// Scales a row of tiles (100 wide, 10 apart) so that it fits its area: on the row's node, it counts the
+/// tiles every frame and glides the scale towards the fit; an empty row takes the fit of seven at once.
+/// </summary>
+public abstract class PiecesRowScale(float tileHeight, float rescaleSpeed) : Component
+{
+    public const float TileWidth = 100f;
+    public const float Spacing = 10f;
+
+    /// <summary>The area the row must fit in.</summary>
+    public RectTransform? totalRT;
+    /// <summary>What is scaled; the row itself unless set.</summary>
+    public Transform? RT;
+
+    public float targetScale { get; private set; }
+
+    /// <summary>Share of the remaining way covered each frame.</summary>
+    public float rescaleSpeed { get; } = rescaleSpeed;
+
+    /// <summary>Length of a row of n tiles; an empty row measures as seven.</summary>
+    public static float RowLength(int n) => n == 0 ? 7 * TileWidth + 6 * Spacing : TileWidth * n + Spacing * (n - 1);
+
+    protected override void Update()
+    {
+        if (totalRT is null)
+            return;
+        var n = Node.ChildCount;
+        var a = RowLength(n);
+        targetScale = Math.Min(totalRT.Width / a, totalRT.Height / tileHeight);
+        var scaled = RT ?? Transform;
+        var s = n > 0 ? scaled.LocalScale.X + (targetScale - scaled.LocalScale.X) * rescaleSpeed : targetScale;
+        scaled.LocalScale = new Vector2(s, s);
+    }
+}
+
+/// <summary>The player's hand: upright tiles; it follows a change of the hand quickly.</summary>
+public sealed class MyPiecesScale() : PiecesRowScale(DM_Art.TileLength, 0.7f);
+
+/// <summary>The computer's hand: tiles seen edge on; it follows slowly.</summary>
+public sealed class OpponentsPiecesScale() : PiecesRowScale(DM_Art.EdgeHeight, 0.2f);
+
+/// <summary>
+/// On the board container, which stands centred in its parent: every frame it glides its scale and offset
+/// towards the fit that holds the whole chain, so the chain stays in view as it grows.
+/// </summary>
+public sealed class CenterContainer : Component
+{
+    public float rescaleSpeed = BoardFit.rescaleSpeed;
+    public float pieceMaxScale = BoardFit.pieceMaxScale;
+
+    /// <summary>The chain on the table; none (or an empty one) fits scale 1 at the centre.</summary>
+    public PieceStructure? Chain { get; set; }
+    public FitTarget targetFit { get; private set; }
+
+    protected override void Start() => Center();
+
+    protected override void Update() => Center();
+
+    public void Center()
+    {
+        targetFit = BoardFit.Target(Chain?.Occupation(), Rect.Size, pieceMaxScale);
+        var now = BoardFit.Step(new FitTarget(Transform.LocalScale.X, Rect.AnchoredPosition), targetFit, rescaleSpeed);
+        Transform.LocalScale = new Vector2(now.Scale, now.Scale);
+        Rect.AnchoredPosition = now.Position;
+    }
+}
