@@ -17,7 +17,7 @@ public static class FL_Art
     /// Where a cell's centre lies in a bridge square (a bridge is 1.195 cells long, centred on the side the
     /// two cells share): 0.5 ∓ 0.5 / 1.195 of its length.
     /// </summary>
-    public const float CentreShare = 0.5f - 0.5f / FL_GridSizes.BridgeGrowthFactor;
+    public const float CentreShare = 0.5f - 0.5f / FL_Rules.BridgeGrowthFactor;
 
     /// <summary>The band's width as a share of a bridge square: its round ends, centred on the two cells'
     /// centres, just fit, so two bands meeting at a turn make one round joint.</summary>

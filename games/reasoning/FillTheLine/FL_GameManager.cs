@@ -1,3 +1,6 @@
+global using FL_Action = BrainGames.Frame.LevelAction;
+global using FL_Layer = BrainGames.Frame.Layer;
+global using FL_LevelStatus = BrainGames.Frame.LevelStatus;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -97,7 +100,7 @@ public sealed class FL_GameManager : LevelGameManager<FL_GameManager, FL_Level, 
             for (var c = 0; c < n; c++)
             {
                 var square = FL_Square.Create(squaresContainer, this, "Cell_" + (r * n + c).ToString(CultureInfo.InvariantCulture));
-                square.Initialize(board.TypeOf(new FL_RowCol(r, c)), r, c, FL_GridSizes.BridgeSize(s), toy);
+                square.Initialize(board.TypeOf(new FL_RowCol(r, c)), r, c, FL_Rules.BridgeSize(s), toy);
                 squares[r, c] = square;
             }
         caracol.Rect.SizeDelta = new Vector2(s * 0.92f);
@@ -124,7 +127,7 @@ public sealed class FL_GameManager : LevelGameManager<FL_GameManager, FL_Level, 
     public float SetGridProperties()
     {
         var n = currentLevel_!.size_;
-        cellSize = FL_GridSizes.CellSize(n, World.Screen.ShapeFactor) * CellUnits;
+        cellSize = FL_Rules.CellSize(n, World.Screen.ShapeFactor) * CellUnits;
         containerGLG.CellSize = new Vector2(cellSize);
         containerGLG.ConstraintCount = n;
         var pad = squaresContainer.Rect.OffsetMin.X;

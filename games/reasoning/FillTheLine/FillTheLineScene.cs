@@ -163,7 +163,7 @@ public static class FillTheLineScene
                 var rc = new FL_RowCol(r, c);
                 var square = FL_Square.Create(demo, null, DemoName(rc));
                 square.Rect.Place(Anchors.Center, new Vector2(DemoCell), DemoAt(rc));
-                square.Initialize((FL_SquareType)(DemoPanel[r][c] - '0'), r, c, FL_GridSizes.BridgeSize(DemoCell), FL_Art.ToySprite(0));
+                square.Initialize((FL_SquareType)(DemoPanel[r][c] - '0'), r, c, FL_Rules.BridgeSize(DemoCell), FL_Art.ToySprite(0));
                 square.squareImage.RaycastTarget = false;
             }
         foreach (var left in new[] { false, true })

@@ -1,3 +1,6 @@
+global using SU_Action = BrainGames.Frame.LevelAction;
+global using SU_Layer = BrainGames.Frame.Layer;
+global using SU_LevelStatus = BrainGames.Frame.LevelStatus;
 using System.Globalization;
 using System.Numerics;
 
@@ -68,7 +71,7 @@ public sealed class SU_GameManager : LevelGameManager<SU_GameManager, SU_Level, 
         numbersGrid.DestroyChildren();
         var level = currentLevel_!;
         var side = SetGridProperties(level.Tiles) * CellUnits;
-        var particles = SU_GridSizes.ParticlesScale(side / CellUnits);
+        var particles = SU_Rules.ParticlesScale(side / CellUnits);
         numbers = new SU_Number[level.rows_][];
         for (var r = 0; r < level.rows_; r++)
         {
@@ -86,7 +89,7 @@ public sealed class SU_GameManager : LevelGameManager<SU_GameManager, SU_Level, 
     public float SetGridProperties(int n)
     {
         var level = currentLevel_!;
-        var side = SU_GridSizes.CellSide(n, World.Screen.ShapeFactor);
+        var side = SU_Rules.CellSide(n, World.Screen.ShapeFactor);
         var cell = side * CellUnits;
         gamePanelGLG.CellSize = new Vector2(cell);
         gamePanelGLG.Spacing = new Vector2(CellSpacing);
