@@ -221,13 +221,14 @@ public sealed class FL_GameManager : LevelGameManager<FL_GameManager, FL_Level, 
         PrintFinalScore();
     }
 
-    /// <summary>The fifth panel solved: the victory effect and the hand-over, with its spoken praise.</summary>
+    /// <summary>The fifth panel solved: the victory effect, the narrator's cheer and the hand-over, with its spoken praise.</summary>
     public override void EndAnimation()
     {
         if (victoryEffect != null)
             Juice.Show(victoryEffect);
         if (endCard != null)
             Juice.Show(endCard);
+        kezAnim?.SetTrigger(Narrator.Win);
         base.EndAnimation();
     }
 

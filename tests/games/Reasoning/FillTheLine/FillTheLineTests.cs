@@ -76,6 +76,9 @@ public class FillTheLineTests
         Assert.Equal(100, M.score_);
         Assert.True(M.victoryEffect!.ActiveSelf);
         Assert.Equal(["victory 1.5"], game.Shell!.Ends);
+        game.Run(2);
+        Assert.Equal("Win", M.kezAnim!.State);
+        Assert.Equal($"{M.score_}/100", M.scoreText_!.Text);
         Assert.Equal(FL_Level.PanelCount, game.Shell.Calls.Count(c => c == "positive"));
     }
 
