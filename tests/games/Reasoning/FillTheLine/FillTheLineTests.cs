@@ -43,15 +43,13 @@ public class FillTheLineTests
 
     private static int Road => M.board!.Road.Count;
 
-    private static Node Named(GameWorld game, string name) => game.World.AllNodes().First(n => n.Name == name);
-
     [Fact]
     public void The_first_play_shows_the_tutorial_whose_close_stores_the_flag_and_opens_the_first_panel()
     {
         var store = new MemoryStore();
         var game = GameWorld.Alone(Game.FillTheLine, store, recordShell: true);
         Assert.True(M.Tutorial.ActiveSelf);
-        game.Tap(Named(game, "PlayButton"));
+        game.Tap(game.World.FindNode("PlayButton")!);
         Assert.Equal(1, store.GetInt("FillDeLineTut"));
         game.RunFor(FrameScene.FadeLength + 0.1f);
         Assert.Equal(FL_InGameStatus.Playing, M.inGameStatus_);
@@ -159,7 +157,7 @@ public class FillTheLineTests
         var game = Playing();
         if (help)
         {
-            game.Tap(Named(game, "HelpButton"));
+            game.Tap(game.World.FindNode("HelpButton")!);
             Assert.Equal(FL_InGameStatus.TutorialOpened, M.inGameStatus_);
         }
         game.RunFor(60f);
@@ -234,7 +232,7 @@ public class FillTheLineTests
         game.World.Screen.SetSize(width, height);
         game.RunFor(FrameScene.FadeLength + 0.1f);
         Assert.Equal(8, M.currentLevel_!.size_);
-        var shelf = UiStage.BoundsOf(Named(game, "ToyShelf"));
+        var shelf = UiStage.BoundsOf(game.World.FindNode("ToyShelf")!);
         Assert.True(shelf.Min.X >= 0 && shelf.Max.X <= width, "the shelf leaves the screen");
         foreach (var target in M.itemsTarget)
             Assert.True(UiStage.BoundsOf(target.Node).Max.X <= shelf.Max.X, "a toy target leaves its shelf");

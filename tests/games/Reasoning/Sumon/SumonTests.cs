@@ -33,8 +33,6 @@ public class SumonTests
             TapAll(game, SumonPlay.Selection(M.board) ?? throw new InvalidOperationException("A target the tiles left cannot make."));
     }
 
-    private static Node Named(GameWorld game, string name) => game.World.AllNodes().First(n => n.Name == name);
-
     [Fact]
     public void The_first_play_shows_the_tutorial_whose_close_stores_the_flag_and_opens_a_grid_with_its_target()
     {
@@ -42,7 +40,7 @@ public class SumonTests
         var game = GameWorld.Alone(Game.Sumon, store, recordShell: true);
         Assert.True(M.Tutorial.ActiveSelf);
         Assert.DoesNotContain(game.World.AllNodes(), n => n.Name.StartsWith("Number_", StringComparison.Ordinal));
-        game.Tap(Named(game, "PlayButton"));
+        game.Tap(game.World.FindNode("PlayButton")!);
         Assert.Equal(1, store.GetInt("SUTUT"));
         game.RunFor(FrameScene.FadeLength + 0.1f);
         Assert.False(M.Tutorial.ActiveInHierarchy);
@@ -82,7 +80,7 @@ public class SumonTests
     public void Passing_the_target_drops_the_selection_with_a_shake_that_comes_back_to_rest()
     {
         var game = Playing();
-        var shaker = Named(game, "Shaker");
+        var shaker = game.World.FindNode("Shaker")!;
         var miss = SumonPlay.Miss(M.board)!;
         var target = M.board.target;
         TapAll(game, miss);
@@ -118,15 +116,15 @@ public class SumonTests
         var game = Playing();
         if (help)
         {
-            game.Tap(Named(game, "HelpButton"));
+            game.Tap(game.World.FindNode("HelpButton")!);
             Assert.Equal(SU_InGameStatus.TutorialOpened, M.inGameStatus_);
-            game.Tap(Named(game, "Number_0"));
+            game.Tap(game.World.FindNode("Number_0")!);
             Assert.Equal(0, M.board.totalSum);
         }
         game.RunFor(60f);
         if (help)
         {
-            game.Tap(Named(game, "PlayButton"));
+            game.Tap(game.World.FindNode("PlayButton")!);
             Assert.Equal(SU_InGameStatus.Playing, M.inGameStatus_);
         }
         ClearAll(game);
