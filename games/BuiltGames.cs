@@ -17,6 +17,8 @@ using BrainGames.Games.Reasoning.Laberinto;
 using BrainGames.Games.Reasoning.MazePaint;
 using BrainGames.Games.Reasoning.ColorMaster;
 using BrainGames.Games.Reasoning.RushHour;
+using BrainGames.Games.Reasoning.FillTheLine;
+using BrainGames.Games.Reasoning.Sumon;
 
 namespace BrainGames.Games;
 
@@ -44,6 +46,8 @@ public static class BuiltGames
         [Game.MazePaint] = MazePaintScene.Build,
         [Game.ColorMaster] = ColorMasterScene.Build,
         [Game.RushHour] = RushHourScene.Build,
+        [Game.Sumon] = SumonScene.Build,
+        [Game.FillTheLine] = FillTheLineScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

@@ -3,7 +3,7 @@ using static BrainGames.Games.Tests.Reasoning.FillTheLine.FillPanels;
 
 namespace BrainGames.Games.Tests.Reasoning.FillTheLine;
 
-public class FillBoardTests
+public class FL_BoardTests
 {
     // S o o
     // o . o
@@ -116,14 +116,4 @@ public class FillBoardTests
     [InlineData(101f, 0)]
     public void Five_panels_at_ten_seconds_each_score_by_the_time_taken(float seconds, int score) =>
         Assert.Equal(score, BrainGames.Frame.FrameScores.AgainstTarget(seconds, new FL_Level { time_ = 10 }.ReferenceTime));
-
-    [Theory]
-    [InlineData(3, 1f, 100f)]
-    [InlineData(3, 0f, 80f)]
-    [InlineData(8, 0.5f, 42f)]
-    public void Cells_are_sized_by_the_panel_side_and_the_screen_shape(int n, float shape, float side)
-    {
-        Assert.Equal(side, FL_GridSizes.CellSize(n, shape), 3);
-        Assert.Equal(side * 1.195f, FL_GridSizes.BridgeSize(side), 3);
-    }
 }

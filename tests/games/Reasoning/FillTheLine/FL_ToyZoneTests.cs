@@ -3,7 +3,7 @@ using BrainGames.Games.Reasoning.FillTheLine;
 
 namespace BrainGames.Games.Tests.Reasoning.FillTheLine;
 
-public class FillToyTests
+public class FL_ToyZoneTests
 {
     private sealed class Flights
     {

@@ -3,7 +3,7 @@ using BrainGames.Games.Reasoning.Sumon;
 
 namespace BrainGames.Games.Tests.Reasoning.Sumon;
 
-public class SumonTileTests
+public class SU_NumberTests
 {
     /// <summary>The game's side of a tap: it takes taps while told to and passes them to the board.</summary>
     private sealed class Play(SU_Board board) : ISU_Play
@@ -29,7 +29,7 @@ public class SumonTileTests
             {
                 var number = SU_Number.Create(Stage.Canvas, 150, Play, $"Number_{tile.Row}_{tile.Col}");
                 number.Rect.AnchoredPosition = new Vector2((tile.Col - 0.5f) * 170, (0.5f - tile.Row) * 170);
-                number.Initialize(tile, SU_GridSizes.ParticlesScale(150));
+                number.Initialize(tile, SU_Rules.ParticlesScale(150));
                 Tiles.Add(number);
             }
             Stage.Frame();

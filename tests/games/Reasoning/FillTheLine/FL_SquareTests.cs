@@ -4,7 +4,7 @@ using static BrainGames.Games.Tests.Reasoning.FillTheLine.FillPanels;
 
 namespace BrainGames.Games.Tests.Reasoning.FillTheLine;
 
-public class FillSquareTests
+public class FL_SquareTests
 {
     private const float Side = 120f;
 
@@ -30,7 +30,7 @@ public class FillSquareTests
                     square.Rect.Anchor(Anchors.Center);
                     square.Rect.SizeDelta = new Vector2(Side);
                     square.Rect.AnchoredPosition = new Vector2((c - (n - 1) / 2f) * Side, ((n - 1) / 2f - r) * Side);
-                    square.Initialize(panel[r, c], r, c, FL_GridSizes.BridgeSize(Side), FL_Art.ToySprite(0));
+                    square.Initialize(panel[r, c], r, c, FL_Rules.BridgeSize(Side), FL_Art.ToySprite(0));
                     Squares[r, c] = square;
                 }
             Stage.Frame();

@@ -1,7 +1,20 @@
 namespace BrainGames.Games.Reasoning.FillTheLine;
 
+/// <summary>The side of a cell its bridge leaves by. Row 0 is the top row, so TOP points to row − 1.</summary>
+public enum FL_BridgePosition
+{
+    NONE = 0,
+    TOP = 1,
+    RIGHT = 2,
+    BOT = 3,
+    LEFT = 4,
+}
+
+/// <summary>A cell of a panel by row (from the top) and column (from the left).</summary>
+public readonly record struct FL_RowCol(int row_, int col_);
+
 /// <summary>How large a panel's cells are drawn, by the panel's side and the screen's shape.</summary>
-public static class FL_GridSizes
+public static class FL_Rules
 {
     public const int MinSize = 3, MaxSize = 8;
 

@@ -3,7 +3,7 @@ using BrainGames.Games.Reasoning.Sumon;
 
 namespace BrainGames.Games.Tests.Reasoning.Sumon;
 
-public class SumonPillTests
+public class SU_PercentagePillTests
 {
     [Fact]
     public void A_score_of_sixty_fills_the_pill_in_about_three_seconds_and_stops_there()

@@ -3,7 +3,7 @@ using BrainGames.Games.Reasoning.FillTheLine;
 
 namespace BrainGames.Games.Tests.Reasoning.FillTheLine;
 
-public class FillTableTests
+public class FL_LevelTests
 {
     private const string Header = "code,time,rawInfo\n";
     private const string Good = "211001111";

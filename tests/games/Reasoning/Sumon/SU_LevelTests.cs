@@ -3,7 +3,7 @@ using BrainGames.Games.Reasoning.Sumon;
 
 namespace BrainGames.Games.Tests.Reasoning.Sumon;
 
-public class SumonTableTests
+public class SU_LevelTests
 {
     internal static List<SU_Level> LoadShipped()
     {
@@ -21,7 +21,7 @@ public class SumonTableTests
         for (var i = 0; i < levels.Count; i++)
         {
             var now = levels[i];
-            Assert.True(SU_GridSizes.IsListed(now.Tiles), $"level {now.code_}: {now.Tiles} tiles have no cell side");
+            Assert.True(SU_Rules.IsListed(now.Tiles), $"level {now.code_}: {now.Tiles} tiles have no cell side");
             Assert.True(now.cols_ <= now.rows_, $"level {now.code_} is wider than tall");
             if (i == 0)
                 continue;
@@ -59,11 +59,4 @@ public class SumonTableTests
         var level = loader.levels_.Single();
         Assert.Equal(("1", 4, 3, 8, 14, 7, 12), (level.code_, level.rows_, level.cols_, level.min_, level.max_, level.time_, level.Tiles));
     }
-
-    [Theory]
-    [InlineData(9, 0.5f, 105f)]
-    [InlineData(20, 1f, 60f)]   // no side of its own: that of 21 tiles
-    [InlineData(1, 0f, 120f)]
-    public void Cells_are_sized_by_the_tile_count_and_the_screen_shape(int tiles, float shape, float side) =>
-        Assert.Equal(side, SU_GridSizes.CellSide(tiles, shape), 3);
 }

@@ -1,7 +1,7 @@
 namespace BrainGames.Games.Reasoning.Sumon;
 
 /// <summary>How large the tiles are drawn, by the number of tiles and the screen's shape, and how large their burst is.</summary>
-public static class SU_GridSizes
+public static class SU_Rules
 {
     // Tile counts the grid is laid out for, each with its cell side on the widest and on the narrowest screens.
     private static readonly (int Tiles, float Wide, float Narrow)[] Cells =

@@ -3,7 +3,7 @@ using static BrainGames.Games.Tests.Reasoning.FillTheLine.FillPanels;
 
 namespace BrainGames.Games.Tests.Reasoning.FillTheLine;
 
-public class FillSolverTests
+public class FL_PathSolverTests
 {
     [Theory]
     [InlineData(new[] { "Sooo", "....", "....", "...." }, 0)]

@@ -2,7 +2,7 @@ using BrainGames.Games.Reasoning.Sumon;
 
 namespace BrainGames.Games.Tests.Reasoning.Sumon;
 
-public class SumonArtTests
+public class SU_ArtTests
 {
     [Fact]
     public void The_pill_pieces_share_one_shape_and_its_face_and_rim_stay_inside_the_track()

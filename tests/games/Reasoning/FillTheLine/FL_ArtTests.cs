@@ -2,7 +2,7 @@ using BrainGames.Games.Reasoning.FillTheLine;
 
 namespace BrainGames.Games.Tests.Reasoning.FillTheLine;
 
-public class FillArtTests
+public class FL_ArtTests
 {
     [Theory]
     [InlineData(true)]

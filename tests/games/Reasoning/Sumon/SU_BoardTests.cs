@@ -3,7 +3,7 @@ using static BrainGames.Games.Tests.Reasoning.Sumon.SumonPlay;
 
 namespace BrainGames.Games.Tests.Reasoning.Sumon;
 
-public class SumonBoardTests
+public class SU_BoardTests
 {
     public static TheoryData<int, int, int, int> Grids => new()
     {
@@ -26,7 +26,7 @@ public class SumonBoardTests
     [Fact]
     public void Every_target_of_every_shipped_level_can_be_reached()
     {
-        foreach (var level in SumonTableTests.LoadShipped())
+        foreach (var level in SU_LevelTests.LoadShipped())
             for (var seed = 1; seed <= 40; seed++)
             {
                 var board = new SU_Board(new Rng(seed));
