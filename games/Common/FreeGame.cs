@@ -30,6 +30,9 @@ public abstract class FreeGame : Component
     /// <summary>Whether closing the first tutorial clicks too (it always does when the help is closed).</summary>
     protected virtual bool ClickOnFirstClose => false;
 
+    /// <summary>Whether game time stands still while the help is open, so nothing of the game moves behind it.</summary>
+    protected virtual bool HelpStopsTime => false;
+
     public abstract void LoadGame();
 
     /// <summary>The level a game reads from the hub, or its own without one; the bar shows it.</summary>
@@ -66,8 +69,12 @@ public abstract class FreeGame : Component
             Relayout();
     }
 
-    /// <summary>The home button and the back key: the shell takes the player back to the menu.</summary>
-    public void LeaveToMenu() => Shell.LoadMainMenu();
+    /// <summary>The home button and the back key: game time runs again and the shell takes the player back to the menu.</summary>
+    public void LeaveToMenu()
+    {
+        Time.TimeScale = 1f;
+        Shell.LoadMainMenu();
+    }
 
     protected void Relayout()
     {
@@ -79,9 +86,14 @@ public abstract class FreeGame : Component
 
     public void OpenTutorial()
     {
+        if (Tutorial is { ActiveSelf: true })
+            return;
         Tutorial?.SetActive(true);
-        if (Gate.Seen)
-            Shell.Click();
+        if (!Gate.Seen)
+            return;
+        Shell.Click();
+        if (HelpStopsTime)
+            Time.TimeScale = 0f;
     }
 
     /// <summary>The first close stores the flag and starts the level; a close of the help only hides it.</summary>
@@ -95,6 +107,8 @@ public abstract class FreeGame : Component
             Gate.MarkSeen();
             LoadGame();
         }
+        else if (HelpStopsTime)
+            Time.TimeScale = 1f;
         Tutorial?.SetActive(false);
     }
 }

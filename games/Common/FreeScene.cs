@@ -13,6 +13,9 @@ public sealed class FreeSceneParts
     public required Node Play { get; init; }
     /// <summary>Home, the game's name and level, help.</summary>
     public required TopBar Bar { get; init; }
+    public Button HomeButton => Bar.Home;
+    public Button HelpButton => Bar.Help;
+    public Label Title => Bar.Title;
     public required TutorialParts Tutorial { get; init; }
     /// <summary>The tutorial's demonstration, its middle at (0, 0).</summary>
     public Node TutorialDemo => Tutorial.Demo;
@@ -36,7 +39,14 @@ public static class FreeScene
     /// </summary>
     public static TGame Build<TGame>(Game game, string tutorialTextCode, Action<TGame, FreeSceneParts> setup,
         Action<Node>? demo = null, AnimationClip? clip = null, Vector2? demoSize = null)
+        where TGame : FreeGame, new() =>
+        Build<TGame, TutorialScript>(game, tutorialTextCode, setup, demo, clip, demoSize);
+
+    /// <summary>As the other, with the game's own <typeparamref name="TScript"/> on the tutorial panel for its clip's events.</summary>
+    public static TGame Build<TGame, TScript>(Game game, string tutorialTextCode, Action<TGame, FreeSceneParts> setup,
+        Action<Node>? demo = null, AnimationClip? clip = null, Vector2? demoSize = null)
         where TGame : FreeGame, new()
+        where TScript : TutorialScript, new()
     {
         var entry = GameCatalogue.Of(game);
         var accent = Palette.Category((int)entry.Category);
@@ -52,7 +62,7 @@ public static class FreeScene
         var manager = canvas.AddComponent<TGame>();
         manager.playArea = play;
         manager.Bar = bar;
-        var tutorial = TutorialPanel.Build<TutorialScript>(canvas, entry.Category, tutorialTextCode, clip, demoSize);
+        var tutorial = TutorialPanel.Build<TScript>(canvas, entry.Category, tutorialTextCode, clip, demoSize);
         var parts = new FreeSceneParts
         {
             Canvas = canvas, Content = content, Play = play, Bar = bar,

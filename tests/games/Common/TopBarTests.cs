@@ -38,8 +38,8 @@ public class TopBarTests
                 Assert.True(node is { ActiveInHierarchy: true }, $"{game} has no {name} in its bar");
                 (rects.TryGetValue(name, out var list) ? list : rects[name] = []).Add((game, GameWorld.RectOf(node!)));
             }
-            Assert.Equal(GameTextsContainer.Text(GameCatalogue.Of(game).NameCode), Bar(world).FindDeep("Title")!.GetComponent<Label>()!.Text);
-            Assert.Equal(GameTextsContainer.Text(TextCodes.Level) + " 1", Bar(world).FindDeep("Level")!.GetComponent<Label>()!.Text);
+            Assert.Equal((game, GameTextsContainer.Text(GameCatalogue.Of(game).NameCode)), (game, Bar(world).FindDeep("Title")!.GetComponent<Label>()!.Text));
+            Assert.Equal((game, GameTextsContainer.Text(TextCodes.Level) + " 1"), (game, Bar(world).FindDeep("Level")!.GetComponent<Label>()!.Text));
         }
         foreach (var (name, list) in rects)
             Assert.All(list, r => Assert.Equal(list[0].Item2, r.Item2));
@@ -65,7 +65,11 @@ public class TopBarTests
         world.Tap(help.Node);
         var panel = world.World.AllNodes().First(n => n.Name == "Tutorial");
         Assert.True(panel.ActiveInHierarchy, $"{game}'s help did not open");
-        world.Tap(panel.FindDeep("PlayButton")!);
+        // A tutorial of several pages is turned to its last, whose button plays.
+        var play = panel.FindDeep("PlayButton")!.GetComponent<Button>()!;
+        for (var page = 0; page < 6 && !play.Interactable; page++)
+            world.Tap(panel.FindDeep("Next")!);
+        world.Tap(play.Node);
         Assert.False(panel.ActiveInHierarchy);
         Assert.Empty(world.Shell!.Ends);
     }
