@@ -59,7 +59,8 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
         panel_.SetActive(true);
         startTime_ = Now;
         runGameTimer_ = true;
-        levelTime_ = currentLevel_!.time_;
+        // The level has no time limit: its clock only counts the time played.
+        levelTime_ = 0;
     }
 
     protected override void GameUpdate()

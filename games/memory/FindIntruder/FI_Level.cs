@@ -10,12 +10,28 @@ public sealed class FI_Level : Level
     /// <summary>Cells taken by the groups and the intruder.</summary>
     public int ShapeCells => 2 * group_2 + 3 * group_3 + 4 * group_4 + 1;
 
-    /// <summary>The level past the table: ten pairs and a trio, spinning, with more panels from level 30 on.</summary>
+    /// <summary>
+    /// The level past the table: a full grid of ten pairs and a trio, spinning, as the table's last row, with a
+    /// panel more every ten levels from level 30 up to ten.
+    /// </summary>
     public static FI_Level Generated(int level) => new()
     {
-        code_ = level.ToString(CultureInfo.InvariantCulture), group_2 = 10, group_3 = 1, group_4 = 0, time_ = 20, movement_ = true,
-        gameAmount_ = (int)MathUtil.Lerp(5, 10, (level - 30) / 30f), status_ = LevelStatus.Unlocked,
+        code_ = level.ToString(CultureInfo.InvariantCulture), group_2 = 10, group_3 = 1, group_4 = 0, time_ = 40, movement_ = true,
+        gameAmount_ = (int)MathUtil.Lerp(7, 10, (level - 30) / 30f), status_ = LevelStatus.Unlocked,
     };
+}
+
+/// <summary>
+/// What makes a level harder: the shapes to scan, the distinct looks among them, spinning, and the panels
+/// to get through. A level is at least as hard as another when it is so on every count.
+/// </summary>
+public readonly record struct FI_Difficulty(int Cells, int Groups, bool Spinning, int Panels)
+{
+    public static FI_Difficulty Of(FI_Level level) =>
+        new(level.ShapeCells, level.group_2 + level.group_3 + level.group_4, level.movement_, level.gameAmount_);
+
+    public bool AtLeast(FI_Difficulty other) =>
+        Cells >= other.Cells && Groups >= other.Groups && (Spinning || !other.Spinning) && Panels >= other.Panels;
 }
 
 public sealed class FI_LevelLoader : LevelLoader<FI_Level>

@@ -61,14 +61,16 @@ public static class FindIntruderScene
         return cell;
     }
 
-    // Pairs of shapes and one lone star; the hand taps the star.
+    /// <summary>Two pairs, a trio and one lone star, which the hand taps.</summary>
+    public static readonly (Shape Shape, int Colour)[] DemoCells =
+    [
+        (Shape.Circle, 4), (Shape.Heart, 0), (Shape.Triangle, 3), (Shape.Heart, 0),
+        (Shape.Triangle, 3), (Shape.Circle, 4), (Shape.Star, 1), (Shape.Heart, 0),
+    ];
+
     private static void TutorialDemo(Node demo)
     {
-        (Shape Shape, int Colour)[] cells =
-        [
-            (Shape.Circle, 4), (Shape.Heart, 0), (Shape.Triangle, 3), (Shape.Heart, 0),
-            (Shape.Triangle, 3), (Shape.Circle, 4), (Shape.Star, 1), (Shape.Square, 5),
-        ];
+        var cells = DemoCells;
         for (var i = 0; i < cells.Length; i++)
         {
             var image = Ui.Image(demo, Icons.Get(cells[i].Shape, ShapeColor.White), Palette.Festive[cells[i].Colour], new Vector2(DemoCell), "DemoShape_" + i);

@@ -42,8 +42,8 @@ public class FI_RulesTests
     }
 
     [Theory]
-    [InlineData(30, 5)]
-    [InlineData(45, 7)]
+    [InlineData(30, 7)]
+    [InlineData(45, 8)]
     [InlineData(60, 10)]
     [InlineData(500, 10)]
     public void Levels_past_the_table_are_the_fixed_level_with_more_panels_as_they_rise(int level, int panels)
