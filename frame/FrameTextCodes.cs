@@ -6,6 +6,8 @@ public static class FrameTextCodes
     public const string HowToPlay = "Frame_HowToPlay";
     public const string GetReady = "Frame_GetReady";
     public const string Play = "Common_Play";
+    public const string Score = "Frame_Score";
+    public const string Time = "Frame_Time";
 
-    public static IReadOnlyList<string> All { get; } = [HowToPlay, GetReady, Play];
+    public static IReadOnlyList<string> All { get; } = [HowToPlay, GetReady, Play, Score, Time];
 }

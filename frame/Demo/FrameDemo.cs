@@ -148,11 +148,12 @@ public static class FrameDemo
 {
     public const string SceneName = "FrameDemo";
     public const string RuleText = "FrameDemo_Rule";
+    public const string Title = "FrameDemo_Title";
 
     public static void Build(World world)
     {
         FrameScene.Build<FD_GameManager, FD_FadeFunctions, FD_TutorialScript>(
-            new FrameSceneOptions { Category = Category.Focus, TutorialTextCode = RuleText },
+            new FrameSceneOptions { Category = Category.Focus, TutorialTextCode = RuleText, TitleCode = Title },
             parts => AddDemoLamps(parts.TutorialDemo),
             (manager, parts) =>
             {

@@ -230,14 +230,18 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
 
     public void PrintFinalTimeText(int totalTime)
     {
-        if (finalTimeText_ != null)
-            finalTimeText_.Text = FrameScores.TimeText(totalTime);
+        if (finalTimeText_ is null)
+            return;
+        finalTimeText_.Text = FrameScores.TimeText(totalTime);
+        result?.Reveal(finalTimeText_);
     }
 
     public void PrintFinalScore()
     {
-        if (scoreText_ != null)
-            scoreText_.Text = FrameScores.ScoreText(score_);
+        if (scoreText_ is null)
+            return;
+        scoreText_.Text = FrameScores.ScoreText(score_);
+        result?.Reveal(scoreText_);
     }
 
     public virtual void PrintEndText() { }
@@ -315,6 +319,8 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
         Tutorial = parts.Tutorial;
         Game = parts.Game;
         Bar = parts.Bar;
+        result = parts.Result;
+        (scoreText_, finalTimeText_) = (parts.Result.Score, parts.Result.Time);
         content = parts.Content;
         FadeInOut = parts.FadeInOut;
         lvlNumber = options.LevelWithoutHub;

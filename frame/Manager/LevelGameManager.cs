@@ -139,6 +139,8 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus> 
     }
 
     private TutorialGate? gate;
+    /// <summary>Where the score and the time played show as a level ends.</summary>
+    private ResultPlate? result;
     /// <summary>The game's area under the top band, which keeps clear of the banner.</summary>
     private Node? content;
 
@@ -352,6 +354,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus> 
 
     private void ResetLevelState()
     {
+        result?.Clear();
         LevelEnded = false;
         score_ = 0;
         storedTime_ = 0;

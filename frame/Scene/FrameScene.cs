@@ -27,7 +27,7 @@ public sealed record FrameSceneOptions
 /// <summary>The nodes of a frame scene, for the game to fill.</summary>
 public sealed record FrameSceneParts(
     Node Canvas, Node Game, Node Content, TutorialParts TutorialParts, Node FadeInOut, Dial Countdown, Label GetReady,
-    Label Clock, TopBar Bar, Category Category)
+    Label Clock, TopBar Bar, ResultPlate Result, Category Category)
 {
     public Button HelpButton => Bar.Help;
 
@@ -87,17 +87,20 @@ public static class FrameScene
         clock.Node.SetActive(options.ShowsClock);
         var (countdown, getReady) = CountdownDial(game);
         var bar = TopBar.Build(canvas, played is { } named ? GameCatalogue.Of(named).NameCode : options.TitleCode ?? "", category);
+        var result = ResultPlate.Create(gameContent, category);
 
         var tutorial = TutorialPanel.Build<TTutorial>(canvas, category, options.TutorialTextCode, options.TutorialClip,
             options.TutorialDemoSize);
         var fade = Fade<TManager, TFade>();
 
-        var parts = new FrameSceneParts(canvas, game, gameContent, tutorial, fade, countdown, getReady, clock, bar, category);
+        var parts = new FrameSceneParts(canvas, game, gameContent, tutorial, fade, countdown, getReady, clock, bar, result, category);
         content?.Invoke(parts);
         TutorialPanel.FinishDemo(tutorial);
 
         Wire(manager, parts, options);
         setup?.Invoke(manager, parts);
+        // Over the game's own objects.
+        result.Node.SetAsLastSibling();
         bar.Help.OnClick += () => Help(manager);
         bar.Home.OnClick += () => Home(manager);
         tutorial.Play.OnClick += () => CloseTutorial(manager);

@@ -124,6 +124,22 @@ public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, 
             positionsItem.Add(y);
         }
         DrawFrontLast();
+        ShowFitting();
+    }
+
+    /// <summary>
+    /// Items whose slot lies past the queue's top wait hidden, so none stands cut off at its edge; one that moves
+    /// into a slot that fits slides in from under the edge.
+    /// </summary>
+    private void ShowFitting()
+    {
+        var room = itemContainer_.Rect.Height;
+        for (var i = 0; i < itemList_.Count; i++)
+        {
+            var fits = i == 0 || yStart + i * yOccupation + CS_Item.BackHalfHeight <= room;
+            if (itemList_[i].Node.ActiveSelf != fits)
+                itemList_[i].Node.SetActive(fits);
+        }
     }
 
     // Later siblings draw over earlier ones: the front item goes last.
@@ -192,6 +208,7 @@ public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, 
             item.startScale_ = item.Transform.LocalScale;
         }
         DrawFrontLast();
+        ShowFitting();
         var sent = usedItem_!;
         // Out of the queue's clip, so it can fly to its side.
         sent.Node.SetParent(particlesContainer_, keepWorldPosition: true);

@@ -7,6 +7,9 @@ namespace BrainGames.Games.Memory.CorrectSide;
 public sealed class CS_Item : Component
 {
     public const float QueueScale = 0.55f, FrontScale = 0.9f, SmoothTime = 0.2f;
+    public const float Side = 200f;
+    /// <summary>Half the height of an item waiting behind the front one.</summary>
+    public const float BackHalfHeight = Side * QueueScale / 2;
 
     public CS_Side side_;
     public int index_;

@@ -45,20 +45,29 @@ public sealed class CS_Level : Level
         leftSpriteIndexes_.Contains(index) ? CS_Side.LEFT : rightSpriteIndexes_.Contains(index) ? CS_Side.RIGHT : CS_Side.LEFT;
 
     /// <summary>
-    /// The level past the table: four pictures a side, fewer items with more time each as the level grows.
-    /// From level 62 on the count would reach nothing, so those levels keep a full queue at a brisk pace.
+    /// The level past the table: four pictures a side at the table's last pace, and an item more every three
+    /// levels up to forty, so no level is easier than the one before it.
     /// </summary>
-    public static CS_Level Generated(int level)
+    public static CS_Level Generated(int level) => new()
     {
-        const int LastCounted = 61;
-        var items = level <= LastCounted ? 62 - level : 20;
-        var secs = level <= LastCounted ? MathF.Max(0f, (30 - level) * -0.05f + 0.8f) + 0.5f : 1.6f;
-        return new CS_Level
-        {
-            code_ = level.ToString(CultureInfo.InvariantCulture), side_1_ = 4, side_2_ = 4, itemAmount_ = items, secsPerElement_ = secs,
-            status_ = LevelStatus.Unlocked,
-        };
-    }
+        code_ = level.ToString(CultureInfo.InvariantCulture), side_1_ = 4, side_2_ = 4,
+        itemAmount_ = Math.Clamp(FirstGeneratedItems + (level - FirstGenerated) / 3, FirstGeneratedItems, MaxItems),
+        secsPerElement_ = GeneratedSecsPerElement, status_ = LevelStatus.Unlocked,
+    };
+
+    private const int FirstGenerated = 30, FirstGeneratedItems = 30, MaxItems = 40;
+    private const float GeneratedSecsPerElement = 1.5f;
+}
+
+/// <summary>
+/// What makes a level harder: pictures to tell apart, items to sort and less time for each. A level is at
+/// least as hard as another when it is so on every count.
+/// </summary>
+public readonly record struct CS_Difficulty(int Pictures, int Items, float SecsPerItem)
+{
+    public static CS_Difficulty Of(CS_Level level) => new(level.side_1_ + level.side_2_, level.itemAmount_, level.secsPerElement_);
+
+    public bool AtLeast(CS_Difficulty other) => Pictures >= other.Pictures && Items >= other.Items && SecsPerItem <= other.SecsPerItem;
 }
 
 public sealed class CS_LevelLoader : LevelLoader<CS_Level>

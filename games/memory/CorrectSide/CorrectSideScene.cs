@@ -7,7 +7,10 @@ namespace BrainGames.Games.Memory.CorrectSide;
 /// <summary>The sorting scene: the two groups at the sides, the queue in the middle, the answer buttons below.</summary>
 public static class CorrectSideScene
 {
-    private static readonly Vector2 SampleSize = new(124, 130), ItemSize = new(200, 200), ButtonSize = new(270, 124);
+    private static readonly Vector2 SampleSize = new(124, 130), ItemSize = new(CS_Item.Side, CS_Item.Side), ButtonSize = new(270, 124);
+    private const float ButtonBottom = 36f, TrayInset = 82f, TrayWidth = 144f;
+    /// <summary>Where the trays and the queue start, clear above the answer buttons.</summary>
+    private static float AboveButtons => ButtonBottom + ButtonSize.Y + 20f;
     private static readonly Vector2 DemoButton = new(-125, -70);
     private const float DemoRow = 95f;
 
@@ -39,7 +42,7 @@ public static class CorrectSideScene
         // The queue rises from just above the buttons to just below the clock.
         queue.Rect.AnchorMin = new Vector2(0.5f, 0);
         queue.Rect.AnchorMax = new Vector2(0.5f, 1);
-        queue.Rect.OffsetMin = new Vector2(-130, 180);
+        queue.Rect.OffsetMin = new Vector2(-130, AboveButtons);
         queue.Rect.OffsetMax = new Vector2(130, -10);
         queue.AddComponent<RectClip>();
         manager.itemContainer_ = queue;
@@ -69,7 +72,13 @@ public static class CorrectSideScene
     {
         var anchor = direction < 0 ? Anchors.Left : Anchors.Right;
         var tray = Ui.Image(parent, UiArt.Panel(PanelStyle.Plain, Palette.White.WithAlpha(0.28f)), name: name + "Tray");
-        tray.Rect.Place(anchor, new Vector2(144, 620), new Vector2(direction * -82, 60));
+        // From just above the buttons to just under the top of the game, whatever the screen's height.
+        tray.Rect.AnchorMin = new Vector2(anchor.X, 0);
+        tray.Rect.AnchorMax = new Vector2(anchor.X, 1);
+        tray.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        var (inner, outer) = direction < 0 ? (TrayInset + TrayWidth, TrayInset) : (-TrayInset, -TrayInset - TrayWidth);
+        tray.Rect.OffsetMin = new Vector2(Math.Min(inner, outer), AboveButtons);
+        tray.Rect.OffsetMax = new Vector2(Math.Max(inner, outer), -10);
         tray.RaycastTarget = false;
         var group = Node.CreateUI(name, tray.Node);
         group.Rect.Stretch(0, 18, 0, 18);
@@ -119,7 +128,7 @@ public static class CorrectSideScene
     {
         var image = Ui.Image(board, UiArt.Button(ButtonShape.Pill, side == CS_Side.LEFT ? Palette.Reasoning : Palette.Flexible), size: ButtonSize,
             name: side == CS_Side.LEFT ? "LeftButton" : "RightButton");
-        image.Rect.Place(Anchors.Bottom, ButtonSize, new Vector2(side == CS_Side.LEFT ? -150 : 150, 36));
+        image.Rect.Place(Anchors.Bottom, ButtonSize, new Vector2(side == CS_Side.LEFT ? -150 : 150, ButtonBottom));
         var arrow = Ui.Image(image.Node, UiIcons.Get(side == CS_Side.LEFT ? UiIcon.Back : UiIcon.Next), size: new Vector2(72, 72), name: "Arrow");
         arrow.Rect.Place(Anchors.Center, new Vector2(72, 72), new Vector2(0, 4));
         arrow.RaycastTarget = false;

@@ -47,11 +47,11 @@ public class CS_LevelTests
     }
 
     [Theory]
-    [InlineData(40, 22, 1.8f)]
-    [InlineData(50, 12, 2.3f)]
-    [InlineData(61, 1, 2.85f)]
-    [InlineData(62, 20, 1.6f)]
-    [InlineData(90, 20, 1.6f)]
+    [InlineData(30, 30, 1.5f)]
+    [InlineData(40, 33, 1.5f)]
+    [InlineData(50, 36, 1.5f)]
+    [InlineData(61, 40, 1.5f)]
+    [InlineData(90, 40, 1.5f)]
     public void Levels_past_the_table_follow_their_formula_and_never_run_out_of_items(int level, int items, float secs)
     {
         var generated = CS_Level.Generated(level);
@@ -78,5 +78,15 @@ public class CS_LevelTests
         Assert.All(level.itemList_, i => Assert.Equal(left.Contains(i) ? CS_Side.LEFT : CS_Side.RIGHT, level.GetSide(i)));
         Assert.All(level.itemList_, i => Assert.True(left.Contains(i) || right.Contains(i)));
         GC.KeepAlive(world);
+    }
+
+    [Fact]
+    public void Difficulty_never_falls_from_one_level_to_the_next_up_to_level_200()
+    {
+        var rows = ShippedRows();
+        var levels = Enumerable.Range(0, 201).Select(n => n < rows.Count ? rows[n] : CS_Level.Generated(n)).ToList();
+        for (var n = 1; n < levels.Count; n++)
+            Assert.True(CS_Difficulty.Of(levels[n]).AtLeast(CS_Difficulty.Of(levels[n - 1])),
+                $"Level {n + 1} ({CS_Difficulty.Of(levels[n])}) is easier than level {n} ({CS_Difficulty.Of(levels[n - 1])}).");
     }
 }
