@@ -42,6 +42,7 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
     public Node shakeTarget_ = null!;
     public float listRowHeight_ = 88f;
     public Vector2 slotSize_ = new(176, 176);
+    public const float ListNameSize = 40f;
 
     public override FrameProfile Profile => FrameProfiles.SL;
 
@@ -128,11 +129,13 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
         var count = itemsInList_.Count;
         if (listPaper_ != null)
             listPaper_.SizeDelta = new Vector2(listPaper_.SizeDelta.X, count * listRowHeight_ + 150);
+        var names = new List<Label>(count);
         for (var i = 0; i < count; i++)
         {
             var item = itemsInList_[i];
             var row = Node.CreateUI("ListItem_" + i.ToString(CultureInfo.InvariantCulture), listItemContainer_);
-            row.Rect.Place(Anchors.Top, new Vector2(520, listRowHeight_), new Vector2(0, -i * listRowHeight_));
+            var rest = new Vector2(0, -i * listRowHeight_);
+            row.Rect.Place(Anchors.Top, new Vector2(520, listRowHeight_), rest);
             var dot = Ui.Image(row, UiArt.Dot(), Palette.Memory, new Vector2(22, 22), "Dot");
             dot.RaycastTarget = false;
             dot.Rect.Place(Anchors.Left, dot.Rect.SizeDelta, new Vector2(22, 0));
@@ -140,13 +143,35 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
             picture.Rect.Place(Anchors.Left, picture.Rect.SizeDelta, new Vector2(52, 0));
-            var name = Ui.Label(row, item.itemName_, 40, Palette.TextDark, bold: true, name: "Text");
+            var name = Ui.Label(row, item.itemName_, ListNameSize, Palette.TextDark, bold: true, name: "Text");
             name.Alignment = Alignment.MiddleLeft;
-            name.AutoSize = true;
-            name.MaxSize = 40;
             name.Rect.Stretch(66 + listRowHeight_, 0, 10, 0);
-            row.Transform.LocalScale = new Vector2(0.8f, 0.8f);
-            row.Transform.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack).SetDelay(0.35f + 0.06f * i);
+            names.Add(name);
+            // Each row slides in at its own size, so its text is never drawn at sizes in between.
+            var group = row.AddComponent<CanvasGroup>();
+            group.Alpha = 0f;
+            group.FadeTo(1f, 0.25f).SetDelay(0.35f + 0.06f * i);
+            row.Rect.AnchoredPosition = rest + new Vector2(-40, 0);
+            row.Rect.AnchoredMoveTo(rest, 0.3f).SetEase(Ease.OutBack).SetDelay(0.35f + 0.06f * i);
+        }
+        OneSize(names);
+    }
+
+    /// <summary>All the list's names at one size, the largest at which the longest of them fits.</summary>
+    private static void OneSize(List<Label> names)
+    {
+        var size = ListNameSize;
+        foreach (var name in names)
+        {
+            name.AutoSize = true;
+            name.MinSize = 20;
+            name.MaxSize = ListNameSize;
+            size = MathF.Min(size, name.ResolvedFontSize);
+        }
+        foreach (var name in names)
+        {
+            name.AutoSize = false;
+            name.FontSize = size;
         }
     }
 
@@ -252,7 +277,8 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
         else
         {
             errors_++;
-            Shake();
+            // Around where the shop rests, so it comes back to the same place.
+            Juice.Shake(shakeTarget_.Rect);
             Shell.PlayFeedback(false);
         }
         if (iTemsLeft_ <= 0)
@@ -260,13 +286,6 @@ public sealed class SL_GameManager : LevelGameManager<SL_GameManager, SL_Level, 
             inGameStatus_ = SL_InGameStatus.Ending;
             CheckFinal();
         }
-    }
-
-    private void Shake()
-    {
-        var t = shakeTarget_.Transform;
-        t.LocalPosition = new Vector2(18, 0);
-        t.LocalMoveTo(Vector2.Zero, 0.35f).SetEase(Ease.OutElastic);
     }
 
     public void CheckFinal()

@@ -13,7 +13,7 @@ public static class ShoppingListScene
         FrameScene.Build<SL_GameManager, SL_FadeFunctions, SL_TutorialScript>(
             new FrameSceneOptions
             {
-                TutorialTextCode = SL_TextCodes.Rule, UsesCountdown = false, ShowsClock = false,
+                TutorialTextCode = SL_TextCodes.Rule, UsesCountdown = false, ShowsClock = false, TutorialClip = DemoClip(),
             },
             parts => AddDemo(parts.TutorialDemo),
             (manager, parts) =>
@@ -71,33 +71,44 @@ public static class ShoppingListScene
     /// <summary>The room under the list for its clock.</summary>
     public const float DialBlock = 174f;
 
-    /// <summary>A short list on the left and three products beside it, the listed one in the middle where the hand taps.</summary>
+    /// <summary>The demonstration's list, and its shop: the two listed products and one more.</summary>
+    public static readonly Grocery[] DemoList = [Grocery.Apples, Grocery.Milk];
+    public static readonly Grocery[] DemoShop = [Grocery.Apples, Grocery.Milk, Grocery.Bread];
+    private const float DemoStep = 140f;
+
+    private static Vector2 DemoSlotAt(int i) => new(60, DemoStep - i * DemoStep);
+
+    /// <summary>A short list on the left and the shop's products beside it; the hand picks the two listed ones.</summary>
     private static void AddDemo(Node demo)
     {
         var note = Ui.Image(demo, UiArt.Panel(PanelStyle.Plain, Palette.White), size: new Vector2(170, 300), name: "Note");
         note.Type = ImageType.Sliced;
         note.RaycastTarget = false;
-        note.Rect.Place(Anchors.Center, note.Rect.SizeDelta, new Vector2(-160, 0));
-        Grocery[] listed = [Grocery.Apples, Grocery.Milk];
-        for (var i = 0; i < listed.Length; i++)
+        note.Rect.Place(Anchors.Center, note.Rect.SizeDelta, new Vector2(-140, 0));
+        for (var i = 0; i < DemoList.Length; i++)
         {
-            var picture = Ui.Image(note.Node, Icons.Get(listed[i]), size: new Vector2(110, 110), name: "Listed");
+            var picture = Ui.Image(note.Node, Icons.Get(DemoList[i]), size: new Vector2(110, 110), name: "Listed");
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
             picture.Rect.Place(Anchors.Center, picture.Rect.SizeDelta, new Vector2(0, 70 - i * 140));
         }
-        Grocery[] shop = [Grocery.Bread, Grocery.Apples, Grocery.Cheese];
-        // The middle product sits where the frame's hand taps.
-        for (var i = 0; i < shop.Length; i++)
+        for (var i = 0; i < DemoShop.Length; i++)
         {
-            var slot = Ui.Image(demo, UiArt.Panel(PanelStyle.Plain, Palette.White), size: new Vector2(120, 120), name: "Slot");
+            var slot = Ui.Image(demo, UiArt.Panel(PanelStyle.Plain, Palette.White), size: new Vector2(120, 120), name: "Slot_" + i);
             slot.Type = ImageType.Sliced;
             slot.RaycastTarget = false;
-            slot.Rect.Place(Anchors.Center, slot.Rect.SizeDelta, new Vector2(0, 140 - i * 140));
-            var picture = Ui.Image(slot.Node, Icons.Get(shop[i]), size: new Vector2(96, 96), name: "Picture");
+            slot.Rect.Place(Anchors.Center, slot.Rect.SizeDelta, DemoSlotAt(i));
+            var picture = Ui.Image(slot.Node, Icons.Get(DemoShop[i]), size: new Vector2(96, 96), name: "Picture");
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
+            if (DemoList.Contains(DemoShop[i]))
+                GamePieces.Mark(slot.Node, true, 48);
             slot.Node.SetAsFirstSibling();
         }
     }
+
+    /// <summary>The hand picks the listed products from the shop, each getting its tick.</summary>
+    private static AnimationClip DemoClip() =>
+        TutorialClips.Taps(4.2f, [.. DemoShop.Select((product, i) => (product, i)).Where(p => DemoList.Contains(p.product))
+            .Select((p, k) => new DemoTap(1.0f + 1.2f * k, DemoSlotAt(p.i), Pops: "Slot_" + p.i, Mark: "Slot_" + p.i + "/Right"))]);
 }

@@ -5,14 +5,10 @@ namespace BrainGames.Games.Tests.Memory.ShoppingList;
 
 public class ShoppingListTests
 {
-    private static World Open(MemoryStore store, out RecordingShell shell, int? storedLevel = null)
-    {
-        var game = storedLevel is { } level
-            ? GameWorld.FromHub(Game.ShoppingList, level, store, seed: 3, recordShell: true)
-            : GameWorld.Alone(Game.ShoppingList, store, seed: 3, recordShell: true);
-        shell = game.Shell!;
-        return game.World;
-    }
+    private static GameWorld Open(MemoryStore store, int? storedLevel = null, (int, int)? screen = null) =>
+        storedLevel is { } level
+            ? GameWorld.FromHub(Game.ShoppingList, level, store, seed: 3, recordShell: true, screen: screen)
+            : GameWorld.Alone(Game.ShoppingList, store, seed: 3, recordShell: true, screen: screen);
 
     private static MemoryStore Store(bool seen, int language = -1)
     {
@@ -22,12 +18,13 @@ public class ShoppingListTests
         return store;
     }
 
-    private static SL_GameManager Until(World world, SL_InGameStatus status)
+    private static SL_GameManager Until(GameWorld game, SL_InGameStatus status)
     {
         var m = SL_GameManager.Instance!;
-        for (var i = 0; i < 1200 && (m.inGameStatus_ != status || m.ShopLayer.ActiveSelf != (status == SL_InGameStatus.Playing)); i++)
-            world.RunFrame(GameWorld.Frame);
+        game.RunUntil(() => m.inGameStatus_ == status && m.ShopLayer.ActiveSelf == (status == SL_InGameStatus.Playing), 20f);
         Assert.Equal(status, m.inGameStatus_);
+        // The slots have grown in and the veil has gone.
+        game.RunFor(0.6f);
         return m;
     }
 
@@ -102,18 +99,18 @@ public class ShoppingListTests
     public void First_play_shows_the_tutorial_then_the_list_then_a_shop_of_fifteen_slots()
     {
         var store = Store(seen: false);
-        var world = Open(store, out _);
+        var game = Open(store);
         var m = SL_GameManager.Instance!;
         Assert.True(m.Tutorial.ActiveSelf);
-        m.CloseTutorial();
+        game.Tap(m.Tutorial.FindDeep("PlayButton")!);
         Assert.Equal(1, store.GetInt(SL_GameManager.PP_TUT));
-        Until(world, SL_InGameStatus.ShowTime);
+        Until(game, SL_InGameStatus.ShowTime);
         Assert.True(m.ListLayer.ActiveSelf);
         Assert.Equal(m.currentLevel_!.itemsInList_, m.listItemContainer_.Children.Count);
         // Taps before the shop is shown count for nothing.
-        Slots(m).First(s => s.clickable_).OnItemPressed();
+        game.Tap(Slots(m).First(s => s.clickable_).Node);
         Assert.Equal(m.currentLevel_.itemsInList_, m.iTemsLeft_);
-        Until(world, SL_InGameStatus.Playing);
+        Until(game, SL_InGameStatus.Playing);
         var slots = Slots(m);
         Assert.Equal(SL_Level.ShopSlots, slots.Count);
         Assert.Equal(m.currentLevel_.itemsInShop_, slots.Count(s => s.clickable_));
@@ -125,49 +122,115 @@ public class ShoppingListTests
     [InlineData(1, "defeat 2.5", 50)]
     public void Picking_the_list_wins_and_one_wrong_pick_loses(int wrong, string end, int score)
     {
-        var world = Open(Store(seen: true), out var shell);
-        var m = Until(world, SL_InGameStatus.Playing);
+        var game = Open(Store(seen: true));
+        var m = Until(game, SL_InGameStatus.Playing);
         var slots = Slots(m);
         var picks = slots.Where(s => !s.itemInList_ && s.clickable_).Take(wrong)
             .Concat(slots.Where(s => s.itemInList_)).Take(m.currentLevel_!.itemsInList_).ToList();
-        picks[0].OnItemPressed();
-        picks[0].OnItemPressed();
+        game.Tap(picks[0].Node);
+        game.Tap(picks[0].Node);
         Assert.Equal(m.currentLevel_.itemsInList_ - 1, m.iTemsLeft_);
         foreach (var slot in picks.Skip(1))
-            slot.OnItemPressed();
+            game.Tap(slot.Node);
         Assert.Equal(score, m.score_);
         Assert.Equal(SL_InGameStatus.Ending, m.inGameStatus_);
-        Assert.Equal([end], shell.Ends);
+        Assert.Equal([end], game.Shell!.Ends);
         Assert.True(m.levelCompletedText_!.Node.ActiveSelf);
+        // The score shows as the level ends.
+        var plate = game.World.AllNodes().First(n => n.Name == "Result");
+        Assert.True(plate.ActiveInHierarchy);
+        Assert.Equal(score + "/100", plate.FindDeep("Score")!.GetComponent<Label>()!.Text);
         // Nothing more is taken after the end.
-        slots.First(s => s.clickable_).OnItemPressed();
+        game.Tap(slots.First(s => s.clickable_).Node);
         Assert.Equal(0, m.iTemsLeft_);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_wrong_pick_shakes_the_shop_and_leaves_it_where_it_was(int which)
+    {
+        var game = Open(Store(seen: true), storedLevel: 6, screen: which == 0 ? GameWorld.Narrow : GameWorld.Wide);
+        var m = Until(game, SL_InGameStatus.Playing);
+        Assert.True(m.currentLevel_!.itemsInList_ >= 2);
+        var shop = GameWorld.RectOf(m.shopItemContainer_);
+        var title = GameWorld.RectOf(m.ShopLayer.Find("Title")!);
+        var help = GameWorld.RectOf(m.Bar!.Help.Node);
+        game.Tap(Slots(m).First(s => !s.itemInList_ && s.clickable_).Node);
+        game.RunFor(0.1f);
+        Assert.NotEqual(shop, GameWorld.RectOf(m.shopItemContainer_));
+        game.RunFor(1f);
+        Assert.Equal(shop, GameWorld.RectOf(m.shopItemContainer_));
+        Assert.Equal(title, GameWorld.RectOf(m.ShopLayer.Find("Title")!));
+        Assert.False(title.Overlaps(help));
+        // The next pick lands on the slot the player taps.
+        var listed = Slots(m).First(s => s.itemInList_);
+        game.Tap(listed.Node);
+        Assert.False(listed.clickable_);
+        Assert.Equal(m.currentLevel_.itemsInList_ - 2, m.iTemsLeft_);
     }
 
     [Fact]
     public void The_help_opens_during_the_shop_and_closing_it_gives_the_shop_back()
     {
-        var world = Open(Store(seen: true), out _);
-        var m = Until(world, SL_InGameStatus.Playing);
-        m.PressTutorialButton();
+        var game = Open(Store(seen: true));
+        var m = Until(game, SL_InGameStatus.Playing);
+        game.Tap(m.Bar!.Help.Node);
         Assert.Equal(SL_InGameStatus.TutorialOpened, m.inGameStatus_);
-        Slots(m).First(s => s.clickable_).OnItemPressed();
+        game.Tap(Slots(m).First(s => s.clickable_).Node);
         Assert.Equal(m.currentLevel_!.itemsInList_, m.iTemsLeft_);
-        m.CloseTutorial();
+        game.Tap(m.Tutorial.FindDeep("PlayButton")!);
         Assert.Equal(SL_InGameStatus.Playing, m.inGameStatus_);
-        Slots(m).First(s => s.clickable_).OnItemPressed();
+        game.Tap(Slots(m).First(s => s.clickable_).Node);
         Assert.Equal(m.currentLevel_.itemsInList_ - 1, m.iTemsLeft_);
     }
 
     [Fact]
     public void Past_the_table_a_row_from_twenty_on_plays_and_the_back_key_leaves()
     {
-        var world = Open(Store(seen: true), out var shell, storedLevel: 500);
-        var m = Until(world, SL_InGameStatus.Playing);
+        var game = Open(Store(seen: true), storedLevel: 500);
+        var m = Until(game, SL_InGameStatus.Playing);
         Assert.True(m.lvlNumber >= 20);
-        var pointer = (Finger)world.Input.Source!;
-        pointer.Back = true;
-        world.RunFrame(GameWorld.Frame);
-        Assert.Contains("menu", shell.Ends);
+        game.PressBack();
+        Assert.Contains("menu", game.Shell!.Ends);
+    }
+
+    [Fact]
+    public void The_tutorial_lists_only_products_of_its_shop_and_the_hand_picks_the_listed_ones()
+    {
+        Assert.Subset(ShoppingListScene.DemoShop.ToHashSet(), ShoppingListScene.DemoList.ToHashSet());
+        var game = Open(Store(seen: false));
+        var demo = game.World.AllNodes().First(n => n.Name == "Demo");
+        var listed = demo.FindDeep("Note")!.Children.Select(n => n.GetComponent<Image>()!.Sprite).ToHashSet();
+        var slots = demo.Children.Where(n => n.Name.StartsWith("Slot_", StringComparison.Ordinal)).ToList();
+        var hand = demo.Find("Hand")!.GetComponent<Image>()!;
+        var script = game.World.FindComponent<SL_TutorialScript>()!;
+        var picked = new HashSet<Sprite?>();
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            if (hand.Sprite == script.HandDownSprite)
+                foreach (var slot in slots.Where(s => GameWorld.RectOf(s).Contains(hand.Transform.Position)))
+                    picked.Add(slot.Find("Picture")!.GetComponent<Image>()!.Sprite);
+            game.Run(1);
+        }
+        Assert.Equal(listed, picked);
+    }
+
+    [Fact]
+    public void The_list_draws_its_names_at_one_size_as_it_slides_in_and_then_allocates_nothing()
+    {
+        var game = Open(Store(seen: true), storedLevel: 10, screen: GameWorld.Narrow);
+        var m = SL_GameManager.Instance!;
+        game.RunUntil(() => m.inGameStatus_ == SL_InGameStatus.ShowTime, 10f);
+        var sizes = new HashSet<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            foreach (var name in m.listItemContainer_.GetComponentsInChildren<Label>())
+                sizes.Add(MathF.Round(name.ResolvedFontSize * name.Transform.LossyScale.Y, 2));
+            game.Run(1);
+        }
+        Assert.Single(sizes);
+        Assert.Equal(SL_InGameStatus.ShowTime, m.inGameStatus_);
+        Assert.Equal(0, AllocationMeter.LeastOf(5, () => game.Run(10)));
     }
 }
