@@ -87,7 +87,7 @@ public static class FrameProfiles
     {
         Game = Shell.Game.FindNew, PastTable = PastTableRule.LastRow,
         VictoryDelay = 1.5f, DefeatDelay = 0.5f, Back = BackKeyMode.Ignore, Banner = BannerMode.HubOnly,
-        Help = HelpMode.None, FirstCloseClicks = false, GameShownBeforeLevel = true,
+        Help = HelpMode.None, FirstCloseClicks = false, GameShownBeforeLevel = true, SpokenFeedback = false,
     };
 
     public static readonly FrameProfile PC = new()

@@ -13,7 +13,7 @@ public sealed class RoundBadge : Component
     public static RoundBadge Create(Node parent, string captionCode, Category category)
     {
         var colour = Palette.Darken(Palette.Category((int)category), 0.3f);
-        var size = new Vector2(300, FrameScene.StatusHeight - 8);
+        var size = new Vector2(280, FrameScene.StatusHeight - 8);
         var pill = Ui.Image(parent, UiArt.Button(ButtonShape.Pill, colour), size: size, name: "RoundBadge");
         // On the status line under the top bar.
         pill.Rect.Place(Anchors.Top, size, new Vector2(0, -TopBar.Height - 4));

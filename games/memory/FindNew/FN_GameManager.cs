@@ -32,6 +32,8 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
     public Image? BlueFade_;
     public Label? instructionsText;
     public RoundBadge? roundBadge_;
+    /// <summary>The sequences solved over the number a win needs.</summary>
+    public Label? solvedText_;
 
     /// <summary>Every picture of the game, reordered at each sequence.</summary>
     public string[] cardSprites_ = FN_Art.Pictures.ToArray();
@@ -59,6 +61,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
         inGameTutotialButton?.Interactable = false;
         isGameRunning = true;
         roundBadge_?.Show(secuenceNum + 1);
+        ShowSolved();
         StartRoutine(StartingCR());
     }
 
@@ -181,6 +184,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
         if (solvedCards_ == cardsToSolve_)
         {
             secuencesPassed++;
+            ShowSolved();
             EndSequence(true);
         }
     }
@@ -189,12 +193,13 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
     {
         canPressCard_ = false;
         inGameTutotialButton?.Interactable = false;
+        // Each sequence speaks for itself, the last one too; the end of the level adds no voice of its own.
+        Shell.PlayFeedback(solved);
         if (FN_Rules.LevelEnds(secuenceNum, totalSecuences, solved))
         {
             EndAnimation();
             return;
         }
-        Shell.PlayFeedback(solved);
         if (solved)
             Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 14, cardArea_.Rect.Width * 0.45f);
         LoadNextSequence();
@@ -224,6 +229,13 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
         if (LevelWon())
             Sparkles.Burst(cardContainer_, Vector2.Zero, Palette.Gold, 20, cardArea_.Rect.Width * 0.55f);
         base.EndAnimation();
+    }
+
+    private void ShowSolved()
+    {
+        if (solvedText_ != null)
+            solvedText_.Text = Math.Min(secuencesPassed, FN_Rules.Needed(totalSecuences)).ToString(CultureInfo.InvariantCulture) + "/" +
+                FN_Rules.Needed(totalSecuences).ToString(CultureInfo.InvariantCulture);
     }
 
     private void Play(AudioClip? clip)

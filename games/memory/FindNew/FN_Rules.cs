@@ -27,4 +27,7 @@ public static class FN_Rules
 
     /// <summary>Won with at least half of the set sequences solved.</summary>
     public static bool Won(int passed, int total) => total * 0.5f <= passed;
+
+    /// <summary>The solved sequences a win needs.</summary>
+    public static int Needed(int total) => (int)MathF.Ceiling(total * 0.5f);
 }

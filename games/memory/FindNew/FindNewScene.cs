@@ -24,6 +24,7 @@ public static class FindNewScene
         var board = CardBoard.Build(parts, FN_TextCodes.Round);
         (m.cardArea_, m.cardContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
         m.inGameTutotialButton = parts.HelpButton;
+        m.solvedText_ = SolvedBadge(parts);
         m.instructionsText = GameHud.BottomLine(parts.Content, "Instructions");
         var fade = Ui.Fill(parts.Content, Palette.Reasoning, "BlueFade");
         fade.RaycastTarget = true;
@@ -31,6 +32,24 @@ public static class FindNewScene
         m.BlueFade_ = fade;
         m.correctClip_ = SoundKit.Effect(Sfx.Correct);
         m.failClip_ = SoundKit.Effect(Sfx.Wrong);
+    }
+
+    /// <summary>A star and the solved sequences over the number that wins, at the right of the status line.</summary>
+    private static Label SolvedBadge(FrameSceneParts parts)
+    {
+        var size = new Vector2(130, FrameScene.StatusHeight - 8);
+        var pill = Ui.Image(parts.Game, UiArt.Button(ButtonShape.Pill, Palette.Darken(parts.Accent, 0.3f)), size: size, name: "Solved");
+        pill.Rect.Place(Anchors.TopRight, size, new Vector2(-TopBar.Margin, -TopBar.Height - 4));
+        pill.RaycastTarget = false;
+        var star = Ui.Image(pill.Node, FxArt.Star(true), size: new Vector2(48, 48), name: "Star");
+        star.Rect.Place(Anchors.Left, new Vector2(44, 44), new Vector2(12, 2));
+        star.RaycastTarget = false;
+        var count = Ui.Label(pill.Node, "", 38, Palette.TextLight, bold: true, name: "Count");
+        count.Rect.Stretch(58, 6, 12, 4);
+        count.Wrap = false;
+        count.AutoSize = true;
+        count.MaxSize = 38;
+        return count;
     }
 
     private static void AddDemo(Node tutorial, Node demo)

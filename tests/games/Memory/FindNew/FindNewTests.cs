@@ -6,10 +6,10 @@ public class FindNewTests
 {
     private static FN_GameManager M => FN_GameManager.Instance!;
 
-    private static GameWorld Start()
+    private static GameWorld Start(bool record = false)
     {
         var store = GameWorld.TutorialSeen("TUTFINDNEW");
-        return GameWorld.Alone(Game.FindNew, store, seed: 8);
+        return GameWorld.Alone(Game.FindNew, store, seed: 8, recordShell: record);
     }
 
     private static void RunUntilPlaying(GameWorld game)
@@ -74,7 +74,6 @@ public class FindNewTests
         Assert.Empty(M.cardsInGame_);
         var shownCard = game.World.FindComponents<FN_Card>().First();
         game.Tap(shownCard.Node);
-        M.PressCard(0);
         Assert.Equal(0, M.errors);
         Assert.Equal(1, M.secuencesPassed);
     }
@@ -88,5 +87,36 @@ public class FindNewTests
             game.Tap(card.Node);
         game.PressBack();
         Assert.Equal(GameScenes.MainMenu, game.World.Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void A_lost_level_whose_last_sequence_was_solved_ends_on_that_sequence_s_own_positive_voice()
+    {
+        var game = Start(record: true);
+        for (var n = 0; n < 4; n++)
+            Sequence(game, solve: false);
+        Sequence(game, solve: true);
+        game.RunFor(1f);
+        var calls = game.Shell!.Calls.Where(c => c is "positive" or "negative" || c.StartsWith("defeat", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["negative", "negative", "negative", "negative", "positive", "defeat 0.5"], calls);
+    }
+
+    [Fact]
+    public void The_screen_says_the_round_the_solved_sequences_a_win_needs_and_the_level()
+    {
+        var game = Start();
+        RunUntilPlaying(game);
+        var round = M.roundBadge_!.label_;
+        Assert.Equal(GameTextsContainer.Text(FN_TextCodes.Round) + " 1", round.Text);
+        Assert.Equal("0/2", M.solvedText_!.Text);
+        Assert.Equal(GameTextsContainer.Text(TextCodes.Level) + " 1", M.Bar!.Level.Text);
+        foreach (var card in M.cardsInGame_.Where(c => !c.isShown_).ToList())
+            game.Tap(card.Node);
+        Assert.Equal("1/2", M.solvedText_.Text);
+        Sequence(game, solve: false);
+        Assert.Equal(GameTextsContainer.Text(FN_TextCodes.Round) + " 2", round.Text);
+        Assert.Equal("1/2", M.solvedText_.Text);
+        foreach (var label in new[] { round, M.solvedText_ })
+            Assert.True(label.Node.ActiveInHierarchy && !GameWorld.RectOf(label.Node).Overlaps(GameWorld.RectOf(M.Bar.Node)));
     }
 }
