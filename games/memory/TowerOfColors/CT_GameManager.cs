@@ -36,8 +36,11 @@ public sealed class CT_GameManager : FreeGame
     /// <summary>What shakes on a wrong answer.</summary>
     public RectTransform? cameraShake;
     public readonly List<int> idBaseList = new();
-    /// <summary>The small dots that show how the sequences went.</summary>
+    /// <summary>The small dots that show how the sequences went: one a sequence, more as extra ones are played.</summary>
     public readonly List<Image> sequenceDots = new();
+    /// <summary>The row the dots stand in, and what makes one.</summary>
+    public Node? dotRow;
+    public Func<Node, Image>? dotTemplate;
 
     private CT_Level level = new();
     private readonly List<CT_OptionButton> options = new();
@@ -66,8 +69,10 @@ public sealed class CT_GameManager : FreeGame
         secuenceNum = CT_Rules.SequencesPerLevel;
         level = new CT_Level();
         answered = 0;
-        foreach (var dot in sequenceDots)
-            dot.Color = Palette.White.WithAlpha(0.35f);
+        dotRow?.DestroyChildren();
+        sequenceDots.Clear();
+        for (var i = 0; i < CT_Rules.SequencesPerLevel; i++)
+            AddDot();
         InitGame();
     }
 
@@ -206,14 +211,28 @@ public sealed class CT_GameManager : FreeGame
         Invoke(nameof(LoadNextSequence), NextSequenceDelay);
     }
 
+    // A sequence past the fourth gets a dot of its own, so no answer's mark hides another's.
     private void MarkDot(bool right)
     {
-        if (sequenceDots.Count == 0)
+        if (dotRow is null)
             return;
-        var dot = sequenceDots[Math.Min(answered, sequenceDots.Count - 1)];
-        answered++;
+        if (answered == sequenceDots.Count)
+            AddDot();
+        var dot = sequenceDots[answered++];
         dot.Color = right ? Palette.Success : Palette.Failure;
         Juice.Pop(dot.Transform, 1.4f);
+    }
+
+    private void AddDot()
+    {
+        if (dotRow is null || dotTemplate is null)
+            return;
+        sequenceDots.Add(dotTemplate(dotRow));
+        // The row stays centred, and closes up as it grows so that it keeps within the screen.
+        var step = Math.Min(56f, (dotRow.Rect.Width - TowerOfColorsScene.DotSize) / Math.Max(1, sequenceDots.Count - 1));
+        for (var i = 0; i < sequenceDots.Count; i++)
+            sequenceDots[i].Rect.Place(Anchors.Center, new Vector2(TowerOfColorsScene.DotSize),
+                new Vector2((i - (sequenceDots.Count - 1) / 2f) * step, 0));
     }
 
     public void LoadNextSequence()

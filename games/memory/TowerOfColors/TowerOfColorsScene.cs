@@ -55,13 +55,8 @@ public static class TowerOfColorsScene
 
         var dots = Node.CreateUI("Dots", parts.Play);
         dots.Rect.Region(new Vector2(0, 0.615f), new Vector2(1, 0.655f));
-        for (var i = 0; i < CT_Rules.SequencesPerLevel; i++)
-        {
-            var dot = Ui.Image(dots, UiArt.Dot(), Palette.White.WithAlpha(0.35f), new Vector2(30, 30), "Dot_" + i);
-            dot.Rect.Place(Anchors.Center, new Vector2(30, 30), new Vector2((i - 1.5f) * 56, 0));
-            dot.RaycastTarget = false;
-            game.sequenceDots.Add(dot);
-        }
+        game.dotRow = dots;
+        game.dotTemplate = Dot;
 
         var zone = Node.CreateUI("ZonaOpciones", parts.Play);
         zone.Rect.Region(Vector2.Zero, new Vector2(1, 0.6f));
@@ -71,6 +66,16 @@ public static class TowerOfColorsScene
 
         game.blocker = GamePieces.Blocker(parts.Canvas);
     }
+
+    /// <summary>One dot of the row that tells how the sequences went.</summary>
+    public static Image Dot(Node row)
+    {
+        var dot = Ui.Image(row, UiArt.Dot(), Palette.White.WithAlpha(0.35f), new Vector2(DotSize), "Dot_" + row.ChildCount);
+        dot.RaycastTarget = false;
+        return dot;
+    }
+
+    public const float DotSize = 30f;
 
     private static Node Effect(Node parent, Sprite sprite, float size, string name)
     {

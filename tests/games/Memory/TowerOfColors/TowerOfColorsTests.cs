@@ -92,6 +92,23 @@ public class TowerOfColorsTests
     }
 
     [Fact]
+    public void Every_answer_keeps_its_own_dot_and_an_extra_sequence_adds_one()
+    {
+        var game = Alone(Seen());
+        var manager = CT_GameManager.Instance!;
+        bool[] answers = [true, true, true, false, false, true];
+        foreach (var right in answers)
+            Answer(game, right);
+        Assert.Equal(answers.Length, manager.sequenceDots.Count);
+        Assert.Equal(answers.Select(r => r ? Shell.Art.Palette.Success : Shell.Art.Palette.Failure), manager.sequenceDots.Select(d => d.Color));
+        var row = GameWorld.RectOf(manager.dotRow!);
+        var boxes = manager.sequenceDots.Select(d => GameWorld.RectOf(d.Node)).ToList();
+        Assert.All(boxes, b => Assert.True(b.XMin >= row.XMin && b.XMax <= row.XMax));
+        for (var i = 1; i < boxes.Count; i++)
+            Assert.False(boxes[i].Overlaps(boxes[i - 1]), "two dots overlap");
+    }
+
+    [Fact]
     public void The_back_key_returns_to_the_menu()
     {
         var game = Alone(Seen());
