@@ -171,14 +171,15 @@ public sealed class FF_GameManager : FreeGame
         var count = cards.Count;
         if (count == 0)
             return;
-        var columns = FF_Rules.Columns(count);
+        var (columns, side) = FF_Rules.Grid(count, area.X, area.Y, CardSpacing);
         var rows = (count + columns - 1) / columns;
-        var side = Math.Min((area.X - (columns - 1) * CardSpacing) / columns, (area.Y - (rows - 1) * CardSpacing) / rows);
-        // From the top of the area, close under the silhouettes.
-        var top = area.Y / 2f;
-        var left = -(columns * side + (columns - 1) * CardSpacing) / 2f;
+        // In the middle of the area, the room the cards leave shared above and below them.
+        var top = (rows * side + (rows - 1) * CardSpacing) / 2f;
         for (var j = 0; j < count; j++)
         {
+            // A short last row is centred too.
+            var inRow = Math.Min(columns, count - j / columns * columns);
+            var left = -(inRow * side + (inRow - 1) * CardSpacing) / 2f;
             var x = left + (j % columns) * (side + CardSpacing) + side / 2f;
             var y = top - (j / columns) * (side + CardSpacing) - side / 2f;
             cards[j].Rect.Place(Anchors.Center, new Vector2(side), new Vector2(x, y));

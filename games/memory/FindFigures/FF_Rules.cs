@@ -15,8 +15,22 @@ public static class FF_Rules
     /// <summary>The card layouts: how many cards each holds, smallest first.</summary>
     public static IReadOnlyList<int> CardCounts { get; } = [6, 9, 12, 16];
 
-    /// <summary>The columns of a layout of that many cards.</summary>
-    public static int Columns(int cards) => cards <= 9 ? 3 : 4;
+    /// <summary>
+    /// The columns and card side of a layout of that many cards in an area: of two to five columns, the one
+    /// whose square cards come out largest, so the cards fill the area whatever its shape.
+    /// </summary>
+    public static (int Columns, float Side) Grid(int cards, float width, float height, float spacing)
+    {
+        var best = (Columns: 2, Side: 0f);
+        for (var columns = 2; columns <= 5; columns++)
+        {
+            var rows = (cards + columns - 1) / columns;
+            var side = Math.Min((width - (columns - 1) * spacing) / columns, (height - (rows - 1) * spacing) / rows);
+            if (side > best.Side + 0.5f)
+                best = (columns, side);
+        }
+        return best;
+    }
 
     /// <summary>The level played for a stored one: past the last, one drawn from the last ten.</summary>
     public static int PlayedLevel(int stored, Rng rng) => stored >= LastLevel ? rng.NextInt(ReplayFrom, LastLevel) : stored;

@@ -52,6 +52,31 @@ public class FindFiguresTests
         Assert.Equal(LevelOutcome.Victory, game.Outcome);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 1)]
+    [InlineData(15, 0)]
+    [InlineData(25, 1)]
+    [InlineData(35, 0)]
+    [InlineData(35, 1)]
+    public void The_cards_fill_their_area_leaving_no_empty_band(int level, int which)
+    {
+        var game = GameWorld.FromHub(Game.FindFigures, level, Seen(), screen: which == 0 ? GameWorld.Narrow : GameWorld.Wide);
+        var manager = FF_GameManager.Instance!;
+        game.RunFor(1f);
+        Assert.Equal(level / 10, manager.optionModeTarget);
+        var area = GameWorld.RectOf(manager.botonera!);
+        var boxes = manager.Cards.Select(c => GameWorld.RectOf(c.Node)).ToList();
+        var (top, bottom) = (boxes.Max(b => b.YMax), boxes.Min(b => b.YMin));
+        var (left, right) = (boxes.Min(b => b.XMin), boxes.Max(b => b.XMax));
+        Assert.True(top <= area.YMax + 0.5f && bottom >= area.YMin - 0.5f && left >= area.XMin - 0.5f && right <= area.XMax + 0.5f,
+            "the cards leave their area");
+        // They fill it in one direction at least, and leave no band of more than a sixth of it empty.
+        Assert.True((top - bottom) / area.Height > 0.9f || (right - left) / area.Width > 0.9f, "the cards fill neither the height nor the width");
+        Assert.True(bottom - area.YMin < area.Height / 6 && area.YMax - top < area.Height / 6,
+            $"{(bottom - area.YMin) / area.Height:P0} of the area is left empty below the cards");
+    }
+
     [Fact]
     public void The_back_key_returns_to_the_menu()
     {
