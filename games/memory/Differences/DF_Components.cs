@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using BrainGames.Shell.Art;
 
@@ -35,7 +36,49 @@ public static class DF_Particles
         GameEffects.Sparkles(parent, "HitParticles", colour, 26, new FloatRange(90f, 260f), new FloatRange(0.5f, 0.9f))
             .Node.AddComponent<DF_KillParticles>();
 
-    public static void Hint(Node parent) =>
-        GameEffects.Sparkles(parent, "HintParticles", Palette.Gold, 18, new FloatRange(30f, 90f), new FloatRange(0.7f, 1f), 40f)
-            .Node.AddComponent<DF_KillParticles>();
+    /// <summary>
+    /// A hint that cannot be missed: a golden ring, at least <see cref="DF_Hint.MinSide"/> across, pulses round
+    /// the spot for a few seconds while sparkles rise from it.
+    /// </summary>
+    public static void Hint(Node spot)
+    {
+        var side = MathF.Max(DF_Hint.MinSide, MathF.Max(spot.Rect.Width, spot.Rect.Height) * 1.3f);
+        var hint = Node.CreateUI("Hint", spot);
+        hint.Rect.Place(Anchors.Center, new Vector2(side));
+        var glow = Ui.Image(hint, UiArt.Glow(), Palette.Gold.WithAlpha(0.55f), new Vector2(side * 1.6f), "Glow");
+        glow.Rect.Place(Anchors.Center, new Vector2(side * 1.6f));
+        glow.RaycastTarget = false;
+        var ring = Ui.Image(hint, UiArt.TapRing(), Palette.Gold, new Vector2(side), "Ring");
+        ring.Rect.Place(Anchors.Center, new Vector2(side));
+        ring.RaycastTarget = false;
+        var sparkles = GameEffects.Sparkles(hint, "HintParticles", Palette.Gold, 10, new FloatRange(40f, 110f), new FloatRange(0.6f, 1f), side * 0.4f);
+        sparkles.RateOverTime = 14f;
+        sparkles.Duration = DF_Hint.Seconds - 0.6f;
+        var pulse = hint.AddComponent<DF_Hint>();
+        pulse.lifeTime_ = DF_Hint.Seconds;
+        pulse.parts_ = [(glow, 0.55f), (ring, 1f)];
+    }
+}
+
+/// <summary>The hint's ring and glow pulse, fading in and, in its last half second, out; then it goes.</summary>
+public sealed class DF_Hint : TimedDestroy
+{
+    public const float Seconds = 3.5f;
+    /// <summary>The smallest the ring gets across, in canvas units: plainly seen on the narrowest screen.</summary>
+    public const float MinSide = 110f;
+    private const float Period = 0.8f, FadeIn = 0.2f, FadeOut = 0.5f;
+
+    /// <summary>The pieces that pulse, each with its full alpha.</summary>
+    public (Image Image, float Alpha)[] parts_ = [];
+
+    protected override void Update()
+    {
+        var t = Time.GameTime - startTime_;
+        var scale = 1f + 0.12f * MathF.Sin(MathF.Tau * t / Period);
+        Transform.LocalScale = new Vector2(scale);
+        var alpha = Math.Clamp(MathF.Min(t / FadeIn, (lifeTime_ - t) / FadeOut), 0f, 1f);
+        foreach (var (image, full) in parts_)
+            image.Color = image.Color.WithAlpha(alpha * full);
+        base.Update();
+    }
 }

@@ -243,9 +243,10 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
 
     public void ReScaleTopImage()
     {
-        var t = (Now - reScaleStartTime_) / 0.3f;
-        if (t > 1f || imageUpProperties_ is null)
+        if (imageUpProperties_ is null || imageUp_.LocalScale.X == imageUpProperties_.minScale_)
             return;
+        // Clamped, so the last frame lands on scale 1 exactly whenever it falls.
+        var t = Math.Min(1f, (Now - reScaleStartTime_) / 0.3f);
         var s = reScaleStartingScale_ + (imageUpProperties_.minScale_ - reScaleStartingScale_) * t;
         imageUp_.LocalScale = new Vector2(s, s);
     }
