@@ -15,17 +15,29 @@ public readonly record struct Spot(int X, int Y, int Width, int Height)
         X - gap < other.Right && other.X - gap < Right && Y - gap < other.Bottom && other.Y - gap < Bottom;
 }
 
-/// <summary>A picture pair: the original, the edited copy and the boxes of its differences.</summary>
+/// <summary>How a difference changes the picture.</summary>
+public enum PairEditKind { Recolour, Remove, Add, Swap, Shrink }
+
+/// <summary>One difference as made: what it did, to which element (none for an addition), and what stands there after (none for a removal).</summary>
+public sealed record PairEdit(PairEditKind Kind, SceneElement? Before, SceneElement? After);
+
+/// <summary>A picture pair: the original, the edited copy, the boxes of its differences and the edits that made them.</summary>
 public sealed record PicturePair(int Seed, SceneTheme Theme, Texture Top, Texture Bottom, IReadOnlyList<Spot> Spots)
 {
+    /// <summary>The picture the pair starts from.</summary>
+    public ScenePicture Original { get; init; } = null!;
+    public IReadOnlyList<PairEdit> Edits { get; init; } = [];
+
     /// <summary>Share of the spots' area that really changed: small, faint changes are harder to see.</summary>
     public float Ease { get; init; }
 }
 
 /// <summary>
-/// Makes a spot-the-difference pair from a composed scene: seven edits (recolour, remove, flip, add, swap,
-/// shrink), each kept only when it changes enough pixels, lies apart from the others and is not too big.
-/// The same seed always gives the same pair.
+/// Makes a spot-the-difference pair from a composed scene: seven edits (recolour, remove, add, swap, shrink),
+/// each kept only when it changes enough pixels, lies apart from the others and is not too big. Only edits a
+/// player would call fair are tried: an added thing is one of the theme's own and stands whole on land, a
+/// swapped thing becomes another of its kind, and nothing is mirrored (a thing facing the other way is too
+/// subtle to count as a difference). The same seed always gives the same pair.
 /// </summary>
 public sealed class PairGenerator
 {
@@ -37,12 +49,14 @@ public sealed class PairGenerator
     private const float MaxAreaShare = 0.07f;
 
     private static readonly Color[] Paints = [.. new[] { "#E8474C", "#3E8EE6", "#FFCF3A", "#5CB84E", "#8E5BE8", "#F48FB9", "#F7931E", "#1FADB0" }.Select(Color.FromHex)];
-    private static readonly string[] Additions = ["flower/daisy", "flower/tulip", "flower/sunflower", "animal/rabbit", "animal/chick", "toy/ball", "animal/cat", "nature/acorn", "fruit/apple", "toy/pinwheel"];
+
+    /// <summary>What may be done to a thing already in the picture.</summary>
+    private enum ElementEdit { Recolour, Remove, Swap, Shrink }
+
     private static readonly HashSet<SceneKind> Backdrop = [SceneKind.Sky, SceneKind.Ground, SceneKind.Sea, SceneKind.Sand, SceneKind.Road, SceneKind.Pavement, SceneKind.Hill];
 
-    private enum Edit { Recolour, Remove, Flip, Swap, Shrink }
-
-    public static PicturePair Make(int seed, SceneTheme theme)
+    /// <summary>The pair of a seed, or none when its picture does not hold seven fair differences.</summary>
+    public static PicturePair? TryMake(int seed, SceneTheme theme)
     {
         var rng = new Rng(seed * 7919L + 17);
         var original = SceneComposer.Compose(seed, Width, Height, theme);
@@ -50,6 +64,7 @@ public sealed class PairGenerator
         var edited = original.Clone();
         var current = top;
         var spots = new List<Found>();
+        var edits = new List<PairEdit>();
         var minDistance = 200f;
         var changed = 0L;
         // Each round offers every element and a few additions in a new order, less strict about spread.
@@ -60,7 +75,7 @@ public sealed class PairGenerator
                 if (spots.Count == SpotCount)
                     break;
                 var trial = edited.Clone();
-                if (!candidate(trial))
+                if (candidate(trial) is not { } edit)
                     continue;
                 var painted = trial.Paint();
                 if (ChangedBox(current, painted) is not { } found || !Fair(found, spots, minDistance))
@@ -68,13 +83,17 @@ public sealed class PairGenerator
                 edited = trial;
                 current = painted;
                 spots.Add(found);
+                edits.Add(edit);
                 changed += found.Count;
             }
         }
         if (spots.Count < SpotCount)
-            throw new InvalidOperationException($"Seed {seed} gave only {spots.Count} fair differences.");
+            return null;
         var area = spots.Sum(s => (long)s.Spot.Width * s.Spot.Height);
-        return new PicturePair(seed, theme, top, current, [.. spots.Select(s => s.Spot)]) { Ease = changed / (float)area };
+        return new PicturePair(seed, theme, top, current, [.. spots.Select(s => s.Spot)])
+        {
+            Ease = changed / (float)area, Original = original, Edits = edits,
+        };
     }
 
     private static bool Fair(Found box, List<Found> spots, float minDistance)
@@ -134,18 +153,20 @@ public sealed class PairGenerator
         return (start, end - start);
     }
 
-    /// <summary>Edits to try, each a change to a copy of the picture; false when it does not apply.</summary>
-    private static List<Func<ScenePicture, bool>> Candidates(ScenePicture picture, Rng rng)
+    /// <summary>Edits to try, each a change to a copy of the picture; none when it does not apply.</summary>
+    private static List<Func<ScenePicture, PairEdit?>> Candidates(ScenePicture picture, Rng rng)
     {
-        var list = new List<Func<ScenePicture, bool>>();
+        var list = new List<Func<ScenePicture, PairEdit?>>();
+        var things = ScenePools.GroundThings(picture.Theme);
         for (var i = 0; i < picture.Elements.Count; i++)
         {
             var e = picture.Elements[i];
             if (Backdrop.Contains(e.Kind))
                 continue;
-            var edit = (Edit)rng.NextInt(0, 5);
+            var edit = (ElementEdit)rng.NextInt(0, 4);
             var paint = Paints[rng.NextInt(0, Paints.Length)];
-            var key = Additions[rng.NextInt(0, Additions.Length)];
+            var kin = e.Icon is { } icon ? ScenePools.KinOf(icon) : [];
+            var key = kin.Count > 0 ? kin[rng.NextInt(0, kin.Count)] : null;
             var index = i;
             list.Add(p => Apply(p, index, e, edit, paint, key));
         }
@@ -154,47 +175,59 @@ public sealed class PairGenerator
             var size = rng.Range(64, 96);
             var x = rng.Range(0, Width - size);
             var y = rng.Range(Height * 0.55f, Height - size);
-            var key = Additions[rng.NextInt(0, Additions.Length)];
-            list.Add(p =>
-            {
-                p.Elements.Add(new SceneElement(SceneKind.Icon, new Rect(MathF.Floor(x), MathF.Floor(y), MathF.Ceiling(size), MathF.Ceiling(size)),
-                    Color.White, Color.White, 100 + (int)(y + size), false, key));
-                return true;
-            });
+            var key = things[rng.NextInt(0, things.Count)];
+            list.Add(p => Add(p, new Rect(MathF.Floor(x), MathF.Floor(y), MathF.Ceiling(size), MathF.Ceiling(size)), key));
         }
         rng.Shuffle(list);
         return list;
     }
 
-    private static bool Apply(ScenePicture p, int index, SceneElement e, Edit edit, Color paint, string key)
+    /// <summary>An addition stands whole on land, off the road and the water, and hides no other thing much.</summary>
+    private static PairEdit? Add(ScenePicture p, Rect box, string key)
+    {
+        if (!CanStand(p, box))
+            return null;
+        var added = new SceneElement(SceneKind.Icon, box, Color.White, Color.White, 100 + (int)box.YMax, false, key);
+        p.Elements.Add(added);
+        return new PairEdit(PairEditKind.Add, null, added);
+    }
+
+    public static bool CanStand(ScenePicture p, Rect box) =>
+        p.Elements.Any(e => ScenePools.IsLand(e.Kind) && Inside(box, e.Bounds))
+        && !p.Elements.Any(e => ScenePools.IsNoStanding(e.Kind) && Overlap(box, e.Bounds) > 0)
+        && !p.Elements.Any(e => !Backdrop.Contains(e.Kind) && e.Kind != SceneKind.Pond && Overlap(box, e.Bounds) > 0.15f * box.Width * box.Height);
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.XMin >= outer.XMin && inner.XMax <= outer.XMax && inner.YMin >= outer.YMin && inner.YMax <= outer.YMax;
+
+    private static float Overlap(Rect a, Rect b) =>
+        MathF.Max(0, MathF.Min(a.XMax, b.XMax) - MathF.Max(a.XMin, b.XMin)) * MathF.Max(0, MathF.Min(a.YMax, b.YMax) - MathF.Max(a.YMin, b.YMin));
+
+    private static PairEdit? Apply(ScenePicture p, int index, SceneElement e, ElementEdit edit, Color paint, string? kin)
     {
         if (index >= p.Elements.Count || p.Elements[index] != e)
-            return false;
-        switch (edit)
+            return null;
+        var (kind, after) = edit switch
         {
-            case Edit.Recolour when e.Kind is not (SceneKind.Icon or SceneKind.Cloud or SceneKind.Sun or SceneKind.Birds) && Distance(e.Primary, paint) > 0.5f:
-                p.Elements[index] = e with { Primary = paint };
-                return true;
-            case Edit.Recolour:
-            case Edit.Remove:
-                p.Elements.RemoveAt(index);
-                return true;
-            case Edit.Flip:
-                p.Elements[index] = e with { Flipped = !e.Flipped };
-                return true;
-            case Edit.Swap when e.Kind == SceneKind.Icon && e.Icon != key:
-                p.Elements[index] = e with { Icon = key };
-                return true;
-            case Edit.Swap:
-            case Edit.Shrink:
-                var b = e.Bounds;
-                var w = MathF.Ceiling(b.Width * 0.7f);
-                var h = MathF.Ceiling(b.Height * 0.7f);
-                p.Elements[index] = e with { Bounds = new Rect(MathF.Floor(b.XMin + (b.Width - w) / 2), b.YMax - h, w, h) };
-                return true;
-            default:
-                return false;
-        }
+            ElementEdit.Recolour when e.Kind is not (SceneKind.Icon or SceneKind.Cloud or SceneKind.Sun or SceneKind.Birds) && Distance(e.Primary, paint) > 0.5f =>
+                (PairEditKind.Recolour, e with { Primary = paint }),
+            ElementEdit.Recolour or ElementEdit.Remove => (PairEditKind.Remove, null),
+            ElementEdit.Swap when kin != null => (PairEditKind.Swap, e with { Icon = kin }),
+            _ => (PairEditKind.Shrink, Shrunk(e)),
+        };
+        if (after is null)
+            p.Elements.RemoveAt(index);
+        else
+            p.Elements[index] = after;
+        return new PairEdit(kind, e, after);
+    }
+
+    private static SceneElement Shrunk(SceneElement e)
+    {
+        var b = e.Bounds;
+        var w = MathF.Ceiling(b.Width * 0.7f);
+        var h = MathF.Ceiling(b.Height * 0.7f);
+        return e with { Bounds = new Rect(MathF.Floor(b.XMin + (b.Width - w) / 2), b.YMax - h, w, h) };
     }
 
     private static float Distance(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);

@@ -13,11 +13,17 @@ public static class PairSet
 
     private static readonly SceneTheme[] Themes = Enum.GetValues<SceneTheme>();
 
-    /// <summary>A few more pairs than needed are made; the hardest are left out and the rest ordered by ease.</summary>
+    /// <summary>
+    /// A few more pairs than needed are made, from the first seeds whose pictures hold seven fair differences;
+    /// the hardest are left out and the rest ordered by ease.
+    /// </summary>
     public static List<PicturePair> Make()
     {
-        var made = Enumerable.Range(1, Count + 4).AsParallel().AsOrdered()
-            .Select(seed => PairGenerator.Make(seed, Themes[seed % Themes.Length])).ToList();
+        var made = Enumerable.Range(1, 3 * Count).AsParallel().AsOrdered()
+            .Select(seed => PairGenerator.TryMake(seed, Themes[seed % Themes.Length]))
+            .OfType<PicturePair>().Take(Count + 4).ToList();
+        if (made.Count < Count + 4)
+            throw new InvalidOperationException($"Only {made.Count} seeds gave seven fair differences.");
         return [.. made.OrderByDescending(p => p.Ease).Take(Count)];
     }
 

@@ -17,14 +17,6 @@ public sealed class SceneComposer
     private static readonly Color[] Foliage = Hex("#5CB84E", "#3FA34D", "#7CC44C", "#2C7A46");
     private static readonly Color[] Umbrellas = Hex("#E8474C", "#3E8EE6", "#FFCF3A", "#F48FB9", "#5CB84E");
 
-    private static readonly string[] FieldAnimals = ["animal/rabbit", "animal/fox", "animal/frog", "animal/ladybird", "animal/mouse", "animal/chick"];
-    private static readonly string[] FarmAnimals = ["animal/cow", "animal/pig", "animal/sheep", "animal/chick", "animal/dog", "animal/cat"];
-    private static readonly string[] Cars = ["vehicle/car", "vehicle/taxi", "vehicle/bus", "vehicle/truck", "vehicle/ambulance", "vehicle/scooter", "vehicle/bicycle"];
-    private static readonly string[] Flowers = ["flower/daisy", "flower/tulip", "flower/sunflower", "flower/poppy", "flower/violet", "flower/lily"];
-    private static readonly string[] BeachThings = ["nature/shell", "toy/ball", "household/bucket", "nature/star", "toy/rubber-duck"];
-    private static readonly string[] ParkThings = ["toy/ball", "animal/dog", "animal/cat", "toy/teddy", "animal/rabbit"];
-    private static readonly string[] Boats = ["vehicle/sailboat", "vehicle/ship"];
-
     private readonly Rng rng;
     private readonly int width, height;
     private readonly float unit, horizon;
@@ -68,8 +60,8 @@ public sealed class SceneComposer
         Props(1, 0.15f, 0.35f, rng.Range(380, 520), 90, SceneKind.Fence, () => (Color.FromHex("#C98645"), Color.White));
         Props(rng.NextInt(2, 4), 0.2f, 1f, 110, 110, SceneKind.Bush, () => (Pick(Foliage), Color.White));
         People(rng.NextInt(1, 3));
-        Icons(rng.NextInt(2, 4), 0.3f, 1f, 110, FieldAnimals);
-        Icons(rng.NextInt(3, 6), 0.4f, 1f, 80, Flowers);
+        Icons(rng.NextInt(2, 4), 0.3f, 1f, 110, ScenePools.FieldAnimals);
+        Icons(rng.NextInt(3, 6), 0.4f, 1f, 80, ScenePools.Flowers);
     }
 
     private void TownStreet()
@@ -96,9 +88,9 @@ public sealed class SceneComposer
         foreach (var _ in Enumerable.Range(0, rng.NextInt(2, 4)))
         {
             var size = rng.Range(170, 230) * unit;
-            TryPlace(SceneKind.Icon, rng.Range(0, width - size), laneY - size * 0.78f, size, size, Color.White, Color.White, Pick(Cars));
+            TryPlace(SceneKind.Icon, rng.Range(0, width - size), laneY - size * 0.78f, size, size, Color.White, Color.White, Pick(ScenePools.Cars));
         }
-        Props(rng.NextInt(0, 2), 0.97f, 1f, 90, 90, SceneKind.Icon, () => (Color.White, Color.White), ["animal/dog", "animal/cat"]);
+        Props(rng.NextInt(0, 2), 0.97f, 1f, 90, 90, SceneKind.Icon, () => (Color.White, Color.White), ScenePools.StreetAnimals);
     }
 
     private void Beach()
@@ -110,7 +102,7 @@ public sealed class SceneComposer
         foreach (var _ in Enumerable.Range(0, rng.NextInt(1, 3)))
         {
             var size = rng.Range(140, 200) * unit;
-            TryPlace(SceneKind.Icon, rng.Range(0, width - size), horizon + rng.Range(0.35f, 0.85f) * (sandTop - horizon) - size * 0.8f, size, size, Color.White, Color.White, Pick(Boats), rng.NextInt(0, 2) == 0);
+            TryPlace(SceneKind.Icon, rng.Range(0, width - size), horizon + rng.Range(0.35f, 0.85f) * (sandTop - horizon) - size * 0.8f, size, size, Color.White, Color.White, Pick(ScenePools.Boats), rng.NextInt(0, 2) == 0);
         }
         SandProps(sandTop);
     }
@@ -122,7 +114,7 @@ public sealed class SceneComposer
         Props(rng.NextInt(1, 3), 0f, 0.5f, 220, 240, SceneKind.BeachUmbrella, () => (Pick(Umbrellas), Color.White));
         Props(rng.NextInt(0, 2), 0f, 0.3f, 200, 260, SceneKind.Icon, () => (Color.White, Color.White), ["nature/palm-tree"]);
         People(rng.NextInt(1, 3), 0.2f, 0.8f);
-        Icons(rng.NextInt(3, 5), 0.3f, 1f, 90, BeachThings);
+        Icons(rng.NextInt(3, 5), 0.3f, 1f, 90, ScenePools.BeachThings);
         horizonOverride = saved;
     }
 
@@ -143,10 +135,10 @@ public sealed class SceneComposer
         Props(1, 0.2f, 0.7f, 200, 100, SceneKind.Bench, () => (Color.FromHex("#C98645"), Color.White));
         Props(rng.NextInt(0, 2), 0.1f, 0.5f, 44, 220, SceneKind.LampPost, () => (Color.FromHex("#4A505E"), Color.FromHex("#FFE45C")));
         People(rng.NextInt(1, 3));
-        Icons(rng.NextInt(1, 3), 0.4f, 1f, 100, ParkThings);
-        Icons(rng.NextInt(2, 5), 0.4f, 1f, 76, Flowers);
+        Icons(rng.NextInt(1, 3), 0.4f, 1f, 100, ScenePools.ParkThings);
+        Icons(rng.NextInt(2, 5), 0.4f, 1f, 76, ScenePools.Flowers);
         var kite = rng.Range(110, 150) * unit;
-        TryPlace(SceneKind.Icon, rng.Range(0, width - kite), horizon * rng.Range(0.2f, 0.5f), kite, kite, Color.White, Color.White, rng.NextInt(0, 2) == 0 ? "toy/kite" : "toy/balloon", false, SkyZ + 4);
+        TryPlace(SceneKind.Icon, rng.Range(0, width - kite), horizon * rng.Range(0.2f, 0.5f), kite, kite, Color.White, Color.White, ScenePools.SkyToys[rng.NextInt(0, 2)], false, SkyZ + 4);
     }
 
     private void Farm()
@@ -160,8 +152,8 @@ public sealed class SceneComposer
         Props(rng.NextInt(1, 3), 0f, 0.5f, 170, 230, SceneKind.Tree, () => (Pick(Foliage), Color.FromHex("#9C5B32")));
         Props(rng.NextInt(0, 2), 0.3f, 0.8f, 200, 200, SceneKind.Icon, () => (Color.White, Color.White), ["vehicle/tractor"]);
         People(1);
-        Icons(rng.NextInt(3, 5), 0.25f, 1f, 120, FarmAnimals);
-        Icons(rng.NextInt(1, 3), 0.5f, 1f, 70, ["vegetable/carrot", "vegetable/lettuce", "vegetable/corn"]);
+        Icons(rng.NextInt(3, 5), 0.25f, 1f, 120, ScenePools.FarmAnimals);
+        Icons(rng.NextInt(1, 3), 0.5f, 1f, 70, ScenePools.Vegetables);
     }
 
     private void SkyWithWeather(Color[] sky)
