@@ -9,6 +9,8 @@ namespace BrainGames.Games.Memory.Imposter;
 public sealed class DI_GameManager : FreeGame
 {
     public const float RoundDelay = 0.5f;
+    /// <summary>How long a lost round shows where its odd picture was before the next round.</summary>
+    public const float RevealDelay = 1.5f;
     public const float VictoryDelay = 1.5f;
     public const float DefeatDelay = 0.5f;
     public const float Padding = 14f;
@@ -169,10 +171,27 @@ public sealed class DI_GameManager : FreeGame
             RoundLose();
     }
 
+    // Longer than a won round's pause, so the player sees where the odd picture was.
     private void RoundLose()
     {
         HoldBlocker();
-        Invoke(nameof(LoadNextRound), RoundDelay);
+        RevealOdd();
+        Invoke(nameof(LoadNextRound), RevealDelay);
+    }
+
+    /// <summary>Marks the odd picture of a lost round and fades the others away.</summary>
+    private void RevealOdd()
+    {
+        var odd = cells.Find(c => c.isCorrect);
+        if (odd is null)
+            return;
+        foreach (var cell in cells)
+            if (cell != odd)
+                cell.Hide();
+        var mark = GamePieces.Mark(odd.Node, true, odd.Rect.Width * 0.5f);
+        mark.Name = "Reveal";
+        Juice.Show(mark);
+        Juice.Pop(odd.Transform, 1.2f);
     }
 
     private void Win()
@@ -187,6 +206,7 @@ public sealed class DI_GameManager : FreeGame
 
     private void Lose()
     {
+        RevealOdd();
         Shell.PlayFeedback(false);
         finalBlocker?.SetActive(true);
         Shell.LoadDefeatInSeconds(DefeatDelay);

@@ -40,6 +40,8 @@ public class ImposterTests
                 Assert.Equal(round, manager.ronda);
                 game.RunFor(0.6f);
             }
+            // A lost round shows its odd picture a little longer.
+            game.RunFor(DI_GameManager.RevealDelay);
             Assert.Equal(round + 1, manager.ronda);
         }
         Tap(game, true);
@@ -66,6 +68,28 @@ public class ImposterTests
         Assert.Equal(LevelOutcome.Defeat, game.Outcome);
         Tap(game, true);
         Assert.Equal(LevelOutcome.Defeat, game.Outcome);
+    }
+
+    [Fact]
+    public void A_lost_round_shows_where_the_odd_picture_was_before_the_next_round()
+    {
+        var game = GameWorld.Alone(Game.Imposter, Seen());
+        var manager = DI_GameManager.Instance!;
+        game.Run(40);
+        var odd = manager.Cells.Single(c => c.isCorrect);
+        for (var miss = 0; miss < 6; miss++)
+        {
+            Assert.Null(odd.Node.Find("Reveal"));
+            Tap(game, false);
+            game.RunFor(0.6f);
+        }
+        Assert.True(odd.Node.Find("Reveal") is { ActiveSelf: true }, "the odd picture is not marked");
+        Assert.False(odd.Hidden);
+        Assert.All(manager.Cells.Where(c => c != odd), c => Assert.True(c.Hidden));
+        Assert.Equal(0, manager.ronda);
+        game.RunFor(DI_GameManager.RevealDelay);
+        Assert.Equal(1, manager.ronda);
+        Assert.DoesNotContain(manager.Cells, c => c.Node.Find("Reveal") != null);
     }
 
     [Fact]
