@@ -21,7 +21,6 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
     public AudioClip? yellowClip_, orangeClip_, redClip_, pinkClip_, purpleClip_, blueClip_, cyanClip_, greenClip_;
     public AudioClip? correctClip_, errorClip_, burbujasClip_;
 
-    /// <summary>The in-game help button, shown only on the player's turn.</summary>
     /// <summary>The bar's help, offered (not dimmed) only in the player's turn.</summary>
     public Button? inGameTutotialButton;
     /// <summary>Where the panel of each level is created, and the layer its sparkles fly on.</summary>

@@ -105,7 +105,7 @@ public class PairOfCardsTests
         var game = Start();
         RunUntilPlaying(game);
         game.RunFor(1f);
-        M.PressTutorialButton();
+        game.Tap(M.Bar!.Help.Node);
         Assert.True(M.HelpOpen);
         game.RunFor(30f);
         game.PressBack();

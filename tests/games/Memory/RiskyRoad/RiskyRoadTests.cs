@@ -138,10 +138,10 @@ public class RiskyRoadTests
     {
         var game = new RoadGame(tutorialSeen: true);
         var m = game.Manager;
-        m.PressTutorialButton();
+        game.Tap(m.Bar!.Help.Node);
         Assert.False(m.HelpOpen);
         game.UntilDrawing();
-        m.PressTutorialButton();
+        game.Tap(m.Bar.Help.Node);
         Assert.True(m.HelpOpen);
         Assert.Equal(RR_InGameStatus.TutorialOpened, m.inGameStatus_);
         game.Finger.Back = true;

@@ -31,6 +31,8 @@ public sealed class RoadGame
 
     public void Frame() => game.Run(1);
 
+    public void Tap(Node node) => game.Tap(node);
+
     public void Seconds(float seconds) => game.RunFor(seconds);
 
     public Vector2 CentreOf(int cell) => GameWorld.CentreOf(Manager.cellsInGame_[cell].groundImage_.Node);

@@ -91,10 +91,13 @@ public class ShinnigCellsTests
     {
         var game = Start();
         RunUntilPlaying(game);
-        M.PressTutorialButton();
+        game.Tap(M.Bar!.Help.Node);
+        Assert.True(M.HelpOpen);
         game.Tap(M.cellsInGame_[0].Node);
         Assert.Equal(0, M.pressedCells_);
-        M.PressCloseTutorialButton();
+        game.Tap(M.Tutorial.FindDeep("PlayButton")!);
         Assert.True(M.AcceptsCells);
+        game.Tap(M.cellsInGame_[0].Node);
+        Assert.Equal(1, M.pressedCells_);
     }
 }

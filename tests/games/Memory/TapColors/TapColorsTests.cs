@@ -45,7 +45,7 @@ public class TapColorsTests
     {
         var game = Start(tutorialSeen: false);
         Assert.True(M.Tutorial.ActiveSelf);
-        M.CloseTutorial();
+        game.Tap(M.Tutorial.FindDeep("PlayButton")!);
         Assert.Equal(1, game.Store.GetInt("PP_TapColTut"));
         game.RunFor(1f);
         Assert.Equal("1", M.currentLevel_!.code_);
@@ -74,8 +74,8 @@ public class TapColorsTests
         PlayRound(game, wrongAt: 1);
         Assert.Equal(TC_InGameStatus.EndAnimation, M.inGameStatus_);
         Assert.Equal(100 * 2 / 6, M.score_); // two right taps of the six a 3-colour game needs
-        M.PressTutorialButton();
-        M.CloseTutorial();
+        game.Tap(M.Bar!.Help.Node);
+        Assert.False(M.HelpOpen);
         Assert.Equal(TC_InGameStatus.EndAnimation, M.inGameStatus_);
         TapColour(game, M.currentLevel_!.sequence_[0]);
         Assert.Equal(2, M.correctTaps_);
@@ -90,7 +90,7 @@ public class TapColorsTests
         RunUntil(game, () => M.inGameStatus_ == TC_InGameStatus.ModelSequence);
         TapColour(game, TC_GameColors.Green);
         TapColour(game, TC_GameColors.Red);
-        M.PressTutorialButton();
+        game.Tap(M.Bar!.Help.Node);
         Assert.False(M.HelpOpen);
         Assert.Equal(0, M.correctTaps_);
         Assert.Equal(LevelOutcome.None, game.Outcome);
@@ -101,7 +101,7 @@ public class TapColorsTests
     {
         var game = Start();
         RunUntil(game, () => M.inGameStatus_ == TC_InGameStatus.Playing);
-        M.PressTutorialButton();
+        game.Tap(M.Bar!.Help.Node);
         Assert.Equal(Layer.Tutorial, M.activeLayer_);
         TapColour(game, M.currentLevel_!.sequence_[0]);
         Assert.Equal(0, M.correctTaps_);

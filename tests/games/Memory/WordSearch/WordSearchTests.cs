@@ -7,15 +7,10 @@ public class WordSearchTests
 {
     private const string Key = "WSTUT";
 
-    private static World Open(MemoryStore store, out RecordingShell shell, out Finger pointer, int? storedLevel = null)
-    {
-        var game = storedLevel is { } level
+    private static GameWorld Open(MemoryStore store, int? storedLevel = null) =>
+        storedLevel is { } level
             ? GameWorld.FromHub(Game.WordSearch, level, store, seed: 11, recordShell: true)
             : GameWorld.Alone(Game.WordSearch, store, seed: 11, recordShell: true);
-        shell = game.Shell!;
-        pointer = game.Finger;
-        return game.World;
-    }
 
     private static MemoryStore Store(bool seen, int language = -1)
     {
@@ -25,12 +20,13 @@ public class WordSearchTests
         return store;
     }
 
-    private static WS_GameManager Playing(World world)
+    private static WS_GameManager Playing(GameWorld game)
     {
         var m = WS_GameManager.Instance!;
-        for (var i = 0; i < 300 && (m.inGameStatus_ != WS_InGameStatus.Playing || m.currentLevel_?.letters_.Length is null or 0); i++)
-            world.RunFrame(GameWorld.Frame);
+        game.RunUntil(() => m.inGameStatus_ == WS_InGameStatus.Playing && m.currentLevel_?.letters_.Length is > 0, 5f);
         Assert.Equal(WS_InGameStatus.Playing, m.inGameStatus_);
+        // The letters have grown in.
+        game.RunFor(0.5f);
         return m;
     }
 
@@ -41,16 +37,29 @@ public class WordSearchTests
         return (placed.startSquare_.row_, placed.startSquare_.col_, placed.startSquare_.row_ + n * dr, placed.startSquare_.col_ + n * dc);
     }
 
+    private static System.Numerics.Vector2 At(WS_GameManager m, int row, int col) => GameWorld.CentreOf(m.currentLevel_!.letters_[row, col].Node);
+
+    /// <summary>The finger presses a letter, runs cell by cell to another on its line, and lifts there (or stays down).</summary>
+    private static void Stroke(GameWorld game, WS_GameManager m, int r0, int c0, int r1, int c1, bool lift = true)
+    {
+        game.Press(At(m, r0, c0));
+        var steps = Math.Max(Math.Abs(r1 - r0), Math.Abs(c1 - c0));
+        for (var k = 1; k <= steps; k++)
+            game.MoveTo(At(m, r0 + (r1 - r0) * k / steps, c0 + (c1 - c0) * k / steps), steps: 2);
+        if (lift)
+            game.Release();
+    }
+
     [Fact]
     public void First_play_shows_the_tutorial_and_closing_it_stores_the_flag_and_opens_a_grid()
     {
         var store = Store(seen: false);
-        var world = Open(store, out _, out _);
+        var game = Open(store);
         var m = WS_GameManager.Instance!;
         Assert.True(m.Tutorial.ActiveSelf);
-        m.CloseTutorial();
+        game.Tap(m.Tutorial.FindDeep("PlayButton")!);
         Assert.Equal(1, store.GetInt(Key));
-        var playing = Playing(world);
+        var playing = Playing(game);
         Assert.Equal(7, playing.currentLevel_!.letters_.GetLength(0));
         Assert.InRange(playing.wordAmount_, 7, 9);
         Assert.False(playing.Tutorial.ActiveSelf);
@@ -59,15 +68,14 @@ public class WordSearchTests
     [Fact]
     public void Finding_every_word_either_way_wins_once_and_an_odd_stroke_leaves_nothing()
     {
-        var world = Open(Store(seen: true), out var shell, out _);
-        var m = Playing(world);
+        var game = Open(Store(seen: true));
+        var m = Playing(game);
         var words = m.WSG!.wordList_;
 
         // Off every line: no band stays.
-        m.PressLetter(0, 0);
-        m.Drag(1, 2);
-        m.Release(false);
-        world.RunFrame(GameWorld.Frame);
+        game.Press(At(m, 0, 0));
+        game.MoveTo(At(m, 1, 2));
+        game.Release();
         Assert.Empty(m.linesPanel.Children);
 
         for (var i = 0; i < words.Count; i++)
@@ -75,45 +83,35 @@ public class WordSearchTests
             var (r0, c0, r1, c1) = Ends(words[i]);
             if (i % 2 == 1)
                 (r0, c0, r1, c1) = (r1, c1, r0, c0);
-            m.PressLetter(r0, c0);
-            m.Drag(r1, c1);
+            Stroke(game, m, r0, c0, r1, c1);
             Assert.Equal(i + 1, m.SolvedWords_);
             if (i == 0)
             {
                 // The same word again: nothing is marked, and the band goes when the finger lifts.
-                m.PressLetter(r0, c0);
-                m.Drag(r1, c1);
+                Stroke(game, m, r0, c0, r1, c1);
                 Assert.Equal(1, m.SolvedWords_);
-                m.Release(false);
-                world.RunFrame(GameWorld.Frame);
             }
         }
-        world.RunFrame(GameWorld.Frame);
+        game.Run(1);
         Assert.Equal(words.Count, m.linesPanel.Children.Count);
         Assert.All(m.entries_, e => Assert.True(e.Found));
         Assert.Equal(WS_InGameStatus.EndAnimation, m.inGameStatus_);
-        Assert.Equal(["victory 1.5"], shell.Ends);
-        m.PressLetter(0, 0);
+        Assert.Equal(["victory 1.5"], game.Shell!.Ends);
+        game.Press(At(m, 0, 0));
         Assert.False(m.dragging);
     }
 
     [Fact]
     public void A_word_drawn_with_the_finger_is_found_even_when_it_lifts_outside_the_grid()
     {
-        var world = Open(Store(seen: true), out _, out var pointer);
-        var m = Playing(world);
-        world.RunFor(0.5f);
+        var game = Open(Store(seen: true));
+        var m = Playing(game);
         var (r0, c0, r1, c1) = Ends(m.WSG!.wordList_[0]);
-        pointer.At = GameWorld.CentreOf(m.currentLevel_!.letters_[r0, c0].Node);
-        pointer.Down = true;
-        world.RunFrame(GameWorld.Frame);
+        game.Press(At(m, r0, c0));
         Assert.True(m.dragging);
-        pointer.At = GameWorld.CentreOf(m.currentLevel_.letters_[r1, c1].Node);
-        world.RunFrame(GameWorld.Frame);
-        pointer.At = new System.Numerics.Vector2(2, 2);
-        world.RunFrame(GameWorld.Frame);
-        pointer.Down = false;
-        world.RunFrame(GameWorld.Frame);
+        game.MoveTo(At(m, r1, c1), steps: 1);
+        game.MoveTo(new System.Numerics.Vector2(2, 2), steps: 1);
+        game.Release();
         Assert.Equal(1, m.SolvedWords_);
         Assert.False(m.dragging);
     }
@@ -124,8 +122,7 @@ public class WordSearchTests
     [InlineData(1, "ES")]
     public void Without_a_hub_the_stored_language_picks_the_word_list(int stored, string language)
     {
-        var world = Open(Store(seen: true, language: stored), out _, out _);
-        var m = Playing(world);
+        var m = Playing(Open(Store(seen: true, language: stored)));
         Assert.Equal(language, m.currentLevel_!.dictionary_!.language_.ToString());
     }
 
@@ -136,36 +133,34 @@ public class WordSearchTests
     [InlineData(400, 9)]
     public void The_hub_level_chooses_the_side(int stored, int atLeast)
     {
-        var world = Open(Store(seen: true), out _, out _, stored);
-        var m = Playing(world);
+        var m = Playing(Open(Store(seen: true), stored));
         Assert.InRange((int)m.currentLevel_!.difficulty_, atLeast, stored == 0 ? 7 : 10);
     }
 
     [Fact]
     public void The_help_button_pauses_play_and_closing_it_resumes()
     {
-        var world = Open(Store(seen: true), out _, out _);
-        var m = Playing(world);
-        m.PressTutorialButton();
+        var game = Open(Store(seen: true));
+        var m = Playing(game);
+        game.Tap(m.Bar!.Help.Node);
         Assert.Equal(WS_InGameStatus.TutorialOpened, m.inGameStatus_);
         Assert.True(m.Tutorial.ActiveSelf);
-        m.PressLetter(0, 0);
+        game.Press(At(m, 0, 0));
         Assert.False(m.dragging);
-        m.CloseTutorial();
-        world.RunFrame(GameWorld.Frame);
+        game.Release();
+        game.Tap(m.Tutorial.FindDeep("PlayButton")!);
         Assert.Equal(WS_InGameStatus.Playing, m.inGameStatus_);
-        m.PressLetter(0, 0);
+        game.Press(At(m, 0, 0));
         Assert.True(m.dragging);
     }
 
     [Fact]
     public void The_back_key_leaves_for_the_menu()
     {
-        var world = Open(Store(seen: true), out var shell, out var pointer);
-        Playing(world);
-        pointer.Back = true;
-        world.RunFrame(GameWorld.Frame);
-        Assert.Contains("menu", shell.Ends);
+        var game = Open(Store(seen: true));
+        Playing(game);
+        game.PressBack();
+        Assert.Contains("menu", game.Shell!.Ends);
     }
 
     [Fact]
