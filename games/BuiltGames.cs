@@ -1,3 +1,4 @@
+using BrainGames.Games.Coordination.StarLine;
 using BrainGames.Games.Memory.CorrectSide;
 using BrainGames.Games.Memory.Differences;
 using BrainGames.Games.Memory.FindFigures;
@@ -48,6 +49,7 @@ public static class BuiltGames
         [Game.RushHour] = RushHourScene.Build,
         [Game.Sumon] = SumonScene.Build,
         [Game.FillTheLine] = FillTheLineScene.Build,
+        [Game.StarLine] = StarLineScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
