@@ -6,4 +6,6 @@ public static class ST_TextCodes
     public const string Tutorial = "ST_Tutorial";
     public const string Undo = "ST_Undo";
     public const string Reset = "ST_Reset";
+
+    public static IReadOnlyList<string> All { get; } = [Tutorial, Undo, Reset];
 }
