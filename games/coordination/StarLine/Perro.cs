@@ -33,7 +33,7 @@ public static class Perro
     private const float Width = 240f, Height = 240f;
     private static readonly SKColor Fur = new(0xE8, 0xB9, 0x6E);
     private static readonly SKColor Ears = new(0x9C, 0x5B, 0x32);
-    private static readonly SKColor Muzzle = Ink.Cream;
+    private static readonly SKColor Muzzle = new(0xFF, 0xE0, 0xAE);
     private static readonly SKColor Collar = new(0xE8, 0x47, 0x4C);
 
     public static CharacterDesign Design { get; } = BuildDesign();

@@ -11,14 +11,16 @@ namespace BrainGames.Games.Coordination.StarLine;
 public sealed class ST_Constellation : Component, IST_BoardEvents
 {
     public const float RubberWidth = 0.05f;
-    public const float ArrowSize = 0.3f;
+    public const float ArrowSize = 0.26f;
     /// <summary>The marker's and a burst dot's size at scale 1.</summary>
     public const float HaloSize = 0.5f;
     /// <summary>A burst dot pulses this large and this fast.</summary>
     public const float BurstScale = 2.5f, BurstSpeed = 2.5f;
 
     private readonly List<WaysUI> edges = new();
+    // Burst halos are kept for the next win of the same scene; the first shownBursts of them show.
     private readonly List<DotAnimation> bursts = new();
+    private int shownBursts;
     private Node lines = null!, arrows = null!, dots = null!, effects = null!;
     private Theme theme = ST_Art.Themes[0];
     private ST_Board? board;
@@ -27,7 +29,8 @@ public sealed class ST_Constellation : Component, IST_BoardEvents
     public DotAnimation? marker;
 
     public IReadOnlyList<WaysUI> Edges => edges;
-    public IReadOnlyList<DotAnimation> Bursts => bursts;
+    /// <summary>How many halos of the win's burst are showing.</summary>
+    public int BurstCount => shownBursts;
 
     /// <summary>Makes the layers, the rubber line and the marker on a new node under <paramref name="parent"/>.</summary>
     public static ST_Constellation Create(Node parent, string name)
@@ -49,28 +52,35 @@ public sealed class ST_Constellation : Component, IST_BoardEvents
         return sky;
     }
 
-    /// <summary>Lays out a board's constellation afresh in a theme: every edge as the board has it, the marker hidden at the origin.</summary>
+    /// <summary>
+    /// Lays out a board's constellation afresh in a theme: every edge as the board has it, the marker hidden at
+    /// the origin. The same edges again (a reset, a new round of the tutorial) keep their nodes.
+    /// </summary>
     public void Build(ST_Board shown, Theme look)
     {
+        var same = board != null && edges.Count == shown.Edges.Count && edges.Select(e => e.way).SequenceEqual(shown.Edges.Select(e => e.way));
         (board, theme) = (shown, look);
-        foreach (var layer in new[] { lines, arrows, dots })
-            GameHud.RemoveChildren(layer);
         foreach (var burst in bursts)
-            burst.Node.Destroy();
-        edges.Clear();
-        bursts.Clear();
+            burst.Node.SetActive(false);
+        shownBursts = 0;
         rubber!.StartColor = theme.drawingLineColor;
         rubber.EndColor = theme.drawingLineColor;
         ShowRubber(false, Vector2.Zero, Vector2.Zero);
-        for (var i = 0; i < shown.Edges.Count; i++)
+        if (!same)
         {
-            var state = shown.Edges[i];
-            var edge = Edge(i, state.way);
-            edge.createUI(theme);
-            edges.Add(edge);
-            if (state.way.IsOneWay)
-                Arrow(state.PositionOf(0), state.PositionOf(1));
+            foreach (var layer in new[] { lines, arrows, dots })
+                GameHud.RemoveChildren(layer);
+            edges.Clear();
+            for (var i = 0; i < shown.Edges.Count; i++)
+            {
+                var state = shown.Edges[i];
+                edges.Add(Edge(i, state.way));
+                if (state.way.IsOneWay)
+                    Arrow(state.PositionOf(0), state.PositionOf(1));
+            }
         }
+        foreach (var edge in edges)
+            edge.createUI(theme);
         marker!.Node.SetActive(true);
         marker.setEnableAtPosition(false, Vector2.Zero);
         FitWidths();
@@ -131,11 +141,13 @@ public sealed class ST_Constellation : Component, IST_BoardEvents
             {
                 if (!seen.Add(number))
                     continue;
-                var burst = Halo(effects, "Burst", withParticle: false);
+                if (shownBursts == bursts.Count)
+                    bursts.Add(Halo(effects, "Burst", withParticle: false));
+                var burst = bursts[shownBursts++];
+                burst.Node.SetActive(true);
                 burst.targetScale = BurstScale;
                 burst.setEnableAtPosition(true, grid.GetPosForGrid(number));
                 burst.scalingSpeed = BurstSpeed;
-                bursts.Add(burst);
             }
     }
 
@@ -166,6 +178,7 @@ public sealed class ST_Constellation : Component, IST_BoardEvents
     {
         var image = Ui.Image(dots, theme.dotSp, size: new Vector2(WaysUI.DotSize), name: name);
         image.RaycastTarget = false;
+        image.Node.AddComponent<DotPop>();
         return image;
     }
 

@@ -7,14 +7,17 @@ namespace BrainGames.Games.Coordination.StarLine;
 /// goes, walks back over some of them to make the edges that take two or three passes, and marks some edges it
 /// always walked the same way as one-way. The walk is the level's solution. Edges are short (at most two
 /// columns and two rows), never cross, and pass no other dot closer than <see cref="Clearance"/>, so a straight
-/// drag along one never touches another dot; all dots lie in the columns and rows that fit every screen.
+/// drag along one never touches another dot; dots keep <see cref="DotGap"/> apart, and all lie in the columns
+/// and rows that fit every screen.
 /// </summary>
 public static class ST_LevelGenerator
 {
     /// <summary>The grid columns and rows the constellations use.</summary>
-    public const int FirstColumn = 1, Columns = 6, Rows = 9;
+    public const int FirstColumn = 1, Columns = 6, Rows = 11;
     /// <summary>How near, in board units, an edge may pass a dot that is not its own.</summary>
     public const float Clearance = 0.3f;
+    /// <summary>How near two dots may stand: never one row apart in one column, where rows are closest.</summary>
+    public const float DotGap = 0.6f;
     public const int Attempts = 4000;
     public const int DefaultSeed = 20;
 
@@ -64,6 +67,9 @@ public static class ST_LevelGenerator
             var (col, row) = (GridManager.ColumnOf(dot), GridManager.RowOf(dot));
             if (dot < 1 || col < FirstColumn || col >= FirstColumn + Columns || row >= Rows)
                 return $"the dot {dot} lies outside the grid the levels use.";
+            foreach (var other in dots)
+                if (other < dot && Vector2.Distance(grid.GetPosForGrid(dot), grid.GetPosForGrid(other)) < DotGap)
+                    return $"the dots {other} and {dot} stand too close.";
         }
         for (var i = 0; i < ways.Count; i++)
         {
@@ -238,14 +244,18 @@ public static class ST_LevelGenerator
             return options.ToList();
         }
 
-        // A new edge keeps clear of every other dot, crosses no edge, and its new dot keeps clear of every edge.
+        // A new edge keeps clear of every other dot and crosses no edge; its new dot keeps clear of every edge and dot.
         private bool Fits((int, int) from, (int, int) to)
         {
             var (a, b) = (At(from), At(to));
+            var fresh = !points.Contains(to);
             foreach (var p in points)
+            {
                 if (p != from && p != to && DistanceToSegment(At(p), a, b) < Clearance)
                     return false;
-            var fresh = !points.Contains(to);
+                if (fresh && Vector2.Distance(At(p), b) < DotGap)
+                    return false;
+            }
             foreach (var e in edges)
             {
                 var (c, d) = (At(e.From), At(e.To));

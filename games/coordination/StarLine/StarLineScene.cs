@@ -56,8 +56,8 @@ public static class StarLineScene
         var perroSpot = Node.CreateUI("PerroSpot", bottom);
         perroSpot.Rect.Region(Vector2.Zero, new Vector2(0.42f, 1f));
         var colour = Palette.Darken(parts.Accent, 0.18f);
-        Tool(bottom, UiIcon.Undo, ST_TextCodes.Undo, colour, new Vector2(-220, 0)).OnClick += game.revertConnection;
-        Tool(bottom, UiIcon.Restart, ST_TextCodes.Reset, colour, new Vector2(-80, 0)).OnClick += game.resetGame;
+        Tool(bottom, UiIcon.Undo, ST_TextCodes.Undo, colour, new Vector2(-250, 0)).OnClick += game.revertConnection;
+        Tool(bottom, UiIcon.Restart, ST_TextCodes.Reset, colour, new Vector2(-88, 0)).OnClick += game.resetGame;
 
         var ui = parts.Canvas.AddComponent<UIControllerForGame>();
         ui.perro = Perro.Create(perroSpot);

@@ -9,7 +9,7 @@ namespace BrainGames.Games.Coordination.StarLine;
 public sealed class WaysUI : Component
 {
     public const float LineWidth = 0.08f;
-    public const float DotSize = 0.4f;
+    public const float DotSize = 0.34f;
 
     public Ways way = new();
     public LineRenderer? line;
@@ -35,7 +35,7 @@ public sealed class WaysUI : Component
     public void ShowPasses(int passes, Theme theme) => line!.Color = ST_Rules.LineColour(passes, way.PassesNeeded, theme.lineColor);
 
     /// <summary>A touched dot pops.</summary>
-    public void Click(int child) => Juice.Pop((child == 0 ? dot1! : dot2!).Transform, 1.35f);
+    public void Click(int child) => (child == 0 ? dot1! : dot2!).Node.GetComponent<DotPop>()!.Pop();
 
     /// <summary>A line's width is in screen units: it follows the board's scale.</summary>
     public void FitWidth() => line!.Width = LineWidth * Transform.LossyScale.X;

@@ -39,9 +39,11 @@ public class ST_LevelGeneratorTests
 
     public static TheoryData<string, string> Unreadable => new()
     {
-        { "1-2 2-13 12-3", "cross" },
+        { "1-23 3-21", "cross" },
         // 11 to 3 runs 0.22 from 2, a dot of the level: nearer than a finger reaches.
-        { "11-3 2-1", "runs" },
+        { "11-3 2-22", "runs" },
+        // One row apart in one column: rows are closest, and the dots would touch.
+        { "1-2 11-12", "too close" },
         { "1-2 2-7", "outside" },
         { "11-20", "outside" },
         { "1-2 2-1", "twice" },

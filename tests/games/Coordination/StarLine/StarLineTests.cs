@@ -64,13 +64,13 @@ public class StarLineTests
             StarLineScene.DemoWays.Select(w => (w.startingGridPosition, w.endGridPositon, w.pathTag, w.direction)));
         var game = GameWorld.Alone(Game.StarLine, recordShell: true);
         var sky = game.World.FindNode("DemoConstellation")!.GetComponent<ST_Constellation>()!;
-        Assert.True(game.RunUntil(() => sky.Bursts.Count > 0, 10f));
+        Assert.True(game.RunUntil(() => sky.BurstCount > 0, 10f));
         // One halo on each of the triangle's three points, and every line in the theme's colour.
-        Assert.Equal(3, sky.Bursts.Count);
+        Assert.Equal(3, sky.BurstCount);
         Assert.All(sky.Edges, e => Assert.Equal(ThemeChanger.current.lineColor, e.line!.Color));
         Assert.Empty(game.Shell!.Ends);
         // The next round of the clip starts it afresh.
-        Assert.True(game.RunUntil(() => sky.Bursts.Count == 0, 5f));
+        Assert.True(game.RunUntil(() => sky.BurstCount == 0, 5f));
         Assert.Equal(ST_Rules.PendingLine, sky.Edges[1].line!.Color);
     }
 
@@ -86,7 +86,7 @@ public class StarLineTests
         Assert.True(Reader.ui!.victoryEffect!.ActiveSelf);
         Assert.Equal("Win", Reader.ui.perro!.State);
         Assert.Equal(Reader.ways.SelectMany(w => new[] { w.startingGridPosition, w.endGridPositon }).Distinct().Count(),
-            Reader.constellation!.Bursts.Count);
+            Reader.constellation!.BurstCount);
         Assert.False(Reader.constellation.marker!.Node.ActiveSelf);
     }
 
@@ -198,16 +198,12 @@ public class StarLineTests
         game.Tap(game.World.FindNode("Help")!);
         Assert.True(Reader.Tutorial!.ActiveSelf);
         Assert.Contains("click", game.Shell!.Calls);
-        var press = Screen(Board.PositionOf(solution.Steps[0]));
-        game.Press(press);
-        game.MoveTo(Screen(Board.PositionOf(solution.Steps[1])));
-        game.Release();
+        var (from, to) = (Screen(Board.PositionOf(solution.Steps[0])), Screen(Board.PositionOf(solution.Steps[1])));
+        game.Drag(from, to);
         Assert.Single(Board.connetedPaths);
         game.Tap(Reader.Tutorial.FindDeep("PlayButton")!);
         Assert.False(Reader.Tutorial.ActiveSelf);
-        game.Press(press);
-        game.MoveTo(Screen(Board.PositionOf(solution.Steps[1])));
-        game.Release();
+        game.Drag(from, to);
         Assert.Equal(2, Board.connetedPaths.Count);
     }
 
