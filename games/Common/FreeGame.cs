@@ -75,8 +75,10 @@ public abstract class FreeGame : Component
     public void OpenTutorial()
     {
         Tutorial?.SetActive(true);
-        if (Gate.Seen)
-            Shell.Click();
+        if (!Gate.Seen)
+            return;
+        Shell.Click();
+        OnHelpOpened();
     }
 
     /// <summary>The first close stores the flag and starts the level; a close of the help only hides it.</summary>
@@ -91,5 +93,13 @@ public abstract class FreeGame : Component
             LoadGame();
         }
         Tutorial?.SetActive(false);
+        if (!first)
+            OnHelpClosed();
     }
+
+    /// <summary>The help opened over a game in play: what the game must stop meanwhile.</summary>
+    protected virtual void OnHelpOpened() { }
+
+    /// <summary>The help closed: the game goes on from where it stood.</summary>
+    protected virtual void OnHelpClosed() { }
 }

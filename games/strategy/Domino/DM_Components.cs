@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Engine;
+using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Strategy.Domino;
 
@@ -71,6 +72,18 @@ public abstract class PiecesRowScale(float tileHeight, float rescaleSpeed) : Com
     /// <summary>Share of the remaining way covered each frame.</summary>
     public float rescaleSpeed { get; } = rescaleSpeed;
 
+    /// <summary>A centred row of tiles 10 apart under <paramref name="area"/>, fitted to it by its scaler.</summary>
+    public static Node Build<TScale>(Node area, string name, float tileHeight) where TScale : PiecesRowScale, new()
+    {
+        var row = Node.CreateUI(name, area);
+        row.Rect.Place(Anchors.Center, new Vector2(RowLength(0), tileHeight));
+        var layout = row.AddComponent<HorizontalLayout>();
+        layout.Spacing = Spacing;
+        layout.ChildAlignment = Alignment.MiddleCenter;
+        row.AddComponent<TScale>().totalRT = area.Rect;
+        return row;
+    }
+
     /// <summary>Length of a row of n tiles; an empty row measures as seven.</summary>
     public static float RowLength(int n) => n == 0 ? 7 * TileWidth + 6 * Spacing : TileWidth * n + Spacing * (n - 1);
 
@@ -116,5 +129,89 @@ public sealed class CenterContainer : Component
         var now = BoardFit.Step(new FitTarget(Transform.LocalScale.X, Rect.AnchoredPosition), targetFit, rescaleSpeed);
         Transform.LocalScale = new Vector2(now.Scale, now.Scale);
         Rect.AnchoredPosition = now.Position;
+    }
+}
+
+/// <summary>
+/// The banner that says whose turn it is. Its triggers change the words and pop it: "you" for the player,
+/// "him" for the computer; between them it stays as it is.
+/// </summary>
+public sealed class DM_TurnBanner : Component
+{
+    public const string You = "you";
+    public const string Him = "him";
+
+    private Image pill = null!;
+    private Label text = null!;
+    private Color yourColour, theirColour;
+
+    public string Shown => text.Text;
+
+    public static DM_TurnBanner Build(Node parent, Color accent)
+    {
+        var pill = Ui.Image(parent, UiArt.Button(ButtonShape.Pill, Palette.White), name: "TurnBanner");
+        pill.Type = ImageType.Sliced;
+        pill.RaycastTarget = false;
+        var label = Ui.Label(pill.Node, "", 34, Palette.TextLight, bold: true, name: "Text");
+        label.Rect.Stretch(26, 12, 26, 6);
+        label.AutoSize = true;
+        label.MaxSize = 34;
+        label.MinSize = 18;
+        label.Wrap = false;
+        var banner = pill.Node.AddComponent<DM_TurnBanner>();
+        (banner.pill, banner.text) = (pill, label);
+        (banner.yourColour, banner.theirColour) = (Palette.Darken(Palette.Success, 0.1f), Palette.Darken(accent, 0.25f));
+        pill.Node.SetActive(false);
+        return banner;
+    }
+
+    public void SetTrigger(string trigger)
+    {
+        var mine = trigger == You;
+        Show(mine ? DM_TextCodes.YourTurn : DM_TextCodes.OpponentTurn, mine ? yourColour : theirColour);
+    }
+
+    /// <summary>A message of the round in the banner, in the computer's colour.</summary>
+    public void Say(string code) => Show(code, theirColour);
+
+    private void Show(string code, Color colour)
+    {
+        Node.SetActive(true);
+        text.Text = GameTextsContainer.Text(code);
+        pill.Color = colour;
+        Juice.Pop(Transform, 1.12f);
+    }
+}
+
+/// <summary>The boneyard on the table: a face-down tile with the number of tiles left in it.</summary>
+public sealed class BoneyardPile : Component
+{
+    private Label count = null!;
+    private int shown = -1;
+
+    public int Count => shown;
+
+    public static BoneyardPile Build(Node parent)
+    {
+        var back = Ui.Image(parent, DM_Art.TileBack(), name: "BoneyardPile");
+        back.PreserveAspect = true;
+        back.RaycastTarget = false;
+        var label = Ui.Label(back.Node, "", 40, Palette.TextLight, bold: true, name: "Count");
+        label.Rect.Stretch();
+        label.Shadow = new TextShadow(Palette.Night.WithAlpha(0.6f), new Vector2(0, -3));
+        var pile = back.Node.AddComponent<BoneyardPile>();
+        pile.count = label;
+        return pile;
+    }
+
+    public void Show(int left)
+    {
+        if (left == shown)
+            return;
+        var fewer = shown > left;
+        shown = left;
+        count.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (fewer)
+            Juice.Pop(Transform, 0.85f);
     }
 }
