@@ -183,10 +183,13 @@ public sealed class DM_TurnBanner : Component
     }
 }
 
-/// <summary>The boneyard on the table: a face-down tile with the number of tiles left in it.</summary>
+/// <summary>The boneyard on the table: a face-down tile with a badge of the number of tiles left in it.</summary>
 public sealed class BoneyardPile : Component
 {
+    public const float BadgeSize = 58f;
+
     private Label count = null!;
+    private Transform badge = null!;
     private int shown = -1;
 
     public int Count => shown;
@@ -196,11 +199,17 @@ public sealed class BoneyardPile : Component
         var back = Ui.Image(parent, DM_Art.TileBack(), name: "BoneyardPile");
         back.PreserveAspect = true;
         back.RaycastTarget = false;
-        var label = Ui.Label(back.Node, "", 40, Palette.TextLight, bold: true, name: "Count");
-        label.Rect.Stretch();
-        label.Shadow = new TextShadow(Palette.Night.WithAlpha(0.6f), new Vector2(0, -3));
         var pile = back.Node.AddComponent<BoneyardPile>();
-        pile.count = label;
+        var badge = Ui.Image(back.Node, UiArt.Button(ButtonShape.Circle, Palette.Night), size: new Vector2(BadgeSize, BadgeSize), name: "Badge");
+        badge.RaycastTarget = false;
+        badge.Rect.Place(Anchors.Bottom, new Vector2(BadgeSize, BadgeSize), new Vector2(0, BadgeSize * 0.4f));
+        badge.Rect.Pivot = Anchors.Center;
+        var label = Ui.Label(badge.Node, "", 30, Palette.TextLight, bold: true, name: "Count");
+        label.Rect.Stretch(6, 10, 6, 4);
+        label.AutoSize = true;
+        label.MaxSize = 30;
+        (pile.count, pile.badge) = (label, badge.Transform);
+        badge.Node.SetActive(false);
         return pile;
     }
 
@@ -210,8 +219,9 @@ public sealed class BoneyardPile : Component
             return;
         var fewer = shown > left;
         shown = left;
+        badge.Node.SetActive(true);
         count.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (fewer)
-            Juice.Pop(Transform, 0.85f);
+            Juice.Pop(badge, 1.2f);
     }
 }

@@ -111,7 +111,7 @@ public static class DominoScene
         var mark = Ui.Image(rack, DM_Art.TurnMark(), size: size, name: name);
         mark.RaycastTarget = false;
         mark.Rect.Place(Anchors.Center, size);
-        mark.Rect.Pivot = new Vector2(0.75f, 0.5f);
+        mark.Rect.Pivot = new Vector2(0.4f, 0.5f);
         mark.Node.AddComponent<TurnMark>().referenceRT = rack.Rect;
         mark.Node.SetActive(false);
         return mark.Node;
@@ -337,8 +337,8 @@ public sealed class DominoAreas
     public const float PileWidth = 84f;
     /// <summary>The chain keeps this share of the felt's width from its edges.</summary>
     public const float BoardMargin = 0.04f;
-    public const float HandMargin = 0.03f;
-    public const float RackMargin = 0.04f;
+    public const float HandMargin = 0.05f;
+    public const float RackMargin = 0.08f;
 
     public DominoAreas(Node table)
     {
@@ -382,6 +382,10 @@ public sealed class DominoAreas
         if (BoardArea != null)
             DM_ScreenFit.PiecesArea(Felt.Rect.Size, BoardMargin).ApplyTo(BoardArea.Rect);
         if (HandArea != null)
-            DM_ScreenFit.MyPiecesArea(HandRack.Rect.Size, HandMargin, 1f).ApplyTo(HandArea.Rect);
+        {
+            // As much room above the tiles as below them.
+            var below = DM_ScreenFit.MyPiecesArea(HandRack.Rect.Size, HandMargin, 1f).Min.Y;
+            DM_ScreenFit.MyPiecesArea(HandRack.Rect.Size, HandMargin, 1f - below).ApplyTo(HandArea.Rect);
+        }
     }
 }

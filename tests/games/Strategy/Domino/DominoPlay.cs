@@ -1,4 +1,3 @@
-using System.Numerics;
 using BrainGames.Games.Strategy.Domino;
 
 namespace BrainGames.Games.Tests.Strategy.Domino;
@@ -76,6 +75,4 @@ internal sealed class DominoPlay
         Scene.RunFor(0.1f);
         return Round.Outcome!.Value;
     }
-
-    public Vector2 ScreenOf(Node node) => GameWorld.CentreOf(node);
 }
