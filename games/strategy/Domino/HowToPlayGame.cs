@@ -71,7 +71,7 @@ public sealed class HowToPlayGame : Component
     }
 
     /// <summary>A round button at one end of the controls, with a fader of its own for its disabled look.</summary>
-    public static Button IconButton(Node parent, UiIcon icon, Color colour, Vector2 anchor, string name)
+    private static Button IconButton(Node parent, UiIcon icon, Color colour, Vector2 anchor, string name)
     {
         var size = new Vector2(100, 106);
         var image = Ui.Image(parent, UiArt.IconButton(icon, colour), size: size, name: name);

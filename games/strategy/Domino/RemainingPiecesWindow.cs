@@ -18,7 +18,6 @@ public sealed class RemainingPiecesWindow : Component
     private readonly List<RemainingPiece> pieces = [];
 
     public CanvasGroup CG { get; private set; } = null!;
-    public Label titleText { get; private set; } = null!;
     /// <summary>The grid of the boneyard's tiles.</summary>
     public Node GLG { get; private set; } = null!;
     public IReadOnlyList<RemainingPiece> Pieces => pieces;
@@ -33,7 +32,6 @@ public sealed class RemainingPiecesWindow : Component
         window.CG = tray.Node.AddComponent<CanvasGroup>();
         var title = GamePieces.Prompt(tray.Node, DM_TextCodes.DrawTitle, 36);
         title.Rect.StretchWidth(TitleRoom - 30, -18, anchorY: 1, margin: 30);
-        window.titleText = title;
         var grid = Node.CreateUI("Grid", tray.Node);
         var layout = grid.AddComponent<GridLayout>();
         layout.CellSize = new Vector2(DM_Art.TileWidth, DM_Art.TileLength);
@@ -82,43 +80,44 @@ public sealed class RemainingPiecesWindow : Component
     /// </summary>
     public void Open(Player forWho, Action opened)
     {
-        SetControls(false);
         if (forWho == Player.IA)
         {
+            SetControls(false);
             opened();
             return;
         }
         Node.SetActive(true);
         Node.SetAsLastSibling();
-        Tweens.Kill(CG);
         CG.Alpha = 0f;
-        CG.FadeTo(1f, FadeTime).OnComplete(() =>
-        {
-            SetControls(true);
-            opened();
-        });
+        Fade(1f, opened);
     }
 
     /// <summary>Closes the window: a fade when the player saw it, at once after the computer's draws.</summary>
     public void Close(Player openedFor, Action closed)
     {
-        SetControls(false);
         if (openedFor == Player.IA)
         {
+            SetControls(false);
             closed();
             return;
         }
-        Tweens.Kill(CG);
-        CG.FadeTo(0f, FadeTime).OnComplete(() =>
+        Fade(0f, () =>
         {
             Node.SetActive(false);
             closed();
         });
     }
 
-    public void EnableControls() => SetControls(true);
-
-    public void DisableControls() => SetControls(false);
+    private void Fade(float alpha, Action done)
+    {
+        SetControls(false);
+        Tweens.Kill(CG);
+        CG.FadeTo(alpha, FadeTime).OnComplete(() =>
+        {
+            SetControls(alpha > 0f);
+            done();
+        });
+    }
 
     private void SetControls(bool enabled) => CG.Interactable = CG.BlocksRaycasts = enabled;
 }
