@@ -307,6 +307,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
     {
         Tutorial = parts.Tutorial;
         Game = parts.Game;
+        content = parts.Content;
         FadeInOut = parts.FadeInOut;
         lvlNumber = options.LevelWithoutHub;
         if (options.UsesCountdown)

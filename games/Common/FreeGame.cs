@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Frame;
 
 namespace BrainGames.Games;
 
@@ -38,11 +37,7 @@ public abstract class FreeGame : Component
     protected void Begin(AudioClip? music, bool banner)
     {
         if (banner && Hublo_GameManager.Instance != null)
-        {
-            Platform.Ads.ShowBanner();
-            if (playArea != null)
-                playArea.Rect.OffsetMin = new Vector2(playArea.Rect.OffsetMin.X, FreeScene.BannerRoom);
-        }
+            BannerRoom.ShowBanner(playArea);
         Shell.PlayMusic(music);
         if (Gate.Seen)
             LoadGame();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Frame;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games;
@@ -31,8 +30,6 @@ public static class FreeScene
 {
     public const float TopBarHeight = 130f;
     public const float Margin = 24f;
-    /// <summary>Room kept at the bottom of the play area for the banner, when the hub shows one.</summary>
-    public const float BannerRoom = 120f;
 
     /// <summary>
     /// Builds the scene of <paramref name="game"/>. <paramref name="demo"/> fills the tutorial's demonstration,
