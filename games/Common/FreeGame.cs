@@ -28,6 +28,9 @@ public abstract class FreeGame : Component
     /// <summary>Whether closing the first tutorial clicks too (it always does when the help is closed).</summary>
     protected virtual bool ClickOnFirstClose => false;
 
+    /// <summary>Whether game time stands still while the help is open, so nothing of the game moves behind it.</summary>
+    protected virtual bool HelpStopsTime => false;
+
     public abstract void LoadGame();
 
     /// <summary>Places the pieces for the layout area's current size.</summary>
@@ -56,8 +59,12 @@ public abstract class FreeGame : Component
             Relayout();
     }
 
-    /// <summary>The home button and the back key: the shell takes the player back to the menu.</summary>
-    public void LeaveToMenu() => Shell.LoadMainMenu();
+    /// <summary>The home button and the back key: game time runs again and the shell takes the player back to the menu.</summary>
+    public void LeaveToMenu()
+    {
+        Time.TimeScale = 1f;
+        Shell.LoadMainMenu();
+    }
 
     protected void Relayout()
     {
@@ -69,11 +76,14 @@ public abstract class FreeGame : Component
 
     public void OpenTutorial()
     {
+        if (Tutorial is { ActiveSelf: true })
+            return;
         Tutorial?.SetActive(true);
         if (!Gate.Seen)
             return;
         Shell.Click();
-        OnHelpOpened();
+        if (HelpStopsTime)
+            Time.TimeScale = 0f;
     }
 
     /// <summary>The first close stores the flag and starts the level; a close of the help only hides it.</summary>
@@ -87,14 +97,8 @@ public abstract class FreeGame : Component
             Gate.MarkSeen();
             LoadGame();
         }
+        else if (HelpStopsTime)
+            Time.TimeScale = 1f;
         Tutorial?.SetActive(false);
-        if (!first)
-            OnHelpClosed();
     }
-
-    /// <summary>The help opened over a game in play: what the game must stop meanwhile.</summary>
-    protected virtual void OnHelpOpened() { }
-
-    /// <summary>The help closed: the game goes on from where it stood.</summary>
-    protected virtual void OnHelpClosed() { }
 }

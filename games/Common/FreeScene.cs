@@ -38,7 +38,14 @@ public static class FreeScene
     /// </summary>
     public static TGame Build<TGame>(Game game, string tutorialTextCode, Action<TGame, FreeSceneParts> setup,
         Action<Node>? demo = null, AnimationClip? clip = null, Vector2? demoSize = null)
+        where TGame : FreeGame, new() =>
+        Build<TGame, TutorialScript>(game, tutorialTextCode, setup, demo, clip, demoSize);
+
+    /// <summary>As the other, with the game's own <typeparamref name="TScript"/> on the tutorial panel for its clip's events.</summary>
+    public static TGame Build<TGame, TScript>(Game game, string tutorialTextCode, Action<TGame, FreeSceneParts> setup,
+        Action<Node>? demo = null, AnimationClip? clip = null, Vector2? demoSize = null)
         where TGame : FreeGame, new()
+        where TScript : TutorialScript, new()
     {
         var entry = GameCatalogue.Of(game);
         var accent = Palette.Category((int)entry.Category);
@@ -65,7 +72,7 @@ public static class FreeScene
 
         var manager = canvas.AddComponent<TGame>();
         manager.playArea = play;
-        var tutorial = TutorialPanel.Build<TutorialScript>(canvas, entry.Category, tutorialTextCode, clip, demoSize);
+        var tutorial = TutorialPanel.Build<TScript>(canvas, entry.Category, tutorialTextCode, clip, demoSize);
         var parts = new FreeSceneParts
         {
             Canvas = canvas, Content = content, Play = play, Title = title, HomeButton = home, HelpButton = help,

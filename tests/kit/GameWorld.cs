@@ -166,6 +166,14 @@ public sealed class GameWorld
         return (corners[0] + corners[2]) / 2;
     }
 
+    /// <summary>A node's box on screen: its lower left and upper right corners, in screen pixels.</summary>
+    public static (Vector2 Min, Vector2 Max) BoxOf(Node node)
+    {
+        var corners = new Vector2[4];
+        node.Rect.GetWorldCorners(corners);
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
     /// <summary>Presses and releases the finger on the middle of a node, as the player taps it.</summary>
     public void Tap(Node node) => TapAt(CentreOf(node));
 

@@ -49,8 +49,6 @@ public sealed class DM_Manager : FreeGame, IDominoTable
     /// <summary>The bytes of the deal's and the computer's shuffles; the shared generator's unless a test sets its own.</summary>
     public IRandomBytes? bytes;
 
-    private int pauses;
-
     public DominoRound? dominoRound { get; private set; }
     public DM_Level level { get; private set; }
 
@@ -81,9 +79,8 @@ public sealed class DM_Manager : FreeGame, IDominoTable
             remainingPiecesWindow.SetSizeAndCenterPos(areas.BoardArea.Rect);
     }
 
-    protected override void OnHelpOpened() => Pause(true);
-
-    protected override void OnHelpClosed() => Pause(false);
+    /// <summary>The computer plays on by itself, so its moves wait while the help is open.</summary>
+    protected override bool HelpStopsTime => true;
 
     /// <summary>The rules button: the how-to-play pages, while the game stands still.</summary>
     public void PressOptionsButton()
@@ -91,20 +88,14 @@ public sealed class DM_Manager : FreeGame, IDominoTable
         if (optionsWindow.IsOpen)
             return;
         Shell.Click();
-        Pause(true);
+        Time.TimeScale = 0f;
         optionsWindow.Open();
     }
 
     public void PressCloseOptionsButton()
     {
         Shell.Click();
-        optionsWindow.Close(() => Pause(false));
-    }
-
-    private void Pause(bool pause)
-    {
-        pauses = Math.Max(0, pauses + (pause ? 1 : -1));
-        Time.TimeScale = pauses > 0 ? 0f : 1f;
+        optionsWindow.Close(() => Time.TimeScale = 1f);
     }
 
     public void PlayPlaceSound()
