@@ -44,7 +44,7 @@ public sealed class DM_Manager : FreeGame, IDominoTable
     public Node myTurnMark = null!, opponentTurnMark = null!;
     public Character kezAnimator = null!;
     public DM_TurnBanner turnAnimator = null!;
-    public Label roundText = null!, myDots = null!, opponentDots = null!;
+    public Label roundText = null!, opponentDots = null!, blockedNote = null!;
     public Node victoryEffect = null!, failEffect = null!;
     /// <summary>The bytes of the deal's and the computer's shuffles; the shared generator's unless a test sets its own.</summary>
     public IRandomBytes? bytes;
@@ -189,8 +189,9 @@ public sealed class DM_Manager : FreeGame, IDominoTable
     }
 
     /// <summary>
-    /// A frame after the last move the narrator cheers, the computer's hand turns face up and each hand says
-    /// its dots; the level is won or lost after the flow's delay.
+    /// A frame after the last move the narrator cheers, the computer's hand turns face up, each hand says its
+    /// dots (the player's in the banner) and a blocked round says so; the level is won or lost after the
+    /// flow's delay.
     /// </summary>
     private IEnumerator Ending(RoundOutcome outcome)
     {
@@ -198,12 +199,10 @@ public sealed class DM_Manager : FreeGame, IDominoTable
         hand.SetInteractable(false);
         kezAnimator.SetTrigger(Narrator.Win);
         opponents.Reveal();
-        ShowDots(myDots, outcome.PlayerPips);
-        ShowDots(opponentDots, outcome.ComputerPips);
+        turnAnimator.Say(DotsLeft(outcome.PlayerPips));
+        Note(opponentDots, DotsLeft(outcome.ComputerPips));
         if (Round.PlayerHand.Count > 0 && Round.ComputerHand.Count > 0)
-            turnAnimator.Say(DM_TextCodes.Blocked);
-        else
-            turnAnimator.Node.SetActive(false);
+            Note(blockedNote, GameTextsContainer.Text(DM_TextCodes.Blocked));
         Shell.PlayFeedback(outcome.PlayerWins);
         if (outcome.PlayerWins)
         {
@@ -217,9 +216,12 @@ public sealed class DM_Manager : FreeGame, IDominoTable
         }
     }
 
-    private static void ShowDots(Label label, int dots)
+    private static string DotsLeft(int dots) =>
+        string.Format(CultureInfo.InvariantCulture, GameTextsContainer.Text(DM_TextCodes.DotsLeft), dots);
+
+    private static void Note(Label label, string text)
     {
-        label.Text = string.Format(CultureInfo.InvariantCulture, GameTextsContainer.Text(DM_TextCodes.DotsLeft), dots);
+        label.Text = text;
         Juice.Show(label.Node.Parent!);
     }
 

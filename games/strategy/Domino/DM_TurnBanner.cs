@@ -39,16 +39,16 @@ public sealed class DM_TurnBanner : Component
     public void SetTrigger(string trigger)
     {
         var mine = trigger == You;
-        Show(mine ? DM_TextCodes.YourTurn : DM_TextCodes.OpponentTurn, mine ? yourColour : theirColour);
+        Show(GameTextsContainer.Text(mine ? DM_TextCodes.YourTurn : DM_TextCodes.OpponentTurn), mine ? yourColour : theirColour);
     }
 
-    /// <summary>A message of the round in the banner, in the computer's colour.</summary>
-    public void Say(string code) => Show(code, theirColour);
+    /// <summary>A message of the round's end in the banner, in the computer's colour.</summary>
+    public void Say(string message) => Show(message, theirColour);
 
-    private void Show(string code, Color colour)
+    private void Show(string message, Color colour)
     {
         Node.SetActive(true);
-        text.Text = GameTextsContainer.Text(code);
+        text.Text = message;
         pill.Color = colour;
         Juice.Pop(Transform, 1.12f);
     }

@@ -41,7 +41,6 @@ public static class DominoScene
         DM_ScreenFit.OpponentsPiecesArea(DominoAreas.RackMargin).ApplyTo(opponentsArea.Rect);
         m.opponents = OpponentsHand.Build(opponentsArea);
         m.opponentTurnMark = TurnMarkOn(rack.Node, "OpponentTurnMark");
-        m.opponentDots = DotsPill(rack.Node, Anchors.Bottom, "OpponentDots");
 
         var boardArea = Node.CreateUI("BoardArea", areas.Felt);
         areas.BoardArea = boardArea;
@@ -72,7 +71,6 @@ public static class DominoScene
         var row = PiecesRowScale.Build<MyPiecesScale>(handArea, "MyPieces", DM_Art.TileLength);
         m.hand = row.AddComponent<PlayerHand>();
         m.myTurnMark = TurnMarkOn(handRack.Node, "MyTurnMark");
-        m.myDots = DotsPill(handRack.Node, Anchors.Top, "MyDots");
 
         // The lines that shape a drag: over the board above the hand's rack, and never above the felt's top.
         var threshold = Node.CreateUI("DraggingThreshold", table).AddComponent<DraggingThreshold>();
@@ -91,6 +89,9 @@ public static class DominoScene
         (m.hand.mover, m.hand.board) = (mover, m.board);
         m.hand.TilePlaced += m.PlayPlaceSound;
 
+        // Over the felt, so they show whole: the computer's dots under its rack, and a blocked round's notice.
+        m.opponentDots = NotePill(table, Anchors.Top, new Vector2(0, -DominoAreas.StripHeight + 4), "OpponentDots");
+        m.blockedNote = NotePill(areas.Felt, Anchors.Center, Vector2.Zero, "BlockedNote");
         m.victoryEffect = GameEffects.Confetti(table);
         m.failEffect = Puff(handRack.Node);
         m.optionsWindow = OptionsWindow.Build(parts.Canvas, parts.Accent, HowToPlayPages());
@@ -117,14 +118,14 @@ public static class DominoScene
         return mark.Node;
     }
 
-    /// <summary>A hidden pill on an edge of a rack for the dots left in that hand at the end.</summary>
-    private static Label DotsPill(Node rack, Vector2 edge, string name)
+    /// <summary>A hidden dark pill for a note of the round's end.</summary>
+    private static Label NotePill(Node parent, Vector2 anchor, Vector2 offset, string name)
     {
-        var size = new Vector2(300, 56);
-        var pill = Ui.Image(rack, UiArt.Button(ButtonShape.Pill, Palette.Night.WithAlpha(0.8f)), name: name);
+        var size = new Vector2(340, 56);
+        var pill = Ui.Image(parent, UiArt.Button(ButtonShape.Pill, Palette.Night.WithAlpha(0.8f)), name: name);
         pill.Type = ImageType.Sliced;
         pill.RaycastTarget = false;
-        pill.Rect.Place(edge, size, new Vector2(0, edge.Y > 0.5f ? 10 : -10));
+        pill.Rect.Place(anchor, size, offset);
         pill.Rect.Pivot = Anchors.Center;
         var label = Ui.Label(pill.Node, "", 30, Palette.TextLight, bold: true, name: "Text");
         label.Rect.Stretch(20, 8, 20, 4);

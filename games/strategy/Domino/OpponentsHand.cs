@@ -10,6 +10,7 @@ namespace BrainGames.Games.Strategy.Domino;
 public sealed class OpponentsHand : Component
 {
     public const float RevealTime = 0.3f;
+    public const float RevealInset = 10f;
 
     private readonly List<OponentsPiece> pieces = [];
     private readonly List<MyPiece> copies = [];
@@ -28,7 +29,10 @@ public sealed class OpponentsHand : Component
     {
         var hand = area.AddComponent<OpponentsHand>();
         hand.opponentsPiecesContainer = PiecesRowScale.Build<OpponentsPiecesScale>(area, "OpponentsPieces", DM_Art.EdgeHeight);
-        hand.opponentsEndPiecesContainer = PiecesRowScale.Build<MyPiecesScale>(area, "OpponentsEndPieces", DM_Art.TileLength);
+        // The faces stand upright, a little inside the rack.
+        var faces = Ui.Group(area, "RevealArea");
+        faces.Rect.Stretch(0, RevealInset, 0, RevealInset);
+        hand.opponentsEndPiecesContainer = PiecesRowScale.Build<MyPiecesScale>(faces, "OpponentsEndPieces", DM_Art.TileLength);
         hand.piecesFader = hand.opponentsPiecesContainer.AddComponent<CanvasGroup>();
         hand.copiesFader = hand.opponentsEndPiecesContainer.AddComponent<CanvasGroup>();
         hand.copiesFader.Interactable = hand.copiesFader.BlocksRaycasts = false;

@@ -158,8 +158,10 @@ public class DominoTests
         play.Scene.RunFor(0.5f);
         Assert.Equal(Narrator.Win, m.kezAnimator.State, StringComparer.OrdinalIgnoreCase);
         Assert.True(m.opponents.IsRevealed);
-        Assert.Equal($"Dots left: {outcome.PlayerPips}", m.myDots.Text);
+        Assert.Equal($"Dots left: {outcome.PlayerPips}", m.turnAnimator.Shown);
         Assert.Equal($"Dots left: {outcome.ComputerPips}", m.opponentDots.Text);
+        var blocked = play.Round.PlayerHand.Count > 0 && play.Round.ComputerHand.Count > 0;
+        Assert.Equal(blocked, m.blockedNote.Node.Parent!.ActiveSelf);
         Assert.False(m.myTurnMark.ActiveSelf || m.opponentTurnMark.ActiveSelf);
         Assert.True((outcome.PlayerWins ? m.victoryEffect : m.failEffect).ActiveSelf);
         Assert.False(m.hand.IsInteractable);
