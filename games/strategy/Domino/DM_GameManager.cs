@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using BrainGames.Engine;
+using BrainGames.Shell.Art;
 using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Strategy.Domino;
@@ -45,12 +46,15 @@ public sealed class DM_Manager : FreeGame, IDominoTable
     public Character kezAnimator = null!;
     public DM_TurnBanner turnAnimator = null!;
     public Label roundText = null!, opponentDots = null!, blockedNote = null!;
-    public Node victoryEffect = null!, failEffect = null!;
+    public Node victoryEffect = null!;
+    /// <summary>Where the grey puff of a lost round rises.</summary>
+    public Node failEffectArea = null!;
     /// <summary>The bytes of the deal's and the computer's shuffles; the shared generator's unless a test sets its own.</summary>
     public IRandomBytes? bytes;
 
     public DominoRound? dominoRound { get; private set; }
     public DM_Level level { get; private set; }
+    public Node? failEffect { get; private set; }
 
     protected override string TutorialKey => PP_LeftRight;
     protected override Node? LayoutArea => RT.Node;
@@ -211,7 +215,8 @@ public sealed class DM_Manager : FreeGame, IDominoTable
         }
         else
         {
-            failEffect.SetActive(true);
+            failEffect = GameEffects.Sparkles(failEffectArea, "FailEffect", Palette.Mist, 30, new FloatRange(80f, 220f),
+                new FloatRange(0.6f, 1.1f), radius: 120f).Node;
             Shell.LoadDefeatInSeconds(DefeatDelay);
         }
     }

@@ -93,7 +93,7 @@ public static class DominoScene
         m.opponentDots = NotePill(table, Anchors.Top, new Vector2(0, -DominoAreas.StripHeight + 4), "OpponentDots");
         m.blockedNote = NotePill(areas.Felt, Anchors.Center, Vector2.Zero, "BlockedNote");
         m.victoryEffect = GameEffects.Confetti(table);
-        m.failEffect = Puff(handRack.Node);
+        m.failEffectArea = handRack.Node;
         m.optionsWindow = OptionsWindow.Build(parts.Canvas, parts.Accent, HowToPlayPages());
         m.optionsWindow.closeButton.OnClick += m.PressCloseOptionsButton;
     }
@@ -134,25 +134,6 @@ public static class DominoScene
         label.Wrap = false;
         pill.Node.SetActive(false);
         return label;
-    }
-
-    /// <summary>A grey puff over the player's rack, shown when the round is lost.</summary>
-    private static Node Puff(Node parent)
-    {
-        var node = Node.CreateUI("FailEffect", parent);
-        node.Rect.Place(Anchors.Center, Vector2.Zero);
-        var ps = node.AddComponent<ParticleSystem>();
-        ps.Sprite = FxArt.Sparkle();
-        ps.BurstCount = 30;
-        ps.Speed = new FloatRange(80f, 220f);
-        ps.Size = new FloatRange(26f, 44f);
-        ps.Lifetime = new FloatRange(0.6f, 1.1f);
-        ps.EmitRadius = 120f;
-        ps.StartColor = Palette.Mist;
-        ps.SizeOverLifeEnd = 1.6f;
-        ps.SimulationSpace = SimulationSpace.Local;
-        node.SetActive(false);
-        return node;
     }
 
     // ---- the tutorial ---------------------------------------------------------------------------

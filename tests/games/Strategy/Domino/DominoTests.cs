@@ -163,7 +163,7 @@ public class DominoTests
         var blocked = play.Round.PlayerHand.Count > 0 && play.Round.ComputerHand.Count > 0;
         Assert.Equal(blocked, m.blockedNote.Node.Parent!.ActiveSelf);
         Assert.False(m.myTurnMark.ActiveSelf || m.opponentTurnMark.ActiveSelf);
-        Assert.True((outcome.PlayerWins ? m.victoryEffect : m.failEffect).ActiveSelf);
+        Assert.True(outcome.PlayerWins ? m.victoryEffect.ActiveSelf : m.failEffect is { ActiveSelf: true });
         Assert.False(m.hand.IsInteractable);
     }
 
