@@ -11,6 +11,7 @@ using BrainGames.Games.Memory.ShoppingList;
 using BrainGames.Games.Memory.TapColors;
 using BrainGames.Games.Memory.TowerOfColors;
 using BrainGames.Games.Memory.WordSearch;
+using BrainGames.Games.Reasoning.Match3;
 
 namespace BrainGames.Games;
 
@@ -32,6 +33,7 @@ public static class BuiltGames
         [Game.ShinnigCells] = ShinnigCellsScene.Build,
         [Game.Differences] = DifferencesScene.Build,
         [Game.FindFigures] = FindFiguresScene.Build,
+        [Game.Match3] = Match3Scene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

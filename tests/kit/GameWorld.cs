@@ -6,7 +6,7 @@ namespace BrainGames.TestKit;
 /// <summary>
 /// A headless world that plays one game's real scene, on its own or opened from the menu's hub, driven frame by
 /// frame through the engine's real input by a <see cref="Finger"/>. The screen is 720 x 1280 pixels, so canvas
-/// units are pixels.
+/// units are pixels, unless a test opens the game on another shape of screen.
 /// </summary>
 public sealed class GameWorld
 {
@@ -31,20 +31,27 @@ public sealed class GameWorld
     public static GameWorld Alone(Game game, MemoryStore? store = null, int seed = 1, bool recordShell = false) =>
         Alone(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell);
 
+    /// <summary>The shape of screen the worlds are made with; the scene is laid out for it.</summary>
+    public static readonly Vector2 DefaultScreen = new(720, 1280);
+
     /// <summary>Any scene on its own (a test's own game, say), beside an empty menu scene.</summary>
     public static GameWorld Alone(string scene, Action<World> build, MemoryStore? store = null, int seed = 1,
         bool recordShell = false, IResources? resources = null)
     {
-        var game = Make(scene, build, store, seed, recordShell, withHub: false, resources);
+        var game = Make(scene, build, store, seed, recordShell, withHub: false, resources, screen: null);
         game.World.Scenes.LoadNow(scene);
         game.Run(1);
         return game;
     }
 
-    /// <summary>A built game opened from the menu's hub with a stored level, as the player opens it.</summary>
-    public static GameWorld FromHub(Game game, int storedLevel = 0, MemoryStore? store = null, int seed = 1, bool recordShell = false)
+    /// <summary>
+    /// A built game opened from the menu's hub with a stored level, as the player opens it, on a screen of
+    /// <paramref name="screen"/> pixels (<see cref="DefaultScreen"/> unless given).
+    /// </summary>
+    public static GameWorld FromHub(Game game, int storedLevel = 0, MemoryStore? store = null, int seed = 1, bool recordShell = false,
+        Vector2? screen = null)
     {
-        var world = Make(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell, withHub: true, resources: null);
+        var world = Make(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell, withHub: true, resources: null, screen);
         world.World.Scenes.LoadNow(MenuScene);
         world.Run(1);
         var hub = Hublo_GameManager.Instance!;
@@ -55,7 +62,7 @@ public sealed class GameWorld
     }
 
     private static GameWorld Make(string scene, Action<World> build, MemoryStore? store, int seed, bool recordShell, bool withHub,
-        IResources? resources)
+        IResources? resources, Vector2? screen)
     {
         Rand.Seed(seed);
         EnumUtil.Seed(seed);
@@ -71,7 +78,8 @@ public sealed class GameWorld
         if (resources != null)
             services = services with { Resources = resources };
         var world = new World(scenes, services);
-        world.Screen.SetSize(720, 1280);
+        var size = screen ?? DefaultScreen;
+        world.Screen.SetSize((int)size.X, (int)size.Y);
         var finger = new Finger();
         world.Input.Source = finger;
         RecordingShell? shell = null;
