@@ -28,17 +28,17 @@ public sealed class GameWorld
     public RecordingShell? Shell { get; }
 
     /// <summary>A built game's scene played on its own, without the hub, at its manager's level.</summary>
-    public static GameWorld Alone(Game game, MemoryStore? store = null, int seed = 1, bool recordShell = false) =>
-        Alone(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell);
+    public static GameWorld Alone(Game game, MemoryStore? store = null, int seed = 1, bool recordShell = false, Vector2? screen = null) =>
+        Alone(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell, screen: screen);
 
     /// <summary>The shape of screen the worlds are made with; the scene is laid out for it.</summary>
     public static readonly Vector2 DefaultScreen = new(720, 1280);
 
     /// <summary>Any scene on its own (a test's own game, say), beside an empty menu scene.</summary>
     public static GameWorld Alone(string scene, Action<World> build, MemoryStore? store = null, int seed = 1,
-        bool recordShell = false, IResources? resources = null)
+        bool recordShell = false, IResources? resources = null, Vector2? screen = null)
     {
-        var game = Make(scene, build, store, seed, recordShell, withHub: false, resources, screen: null);
+        var game = Make(scene, build, store, seed, recordShell, withHub: false, resources, screen);
         game.World.Scenes.LoadNow(scene);
         game.Run(1);
         return game;

@@ -35,6 +35,8 @@ public sealed class Match3GameManager : FreeGame
     public Node? boardArea;
     /// <summary>The height kept over the board for the combo, which stands on its top edge.</summary>
     public float comboRoom;
+    /// <summary>Hides what lies outside the board's panel and above the board, where new tiles are dealt.</summary>
+    public Node? boardClip;
     /// <summary>The dark glass behind the board.</summary>
     public Image? boardPanel;
     /// <summary>Makes the star field that twinkles in the board's panel, once the panel has its size.</summary>
@@ -83,14 +85,17 @@ public sealed class Match3GameManager : FreeGame
         boardFrame!.Rect.SetSize(parentWidth, height);
         boardFrame.Transform.LocalScale = Vector2.One;
         // The board takes its width from its parent and keeps the height it is given.
+        board.Node.Parent!.Rect.SetSize(parentWidth, height);
         board.Rect.SetSize(board.Rect.Width, height);
         board.Load(rows, Match3Art.BlockSprites());
         board.effectPool = Match3Effects.Install(board);
         board.ObjectivesMet += LoadEnd;
         var size = board.Rect.SizeDelta;
+        var rim = Math.Min(PanelRim, board.Geometry.blockSize * PanelPadding);
+        boardClip?.Rect.SetSize(size.X + 2 * rim, size.Y + rim);
         if (boardPanel != null)
         {
-            boardPanel.Rect.SetSize(size + new Vector2(2 * Math.Min(PanelRim, board.Geometry.blockSize * PanelPadding)));
+            boardPanel.Rect.SetSize(size + new Vector2(2 * rim));
             starFieldPF?.Invoke(boardPanel.Node);
         }
         PlaceSlots(board);
@@ -135,7 +140,7 @@ public sealed class Match3GameManager : FreeGame
     // Game time stands still under the help, and the tutorial's hand plays on real time meanwhile.
     private void PauseWhileHelpIsOpen()
     {
-        var paused = GameStarted && Tutorial is { ActiveSelf: true };
+        var paused = container is { IsLoaded: true } && Tutorial is { ActiveSelf: true };
         if (paused == helpPaused)
             return;
         helpPaused = paused;

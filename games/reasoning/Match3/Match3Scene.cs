@@ -67,11 +67,16 @@ public static class Match3Scene
         var slots = Node.CreateUI("Slots", frame);
         slots.Rect.Place(Anchors.Center, Vector2.Zero);
         game.slots = slots;
-        // Tiles are dealt above the board and fall into it: the clip hides them until they enter.
+        // Tiles are dealt above the board and fall into it: the clip hides them until they enter, and keeps the
+        // effects within the panel.
         var clip = Node.CreateUI("Clip", frame);
-        clip.Rect.Stretch(0, -HudHeight, 0, 0);
+        clip.Rect.Place(Anchors.Top, Vector2.Zero);
         clip.AddComponent<RectClip>();
-        var boardNode = Node.CreateUI("Board", clip);
+        game.boardClip = clip;
+        // The board takes its width from this parent, which is as wide as the frame.
+        var boardParent = Node.CreateUI("BoardParent", clip);
+        boardParent.Rect.Place(Anchors.Top, Vector2.Zero);
+        var boardNode = Node.CreateUI("Board", boardParent);
         boardNode.Rect.Place(Anchors.Top, Vector2.Zero);
         var board = boardNode.AddComponent<MatchContainer>();
         board.scoreLabel = score;

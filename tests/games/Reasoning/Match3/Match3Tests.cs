@@ -158,6 +158,24 @@ public class Match3Tests
         Assert.Equal(1f, game.World.Time.TimeScale);
     }
 
+    [Fact]
+    public void A_board_left_without_a_move_says_so_while_it_is_dealt_again()
+    {
+        var game = GameWorld.Alone(Game.Match3, Seen());
+        UntilCalm(game);
+        Assert.Equal((6, 6), (Board.Board.rowSize, Board.Board.columnSize));
+        BoardText.Apply(Board.Board, SwapTests.Still);
+        Board.ResetAllBlockPosition();
+        // As if the last swap's cascade had just settled on this board.
+        Board.Score.isMatchDone = false;
+        game.Run(2);
+        Assert.True(Manager.shuffleNotice!.ActiveSelf);
+        UntilCalm(game);
+        game.Run(1);
+        Assert.False(Manager.shuffleNotice.ActiveSelf);
+        Assert.True(Board.Board.checkMatchPossible());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
