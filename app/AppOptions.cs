@@ -21,6 +21,8 @@ public sealed record AppOptions
     public float Seconds { get; init; } = DefaultSmokeSeconds;
     public bool Bench { get; init; }
     public bool AdPlaceholders { get; init; }
+    /// <summary>Links go to the system's opener only in a player's run; the others record them.</summary>
+    public bool OpensLinks => !Headless && !Smoke && !Bench;
     /// <summary>The window's size in pixels when it opens.</summary>
     public (int Width, int Height) Window { get; init; } = (WindowDriver.DefaultWidth, WindowDriver.DefaultHeight);
 }

@@ -77,10 +77,14 @@ public sealed class WindowDriver : IFrameDriver
         world.Backend = Renderer;
         world.Input.Source = input;
         AudioMixer.Of(world).Output = audio;
-        window.BeginFrame(world);
+        window.BeginFrame(world, fullScreenKey: false);
     }
 
-    public void BeginFrame(World world) => window.BeginFrame(world);
+    public void BeginFrame(World world)
+    {
+        window.WaitForNextFrame(input);
+        window.BeginFrame(world, input.WasPressed(Key.F11));
+    }
 
     public void Dispose()
     {

@@ -45,7 +45,7 @@ public static class Program
         // Smoke runs repeat unless asked otherwise.
         if (options.Smoke && options.Seed is null)
             options = options with { Seed = 1 };
-        var worlds = new AppWorldFactory(scenes, options);
+        var worlds = new AppWorldFactory(scenes, options, options.OpensLinks);
         string[] chosen = options.Scene is { } one ? [one] : [.. scenes.Names];
         // Finding the fonts reads the system's font folders; it overlaps with opening the window, and so
         // does building the first scene.

@@ -17,6 +17,7 @@ public static class SceneTable
         scenes.Register(Shell.Art.ArtGallery.SceneName, Shell.Art.ArtGallery.Build);
         scenes.Register(Frame.Demo.FrameDemo.SceneName, Frame.Demo.FrameDemo.Build);
         scenes.Register(EngineDemoScene.Name, EngineDemoScene.Build);
+        scenes.Register(InputProbeScene.Name, InputProbeScene.Build);
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
         scenes.Register(Shell.Sound.SoundBoard.Name, Shell.Sound.SoundBoard.Build);
         Games.BuiltGames.Register(scenes);

@@ -9,8 +9,12 @@ public interface IWorldFactory
     World Create(string? dataDir);
 }
 
-/// <summary>The app's worlds: they collect errors instead of crashing, so a player never sees one.</summary>
-public sealed class AppWorldFactory(SceneRegistry scenes, AppOptions options) : IWorldFactory
+/// <summary>
+/// The app's worlds: they collect errors instead of crashing, so a player never sees one. Links go to
+/// the system's opener only when <paramref name="openLinks"/> is set (a player's run in a window);
+/// smoke, bench, headless runs and tests record them.
+/// </summary>
+public sealed class AppWorldFactory(SceneRegistry scenes, AppOptions options, bool openLinks = false) : IWorldFactory
 {
     public World Create(string? dataDir)
     {
@@ -20,7 +24,7 @@ public sealed class AppWorldFactory(SceneRegistry scenes, AppOptions options) : 
             Rand.Seed(seed);
             Shell.EnumUtil.Seed(seed);
         }
-        var services = PlatformServices.CreateDesktop(dataDir ?? options.DataDir, options.Language, options.AdPlaceholders);
+        var services = PlatformServices.CreateDesktop(dataDir ?? options.DataDir, options.Language, options.AdPlaceholders, openLinks);
         // --lang is the player's choice for this data folder, as if picked in the settings window;
         // the system language alone never selects Russian.
         if (options.Language is { } code)

@@ -11,6 +11,14 @@ using BrainGames.Games.Memory.ShoppingList;
 using BrainGames.Games.Memory.TapColors;
 using BrainGames.Games.Memory.TowerOfColors;
 using BrainGames.Games.Memory.WordSearch;
+using BrainGames.Games.Strategy.Conecta4;
+using BrainGames.Games.Strategy.LondonTower;
+using BrainGames.Games.Reasoning.Laberinto;
+using BrainGames.Games.Reasoning.MazePaint;
+using BrainGames.Games.Reasoning.ColorMaster;
+using BrainGames.Games.Reasoning.RushHour;
+using BrainGames.Games.Reasoning.FillTheLine;
+using BrainGames.Games.Reasoning.Sumon;
 using BrainGames.Games.Reasoning.Match3;
 
 namespace BrainGames.Games;
@@ -26,13 +34,21 @@ public static class BuiltGames
         [Game.TapColors] = TapColorsScene.Build,
         [Game.PairOfCards] = PairOfCardsScene.Build,
         [Game.FindNew] = FindNewScene.Build,
-        [Game.WordSearch] = world => WordSearchScene.Build(world),
+        [Game.WordSearch] = WordSearchScene.Build,
         [Game.TowerOfColors] = TowerOfColorsScene.Build,
         [Game.Imposter] = ImposterScene.Build,
-        [Game.ShoppingList] = world => ShoppingListScene.Build(world),
+        [Game.ShoppingList] = ShoppingListScene.Build,
         [Game.ShinnigCells] = ShinnigCellsScene.Build,
         [Game.Differences] = DifferencesScene.Build,
         [Game.FindFigures] = FindFiguresScene.Build,
+        [Game.Conecta4] = Conecta4Scene.Build,
+        [Game.LondonTower] = LondonTowerScene.Build,
+        [Game.Laberinto] = LaberintoScene.Build,
+        [Game.MazePaint] = MazePaintScene.Build,
+        [Game.ColorMaster] = ColorMasterScene.Build,
+        [Game.RushHour] = RushHourScene.Build,
+        [Game.Sumon] = SumonScene.Build,
+        [Game.FillTheLine] = FillTheLineScene.Build,
         [Game.Match3] = Match3Scene.Build,
     };
 

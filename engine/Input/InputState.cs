@@ -37,6 +37,12 @@ public struct KeySet
     public void Clear() => bits = 0;
 }
 
+/// <summary>A window over the scene that answers the back key itself, before any component reads it.</summary>
+public interface IBackKeyTaker
+{
+    void TakeBackKey();
+}
+
 /// <summary>Supplies one frame of raw input; the window and the tests each have one.</summary>
 public interface IInputSource
 {
@@ -59,6 +65,7 @@ public sealed class InputState
     private Vector2? lastSecond;
     private Vector2 standInSpread;
     private readonly Touch[] touches = new Touch[2];
+    private readonly List<IBackKeyTaker> backTakers = new();
 
     internal InputState(World world) => this.world = world;
 
@@ -91,9 +98,36 @@ public sealed class InputState
         PointerReleased = !raw.PointerDown && wasDown;
         PointerHeld = raw.PointerDown;
         BackPressed = raw.BackPressed || raw.KeysPressed.Has(Key.Escape) || raw.KeysPressed.Has(Key.Back);
+        if (BackPressed && backTakers.Count > 0)
+            GiveBackKey(backTakers[^1]);
         BuildTouches();
         wasDown = raw.PointerDown;
         lastPointer = raw.Pointer;
+    }
+
+    /// <summary>
+    /// While a taker is registered, the back key goes to the last one registered and no component sees
+    /// it that frame (a window open over a game answers it instead of the game underneath).
+    /// </summary>
+    public void AddBackKeyTaker(IBackKeyTaker taker)
+    {
+        backTakers.Remove(taker);
+        backTakers.Add(taker);
+    }
+
+    public void RemoveBackKeyTaker(IBackKeyTaker taker) => backTakers.Remove(taker);
+
+    private void GiveBackKey(IBackKeyTaker taker)
+    {
+        BackPressed = false;
+        try
+        {
+            taker.TakeBackKey();
+        }
+        catch (Exception e)
+        {
+            world.ReportError(e);
+        }
     }
 
     private void BuildTouches()

@@ -37,9 +37,23 @@ public interface IUrlOpener
 {
     /// <summary>Returns whether the address was handed to the system.</summary>
     bool Open(string url);
+
+    /// <summary>An address handed to the system whose opener then gave up; read once a frame.</summary>
+    bool TryTakeFailure(out string url)
+    {
+        url = "";
+        return false;
+    }
 }
 
 /// <summary>Stand-in for the advertising and mobile-services package: it records what was asked.</summary>
+/// <summary>Where the advertising service draws its banner: a band along the bottom of the screen.</summary>
+public static class BannerArea
+{
+    /// <summary>The banner's height in units of a 720 x 1280 canvas.</summary>
+    public const float Height = 110f;
+}
+
 public interface IAdsService
 {
     bool RuntimeStarted { get; }
@@ -83,9 +97,11 @@ public sealed record PlatformServices(
     /// <summary>
     /// The real services of the desktop app: progress in <paramref name="dataDir"/> or the user's data
     /// folder, the shipped data folder, the system's language unless <paramref name="langOverride"/>
-    /// names one, links from the link settings.
+    /// names one, links from the link settings, opened by the system unless <paramref name="openLinks"/>
+    /// is false (runs without a player: they are only recorded).
     /// </summary>
-    public static PlatformServices CreateDesktop(string? dataDir = null, string? langOverride = null, bool adPlaceholders = false)
+    public static PlatformServices CreateDesktop(string? dataDir = null, string? langOverride = null, bool adPlaceholders = false,
+        bool openLinks = true)
     {
         var resources = new FolderResources(DataFolder.Locate());
         var folder = UserDataFolder.Resolve(dataDir);
@@ -101,7 +117,7 @@ public sealed record PlatformServices(
             store,
             resources,
             new EnvironmentLanguage(langOverride),
-            new SystemUrlOpener(() => LinkSettings.Load(resources)),
+            openLinks ? new SystemUrlOpener(() => LinkSettings.Load(resources)) : new RecordingUrlOpener(),
             new RecordingAds(adPlaceholders),
             new QuitService());
     }

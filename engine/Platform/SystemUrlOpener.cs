@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics;
 
@@ -25,24 +26,33 @@ public static class UrlPolicy
 
 /// <summary>
 /// Opens web addresses with the operating system's opener. The address is passed as one argument,
-/// never through a shell, and only once <see cref="UrlPolicy"/> allows it.
+/// never through a shell, and only once <see cref="UrlPolicy"/> allows it. An opener that is there but
+/// gives up soon after (no browser to hand the address to) counts as a failure too.
 /// </summary>
 public sealed class SystemUrlOpener : IUrlOpener
 {
+    /// <summary>An opener that ends in failure within this time has failed; a browser it starts may end any time later.</summary>
+    public static readonly TimeSpan FailureWindow = TimeSpan.FromSeconds(10);
+
     private readonly Lazy<LinkSettings> links;
     private readonly Func<ProcessStartInfo, Process?> start;
+    private readonly TimeSpan failureWindow;
+    private readonly ConcurrentQueue<string> failures = new();
 
-    public SystemUrlOpener(LinkSettings links, Func<ProcessStartInfo, Process?>? start = null)
-        : this(() => links, start)
+    public SystemUrlOpener(LinkSettings links, Func<ProcessStartInfo, Process?>? start = null, TimeSpan? failureWindow = null)
+        : this(() => links, start, failureWindow)
     {
     }
 
     /// <summary>Reads the links when the first address is opened, not while the app starts.</summary>
-    public SystemUrlOpener(Func<LinkSettings> readLinks, Func<ProcessStartInfo, Process?>? start = null)
+    public SystemUrlOpener(Func<LinkSettings> readLinks, Func<ProcessStartInfo, Process?>? start = null, TimeSpan? failureWindow = null)
     {
         links = new Lazy<LinkSettings>(readLinks);
         this.start = start ?? Process.Start;
+        this.failureWindow = failureWindow ?? FailureWindow;
     }
+
+    public bool TryTakeFailure(out string url) => failures.TryDequeue(out url!);
 
     public bool Open(string url)
     {
@@ -55,7 +65,8 @@ public sealed class SystemUrlOpener : IUrlOpener
         var info = StartInfoFor(address);
         try
         {
-            using var process = start(info);
+            if (start(info) is { } process)
+                Watch(process, address);
             return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
@@ -63,6 +74,20 @@ public sealed class SystemUrlOpener : IUrlOpener
             Log.Warn($"Could not open '{address}' with '{info.FileName}': {e.Message}");
             return false;
         }
+    }
+
+    private void Watch(Process process, string address)
+    {
+        var started = Stopwatch.GetTimestamp();
+        process.Exited += (_, _) =>
+        {
+            if (process.ExitCode != 0 && Stopwatch.GetElapsedTime(started) < failureWindow)
+            {
+                Log.Warn($"The system's opener could not open '{address}' (exit code {process.ExitCode}).");
+                failures.Enqueue(address);
+            }
+        };
+        process.EnableRaisingEvents = true;
     }
 
     /// <summary>How the system's opener is started for an allowed address.</summary>

@@ -54,7 +54,7 @@ public sealed class AudioManager : Component
             return;
         }
         // Read from the store itself: the switch must hold however the scene's objects were ordered.
-        volume_ = Platform.Store.GetInt(PP_Sound, 1) == 1;
+        volume_ = Platform.Store.ReadWithin(PP_Sound, 1, 0, 1) == 1;
         musicSource_ = AddComponent<AudioSource>();
         musicSource_.Loop = true;
     }

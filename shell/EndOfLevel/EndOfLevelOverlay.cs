@@ -11,6 +11,8 @@ public static class EndOfLevelOverlay
 {
     /// <summary>Above every scene's own canvases, below the rating window.</summary>
     public const int SortingOrder = 800;
+    /// <summary>Balloons rise over the dimmed scene and behind the card, so they never cover its words.</summary>
+    public const int BalloonOrder = SortingOrder + 1, CardOrder = SortingOrder + 2;
     public static readonly Vector2 PanelSize = new(560, 600);
 
     public static VictoryController Build()
@@ -29,6 +31,7 @@ public static class EndOfLevelOverlay
     private static Node BalloonArea(Node root)
     {
         var area = Ui.Group(root, "Balloons");
+        DrawnAt(area, BalloonOrder);
         var spawner = area.AddComponent<BallonSpawner>();
         spawner.globos = BalloonTemplate.Create;
         spawner.globoSprites.AddRange(EndOfLevelArt.BalloonSprites());
@@ -75,7 +78,6 @@ public static class EndOfLevelOverlay
         end.SubtitleCode = TextCodes.DefeatSubtitle;
         end.ExtraCode = TextCodes.DefeatEncourage;
         end.BarSeconds = VictoryController.DefeatScreenSeconds;
-        end.Defeat = true;
         var badge = Badge(panel, UiArt.Button(ButtonShape.Circle, Palette.Reasoning), UiIcon.Restart);
         badge.AddComponent<Breathe>();
         screen.SetActive(false);
@@ -91,6 +93,7 @@ public static class EndOfLevelOverlay
         var panelImage = Ui.Image(screen, UiArt.Panel(PanelStyle.Shadow, Palette.White), size: PanelSize, name: "Panel");
         panelImage.Rect.Place(Anchors.Center, PanelSize, new Vector2(0, -40));
         var panel = panelImage.Node;
+        DrawnAt(panel, CardOrder);
         panel.AddComponent<PopIn>();
         end.Panel = panelImage.Rect;
 
@@ -120,6 +123,13 @@ public static class EndOfLevelOverlay
         fill.RaycastTarget = false;
         end.BarFill = fill.Rect;
         return (panel, end);
+    }
+
+    private static void DrawnAt(Node node, int order)
+    {
+        var canvas = node.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = order;
     }
 
     private static Label TextLine(Node panel, float height, float size, Color colour, bool bold, string name)

@@ -17,7 +17,6 @@ public sealed class EndScreen : Component
     public string TitleCode = "", SubtitleCode = "";
     public string? ExtraCode;
     public float BarSeconds = 5f;
-    public bool Defeat;
     private float shownFor;
 
     protected override void OnEnable()
@@ -75,13 +74,8 @@ public sealed class EndScreen : Component
     }
 
     /// <summary>The level just played, counted from 1; 0 without the hub.</summary>
-    private int PlayedLevelNumber()
-    {
-        if (Hublo_GameManager.Instance is not { } hub)
-            return 0;
-        // A victory has already stored the next level, so its target is the played level plus one.
-        return Defeat ? hub.targetLevel + 1 : hub.targetLevel;
-    }
+    private static int PlayedLevelNumber() =>
+        VictoryController.HasInstance && VictoryController.Instance.PlayedLevel is { } level ? level + 1 : 0;
 
     private static void SetLabel(Label? label, string code)
     {

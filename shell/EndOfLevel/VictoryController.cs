@@ -35,6 +35,9 @@ public sealed class VictoryController : Component
     /// <summary>The victory screen shown, once one is.</summary>
     public Node? ShownScreen { get; private set; }
 
+    /// <summary>The level index the outcome was for, taken from the hub before a victory stores the next; null without the hub.</summary>
+    public int? PlayedLevel { get; private set; }
+
     protected override void Awake() => Slot.Set(this);
 
     protected override void OnDestroy() => Slot.Clear(this);
@@ -113,6 +116,7 @@ public sealed class VictoryController : Component
             return false;
         }
         Outcome = outcome;
+        PlayedLevel = Hublo_GameManager.Instance?.targetLevel;
         return true;
     }
 

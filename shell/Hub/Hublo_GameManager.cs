@@ -20,8 +20,17 @@ public sealed class Hublo_GameManager : Component
     /// <summary>The category of the game last opened.</summary>
     public Category category;
     public int downgradeLvl = 3;
-    /// <summary>The level last read by <see cref="LoadLvlNum"/> or written by <see cref="SaveLvl"/>.</summary>
-    public int targetLevel;
+    /// <summary>
+    /// The highest level index kept: far beyond any player's reach, and low enough that the next level,
+    /// and its number from 1 as shown, never overflow.
+    /// </summary>
+    public const int MaxLevel = 99_999;
+    /// <summary>The level last read by <see cref="LoadLvlNum"/> or written by <see cref="SaveLvl"/>, 0 to <see cref="MaxLevel"/>.</summary>
+    public int targetLevel
+    {
+        get;
+        set => field = Math.Clamp(value, 0, MaxLevel);
+    }
     public Game currentGame;
     public readonly string PP_Game = "game";
     /// <summary>The click of buttons, played by the audio service.</summary>
@@ -84,8 +93,18 @@ public sealed class Hublo_GameManager : Component
     /// <summary>The progress key of a game: "game" followed by its number.</summary>
     public string LevelKey(Game game) => PP_Game + ((int)game).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The stored next level of a game, 0 when never played.</summary>
-    public int StoredLevel(Game game) => Math.Max(0, Store.GetInt(LevelKey(game), 0));
+    /// <summary>The stored next level of a game, 0 when never played; a stored value out of range is mended.</summary>
+    public int StoredLevel(Game game) => Store.ReadClamped(LevelKey(game), 0, 0, MaxLevel);
+
+    /// <summary>
+    /// The level a game plays when it is opened now: its stored level, less the downgrade that a
+    /// procedural game takes at its first opening in a run.
+    /// </summary>
+    public int LevelToPlay(Game game)
+    {
+        var stored = StoredLevel(game);
+        return FindGame(game) is { } data && DowngradesAtOpening(data) ? Downgraded(stored) : stored;
+    }
 
     /// <summary>Reads the current game's level into <see cref="targetLevel"/> and returns it.</summary>
     public int LoadLvlNum()
@@ -97,12 +116,13 @@ public sealed class Hublo_GameManager : Component
     /// <summary>
     /// Stores the current game's level. A higher value raises it; a value at or below the stored one is
     /// stored as it is, never below 0, so a downgrade goes back a few levels rather than to the start.
+    /// Nothing above <see cref="MaxLevel"/> is stored.
     /// </summary>
     public void SaveLvl(int lvl)
     {
         var stored = StoredLevel(currentGame);
         Log.Debug($"{lvl}>{stored}");
-        var level = Math.Max(0, lvl);
+        var level = Math.Clamp(lvl, 0, MaxLevel);
         if (level != stored)
         {
             Store.SetInt(LevelKey(currentGame), level);
@@ -116,12 +136,18 @@ public sealed class Hublo_GameManager : Component
     {
         foreach (var data in gamesData)
         {
-            if (data.GameName != currentGame || !data.isProcedural || (!fromfail && data.hasBeenReajusted))
+            if (data.GameName != currentGame || !data.isProcedural)
+                continue;
+            if (!fromfail && !DowngradesAtOpening(data))
                 continue;
             data.hasBeenReajusted = true;
-            SaveLvl(targetLevel - downgradeLvl);
+            SaveLvl(Downgraded(targetLevel));
         }
     }
+
+    private static bool DowngradesAtOpening(GameData data) => data.isProcedural && !data.hasBeenReajusted;
+
+    private int Downgraded(int level) => Math.Max(0, level - downgradeLvl);
 
     /// <summary>The registry record of a game, or null.</summary>
     public GameData? FindGame(Game game) => gamesData.Find(d => d.GameName == game);
@@ -158,13 +184,13 @@ public sealed class Hublo_GameManager : Component
 
     public void InitRateSystem()
     {
-        rateWindowAlreadyShown_ = Store.GetInt(PP_RateShown, 0) == 1;
+        rateWindowAlreadyShown_ = Store.ReadWithin(PP_RateShown, 0, 0, 1) == 1;
         rateWindowReadyToShow_ = false;
         isRateWindowSystemRunning_ = !rateWindowAlreadyShown_;
         if (!isRateWindowSystemRunning_)
             return;
         startTime_ = World.Time.GameTime;
-        timeToRate_ = Store.GetInt(PP_TimeToRate, minutesToPlayToRate_ * 60);
+        timeToRate_ = Store.ReadWithin(PP_TimeToRate, minutesToPlayToRate_ * 60, 0, minutesToPlayToRate_ * 60);
     }
 
     /// <summary>One step of the rating timer: counts whole seconds of play once at least ten have passed.</summary>

@@ -34,6 +34,8 @@ public static partial class TextCodes
     public const string RateNow = "Rate_Now";
     public const string RateLater = "Rate_Later";
 
+    public const string LinkFailed = "Link_Failed";
+
     public const string VictorySubtitle = "Victory_Subtitle";
     public const string DefeatTitle = "Defeat_Title";
     public const string DefeatSubtitle = "Defeat_Subtitle";

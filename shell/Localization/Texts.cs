@@ -27,39 +27,53 @@ public sealed class Texts
 
     /// <summary>
     /// Builds the table. It is tolerant, so a flawed table never stops the app: unknown columns are
-    /// skipped, missing cells read as empty, a repeated code keeps its last texts. Each flaw is logged.
+    /// skipped, a repeated code keeps its last texts, and a language without its column or its cell
+    /// shows the English text. Each flaw is logged once.
     /// </summary>
     public Texts(string table)
     {
         foreach (var language in Languages)
             texts_[language] = new Dictionary<string, string>(StringComparer.Ordinal);
         var header = CSVReader.ReadHeader(table);
-        var languages = new List<(string Column, LanguageCode Language)>();
+        var columns = new Dictionary<LanguageCode, string>();
         foreach (var column in header.Skip(1))
         {
             if (Enum.TryParse<LanguageCode>(column, ignoreCase: false, out var language) && Enum.IsDefined(language))
-                languages.Add((column, language));
+                columns[language] = column;
             else
                 Log.Warn($"Text table: column '{column}' is not a language; skipped.");
         }
-        foreach (var row in CSVReader.Read(table))
+        var rows = CSVReader.Read(table);
+        if (rows.Count > 0)
+            foreach (var language in Languages.Where(l => !columns.ContainsKey(l)))
+                Log.Warn($"Text table: no column for {language}; its texts are shown in English.");
+        foreach (var row in rows)
         {
             var code = row.GetValueOrDefault(CodeColumn, "");
             if (code.Length == 0)
                 continue;
             if (texts_[LanguageCode.EN].ContainsKey(code))
                 Log.Warn($"Text table: code '{code}' appears twice; the later row is kept.");
+            var english = Cell(row, columns, LanguageCode.EN);
+            if (english.Length == 0)
+                Log.Warn($"Text table: '{code}' has no English text.");
             foreach (var language in Languages)
-                texts_[language][code] = "";
-            foreach (var (column, language) in languages)
-                texts_[language][code] = FormatText(row.GetValueOrDefault(column, ""));
+            {
+                var text = Cell(row, columns, language);
+                if (text.Length == 0 && english.Length > 0 && language != LanguageCode.EN && columns.ContainsKey(language))
+                    Log.Warn($"Text table: '{code}' has no {language} text; the English one is shown.");
+                texts_[language][code] = text.Length > 0 ? text : english;
+            }
         }
     }
+
+    private static string Cell(Dictionary<string, string> row, Dictionary<LanguageCode, string> columns, LanguageCode language) =>
+        columns.TryGetValue(language, out var column) ? FormatText(row.GetValueOrDefault(column, "")) : "";
 
     /// <summary>The codes of the table, in no particular order.</summary>
     public IEnumerable<string> Codes => texts_[LanguageCode.EN].Keys;
 
-    /// <summary>The text of a code: the code followed by " Key Not Found" when it is missing, "NoTextFound" when empty.</summary>
+    /// <summary>The text of a code: the code followed by " Key Not Found" when it is missing, "NoTextFound" when it has no text at all.</summary>
     public string GetText(LanguageCode language, string textCode)
     {
         if (!texts_.TryGetValue(language, out var texts) || !texts.TryGetValue(textCode, out var text))

@@ -7,7 +7,7 @@ public sealed class GameButtonSetter : Component
 {
     public Game game;
     public IFillable? bar;
-    /// <summary>Shows the level the player is at; optional.</summary>
+    /// <summary>Shows the level the game will play when opened, counted from 1; optional.</summary>
     public Label? levelLabel;
 
     protected override void OnEnable()
@@ -19,7 +19,7 @@ public sealed class GameButtonSetter : Component
             bar.FillAmount = share;
         if (levelLabel != null)
             levelLabel.Text = GameTextsContainer.Text(TextCodes.Level) + " "
-                + (hub.StoredLevel(game) + 1).ToString(CultureInfo.InvariantCulture);
+                + (hub.LevelToPlay(game) + 1).ToString(CultureInfo.InvariantCulture);
     }
 
     public void PlayGame() => Hublo_GameManager.Instance?.OpenTargetGame(game);

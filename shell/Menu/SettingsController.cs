@@ -115,11 +115,7 @@ public sealed class SettingsController : Component
     public void OpenVantor() => Open(URL_VANTOR);
     public void OpenPrivacy() => Open(URL_PRIVACY);
 
-    private void Open(string url)
-    {
-        if (!World.Services.Urls.Open(url))
-            Log.Warn($"The address '{url}' was not opened.");
-    }
+    private static void Open(string url) => OutsideLinks.Open(url);
 
     private void SetLanguage(int language)
     {

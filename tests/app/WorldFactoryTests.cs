@@ -25,4 +25,28 @@ public class WorldFactoryTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "--headless" }, false)]
+    [InlineData(new[] { "--smoke" }, false)]
+    [InlineData(new[] { "--smoke", "--headless" }, false)]
+    [InlineData(new[] { "--bench" }, false)]
+    public void Only_a_players_run_hands_links_to_the_system(string[] args, bool opens)
+    {
+        var options = OptionsParser.Parse(args);
+        Assert.Equal(opens, options.OpensLinks);
+        var folder = Directory.CreateTempSubdirectory("bg-links-").FullName;
+        try
+        {
+            var world = new AppWorldFactory(new SceneRegistry(), options, options.OpensLinks).Create(folder);
+            Assert.Equal(opens, world.Services.Urls is SystemUrlOpener);
+            // A factory not told otherwise, as the tests make them, only records.
+            Assert.IsType<RecordingUrlOpener>(new AppWorldFactory(new SceneRegistry(), options).Create(folder).Services.Urls);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -28,6 +28,16 @@ public class ShippedDataTests
     }
 
     [Fact]
+    public void The_downgrade_takes_levels_only_from_frame_games_that_make_their_own_past_the_table()
+    {
+        // A game that replays rows of its table would lose three of them at every first opening in a run.
+        var wrong = FrameProfiles.All
+            .Where(p => Shell.GameCatalogue.Of(p.Game!.Value).IsProcedural != (p.PastTable == PastTableRule.Generated))
+            .Select(p => $"{p.Prefix} ({p.PastTable})");
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
     public void The_demo_table_loads_through_its_loader()
     {
         var world = new World();

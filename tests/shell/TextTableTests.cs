@@ -34,15 +34,31 @@ public class TextTableTests
     }
 
     [Fact]
-    public void Lookups_fall_back_to_the_markers()
+    public void Lookups_fall_back_to_english_then_to_the_markers()
     {
-        var texts = new Texts("Code,EN,ES,XX\nA,a\nB,b,,x\nB,b2,b2es\nC,c,");
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = lines.Add;
+        Texts texts;
+        try
+        {
+            texts = new Texts("Code,EN,ES,XX\nA,a\nB,b,,x\nB,b2,b2es\nC,c,\nD,,");
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
 
         Assert.Equal("Z Key Not Found", texts.GetText(Texts.LanguageCode.EN, "Z"));
-        Assert.Equal("NoTextFound", texts.GetText(Texts.LanguageCode.ES, "A"));   // short row
-        Assert.Equal("NoTextFound", texts.GetText(Texts.LanguageCode.ES, "C"));   // empty cell
-        Assert.Equal("NoTextFound", texts.GetText(Texts.LanguageCode.RU, "A"));   // column missing
+        Assert.Equal("a", texts.GetText(Texts.LanguageCode.ES, "A"));             // short row
+        Assert.Equal("c", texts.GetText(Texts.LanguageCode.ES, "C"));             // empty cell
+        Assert.Equal("a", texts.GetText(Texts.LanguageCode.RU, "A"));             // column missing
         Assert.Equal("b2es", texts.GetText(Texts.LanguageCode.ES, "B"));          // the later row wins
+        Assert.Equal("NoTextFound", texts.GetText(Texts.LanguageCode.ES, "D"));   // no text in any language
+        // Each flaw once: a missing column in one line, not one per text.
+        Assert.Single(lines, l => l.Contains("no column for RU", StringComparison.Ordinal));
+        Assert.Single(lines, l => l.Contains("'C' has no ES text", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("RU text", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -21,8 +21,6 @@ public sealed class Match3GameManager : FreeGame
     private static readonly InstanceSlot<Match3GameManager> Slot = new();
     public static Match3GameManager? Instance => Slot.Value;
 
-    private bool helpPaused;
-
     public readonly string PP_LeftRight = GameCatalogue.Of(BrainGames.Shell.Game.Match3).TutorialKey!;
     /// <summary>The board's rows at level 0; each level's rule adds to them.</summary>
     public int rowSize = 6;
@@ -54,6 +52,8 @@ public sealed class Match3GameManager : FreeGame
 
     protected override string TutorialKey => PP_LeftRight;
     protected override Node? LayoutArea => boardArea;
+    // Cascades, the combo's clock and the win would otherwise go on behind the help.
+    protected override bool HelpStopsTime => true;
 
     /// <summary>The board is dealt and play has begun.</summary>
     public bool GameStarted => container is { GameStarted: true };
@@ -133,18 +133,7 @@ public sealed class Match3GameManager : FreeGame
     protected override void Update()
     {
         base.Update();
-        PauseWhileHelpIsOpen();
         shuffleNotice?.SetActive(container is { IsLoaded: true, IsReshuffling: true });
-    }
-
-    // Game time stands still under the help, and the tutorial's hand plays on real time meanwhile.
-    private void PauseWhileHelpIsOpen()
-    {
-        var paused = container is { IsLoaded: true } && Tutorial is { ActiveSelf: true };
-        if (paused == helpPaused)
-            return;
-        helpPaused = paused;
-        World.Time.TimeScale = paused ? 0f : 1f;
     }
 
     /// <summary>The level is won: the board stops taking touches, the voice cheers and the victory follows.</summary>

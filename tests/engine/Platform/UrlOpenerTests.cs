@@ -94,6 +94,32 @@ public class UrlOpenerTests
     }
 
     [Fact]
+    public void An_opener_that_gives_up_is_reported_once_as_a_failure_of_its_address()
+    {
+        using var log = new LogCapture();
+        Process? child = null;
+        var opener = new SystemUrlOpener(Links, _ => child = ExitingWith(4));
+
+        Assert.True(opener.Open("https://braingames.example/"));
+
+        child!.WaitForExit();
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        string? failed = null;
+        while (failed is null && DateTime.UtcNow < deadline)
+            if (!opener.TryTakeFailure(out failed))
+            {
+                failed = null;
+                Thread.Sleep(10);
+            }
+        Assert.Equal("https://braingames.example/", failed);
+        Assert.False(opener.TryTakeFailure(out _));
+    }
+
+    private static Process ExitingWith(int code) => Process.Start(OperatingSystem.IsWindows()
+        ? new ProcessStartInfo("cmd", $"/c exit {code}") { UseShellExecute = false, CreateNoWindow = true }
+        : new ProcessStartInfo("sh") { ArgumentList = { "-c", $"exit {code}" }, UseShellExecute = false })!;
+
+    [Fact]
     public void The_shipped_links_load_and_may_all_be_opened()
     {
         using var log = new LogCapture();

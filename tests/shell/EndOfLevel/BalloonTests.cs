@@ -34,6 +34,33 @@ public class BalloonTests
     }
 
     [Fact]
+    public void Balloons_rise_behind_the_victory_card_and_never_over_its_words()
+    {
+        Rand.Seed(2);
+        var world = new World();
+        var controller = EndOfLevelOverlay.Build();
+        controller.LoadVictoryInSeconds(0f);
+        world.RunFor(VictoryController.VictoryScreenDelay + 3f, Frame);
+
+        // Hit targets list what is drawn, topmost first.
+        var hits = world.Drawing.HitTargets.Select(h => h.Node).ToList();
+        var balloons = hits.FindAll(n => Under(n, controller.zonaGlobos!));
+        var card = controller.ShownScreen!.GetComponent<EndScreen>()!.Panel!.Node;
+        var dim = controller.ShownScreen.Find("Dim")!;
+        Assert.NotEmpty(balloons);
+        Assert.True(hits.IndexOf(card) < hits.IndexOf(balloons[0]), "a balloon is drawn over the card");
+        Assert.True(hits.IndexOf(balloons[^1]) < hits.IndexOf(dim), "a balloon is drawn under the dimmed scene");
+    }
+
+    private static bool Under(Node node, Node ancestor)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n == ancestor)
+                return true;
+        return false;
+    }
+
+    [Fact]
     public void A_balloon_tapped_twice_pops_once_with_one_sound()
     {
         Rand.Seed(4);
@@ -58,8 +85,7 @@ public class BalloonTests
     {
         Rand.Seed(6);
         var world = new World();
-        var input = new ScriptedInput();
-        world.Input.Source = input;
+        var player = GameWorld.Drive(world);
         var controller = EndOfLevelOverlay.Build();
         controller.zonaGlobos!.SetActive(true);
         world.RunFor(2f, Frame);
@@ -68,9 +94,7 @@ public class BalloonTests
         Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
         balloon.globo!.Rect.GetWorldCorners(corners);
 
-        input.Pointer = (corners[0] + corners[2]) / 2;
-        input.Down = true;
-        world.RunFrame(Frame);
+        player.Press((corners[0] + corners[2]) / 2);
 
         Assert.True(balloon.stop);
     }
@@ -89,17 +113,5 @@ public class BalloonTests
             shown.Add(controller.ShownScreen!.Name);
         }
         Assert.Equal(TextCodes.VictoryTitleCount, shown.Count);
-    }
-
-    private sealed class ScriptedInput : IInputSource
-    {
-        public System.Numerics.Vector2 Pointer;
-        public bool Down;
-
-        public void Poll(ref RawInput input)
-        {
-            input.Pointer = Pointer;
-            input.PointerDown = Down;
-        }
     }
 }

@@ -65,6 +65,33 @@ public class MenuProgressTests
         Assert.Equal(expected, fill.FillAmount, 3);
     }
 
+    [Theory]
+    [InlineData(Game.TapColors, 1, false, "Level 1")]     // procedural: its first opening in a run takes it down
+    [InlineData(Game.TapColors, 10, false, "Level 8")]
+    [InlineData(Game.TapColors, 10, true, "Level 11")]    // already opened in this run
+    [InlineData(Game.RushHour, 10, false, "Level 11")]
+    [InlineData(Game.RushHour, int.MaxValue, false, "Level 100000")]
+    [InlineData(Game.RushHour, -7, false, "Level 1")]
+    public void A_game_card_names_the_level_that_opening_the_game_plays(Game game, int stored, bool openedBefore, string label)
+    {
+        var world = ShellWorld.Create();
+        var hub = ShellWorld.Hub;
+        if (openedBefore)
+            hub.FindGame(game)!.hasBeenReajusted = true;
+        world.Services.Store.SetInt(hub.LevelKey(game), stored);
+        var node = Ui.Group(Ui.Canvas("Canvas"), "Button");
+        node.SetActive(false);
+        var setter = node.AddComponent<GameButtonSetter>();
+        setter.game = game;
+        setter.levelLabel = Ui.Label(node, "");
+
+        node.SetActive(true);
+        hub.OpenTargetGame(game);
+
+        Assert.Equal(label, setter.levelLabel.Text);
+        Assert.Equal(label, "Level " + (hub.LoadLvlNum() + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void Progress_is_read_again_each_time_the_button_is_shown()
     {
