@@ -176,6 +176,8 @@ public static class Match3Scene
     // ---- the tutorial ---------------------------------------------------------------------
 
     private const float SwapAt = 1.05f, PopAt = 1.45f, FallAt = 1.8f, FadeAt = 3.9f, DemoLength = 4.4f;
+    // The hand waits a little higher than the kit's rest, so its cuff stays clear of the rule's text.
+    private static readonly Vector2 DemoRest = TutorialClips.Rest + new Vector2(0, 45);
 
     private static BlockType DemoColour(char letter) => (BlockType)"RGBY".IndexOf(letter);
 
@@ -232,9 +234,9 @@ public static class Match3Scene
         var from = DemoCellAt(DemoFrom.row, DemoFrom.column);
         var to = DemoCellAt(DemoTo.row, DemoTo.column);
         var clip = new AnimationClip("Tutorial", DemoLength, loop: true)
-            .Position(TutorialPanel.HandPath, new Vector2Key(0f, TutorialClips.Rest), new Vector2Key(0.5f, TutorialClips.Rest),
+            .Position(TutorialPanel.HandPath, new Vector2Key(0f, DemoRest), new Vector2Key(0.5f, DemoRest),
                 new Vector2Key(0.95f, from), new Vector2Key(SwapAt, from), new Vector2Key(SwapAt + 0.3f, to),
-                new Vector2Key(PopAt, to), new Vector2Key(PopAt + 0.6f, TutorialClips.Rest))
+                new Vector2Key(PopAt, to), new Vector2Key(PopAt + 0.6f, DemoRest))
             .Active(TutorialPanel.TapPath, (0f, false))
             .Event(SwapAt - 0.05f, nameof(TutorialScript.HandFingerDown))
             .Event(PopAt - 0.05f, nameof(TutorialScript.HandFingerUp))

@@ -14,6 +14,13 @@ public class Match3Tests
 
     private static MatchContainer Board => Manager.container!;
 
+    // The game is procedural: its first opening in a run takes the stored level back three.
+    private const int TakenBackAtOpening = 3;
+
+    /// <summary>The game opened from the menu with the stored level that plays <paramref name="level"/>.</summary>
+    private static GameWorld Playing(int level, Vector2? screen = null) =>
+        GameWorld.FromHub(Game.Match3, level + TakenBackAtOpening, Seen(), screen: screen);
+
     /// <summary>Runs until the board is dealt and at rest.</summary>
     private static void UntilCalm(GameWorld game) =>
         Assert.True(game.RunUntil(() => Board.GameStarted && Board.Board.IsSettled && !Board.IsReshuffling, 60f), "The board never came to rest.");
@@ -46,6 +53,31 @@ public class Match3Tests
     }
 
     [Fact]
+    public void The_tutorial_shows_a_swap_that_lines_up_three_by_the_rules_and_a_fall_that_makes_no_more()
+    {
+        var rows = Match3Scene.DemoRows.Select(r => r.ToCharArray()).ToArray();
+        static string[] Text(char[][] grid) => [.. grid.Select(r => string.Join(' ', r))];
+        Assert.Empty(BoardText.Lines(BoardText.Make(Text(rows))));
+        var (from, to) = (Match3Scene.DemoFrom, Match3Scene.DemoTo);
+        var board = BoardText.Make(Text(rows));
+        board.BlockSwap(from.row, from.column, to.row, to.column);
+        var matched = board.isMatch(board[to]);
+        matched |= board.isMatch(board[from]);
+        Assert.True(matched);
+        Assert.Equal(Match3Scene.DemoLine.ToHashSet(), board.matchList.Select(b => b.index).ToHashSet());
+        // What the hand's swap leaves once the tiles above the line have fallen and new ones have come in.
+        (rows[from.row][from.column], rows[to.row][to.column]) = (rows[to.row][to.column], rows[from.row][from.column]);
+        for (var i = 0; i < Match3Scene.DemoLine.Length; i++)
+        {
+            var cell = Match3Scene.DemoLine[i];
+            for (var r = cell.row; r > 0; r--)
+                rows[r][cell.column] = rows[r - 1][cell.column];
+            rows[0][cell.column] = Match3Scene.DemoNewTiles[i];
+        }
+        Assert.Empty(BoardText.Lines(BoardText.Make(Text(rows))));
+    }
+
+    [Fact]
     public void The_scene_asks_for_its_music_once_while_the_tutorial_shows()
     {
         var game = GameWorld.Alone(Game.Match3, recordShell: true);
@@ -59,7 +91,7 @@ public class Match3Tests
     [InlineData(100, 15, 200000)]
     public void The_hub_s_level_sets_the_rows_and_the_target_past_any_table(int level, int rows, int target)
     {
-        var game = GameWorld.FromHub(Game.Match3, level, Seen());
+        var game = Playing(level);
         UntilCalm(game);
         Assert.Equal(level, Manager.lvlnum);
         Assert.Equal(rows, Board.Board.rowSize);
@@ -70,7 +102,7 @@ public class Match3Tests
     [Fact]
     public void Reaching_the_target_wins_once_raises_the_stored_level_and_takes_no_more_swaps()
     {
-        var game = GameWorld.FromHub(Game.Match3, 4, Seen());
+        var game = Playing(4);
         UntilCalm(game);
         Board.Score.curScore = Match3Level.Target(4) - 100;
         PlayScoringSwap(game);
@@ -108,9 +140,10 @@ public class Match3Tests
     [InlineData(40)]
     public void The_hardest_board_is_won_in_a_few_minutes_by_a_careless_player(int level)
     {
-        var game = GameWorld.FromHub(Game.Match3, level, Seen(), screen: new Vector2(442, 960));
+        var game = Playing(level, new Vector2(442, 960));
         var key = Hublo_GameManager.Instance!.LevelKey(Game.Match3);
         bool Won() => game.Store.GetInt(key) > level;
+        Assert.Equal(level, Manager.lvlnum);
         UntilCalm(game);
         Assert.Equal(level == 0 ? 6 : 9, Board.Board.columnSize);
         var start = game.World.Time.GameTime;
