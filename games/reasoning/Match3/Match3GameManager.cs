@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using BrainGames.Engine;
 using BrainGames.Shell;
@@ -44,7 +43,6 @@ public sealed class Match3GameManager : FreeGame
     public Node? zonaObjetivos;
     /// <summary>Makes one objective panel under the objectives' area.</summary>
     public Func<Node, ObjectivePanel>? objetivoPF;
-    public Label? objectiveLabel;
     public Node? victoryEffect;
     public Node? blocker;
     /// <summary>Says the board is dealt again while it is.</summary>
@@ -54,9 +52,6 @@ public sealed class Match3GameManager : FreeGame
     protected override Node? LayoutArea => boardArea;
     // Cascades, the combo's clock and the win would otherwise go on behind the help.
     protected override bool HelpStopsTime => true;
-
-    /// <summary>The board is dealt and play has begun.</summary>
-    public bool GameStarted => container is { GameStarted: true };
 
     protected override void Awake() => Slot.Set(this);
 
@@ -70,10 +65,7 @@ public sealed class Match3GameManager : FreeGame
         var board = container ?? throw new InvalidOperationException("The match-three scene has no board.");
         if (Hublo_GameManager.Instance is { } hub)
             lvlnum = hub.LoadLvlNum();
-        var objective = Match3Level.Objective(lvlnum);
-        board.Score.lvlObjectives.Add(objective);
-        if (objectiveLabel != null)
-            objectiveLabel.Text = objective.target.ToString(CultureInfo.InvariantCulture);
+        board.Score.lvlObjectives.Add(Match3Level.Objective(lvlnum));
         foreach (var o in board.Score.lvlObjectives)
             objetivoPF?.Invoke(zonaObjetivos!).Initualize(o, board.Score);
         var rows = Match3Level.Rows(lvlnum, rowSize);

@@ -192,6 +192,25 @@ public class Match3Tests
     }
 
     [Fact]
+    public void A_narrower_window_shrinks_the_board_to_fit_and_it_still_plays()
+    {
+        var game = GameWorld.Alone(Game.Match3, Seen());
+        UntilCalm(game);
+        var columns = Board.Board.columnSize;
+        game.World.Screen.SetSize(442, 960);
+        game.Run(2);
+        Assert.InRange(Manager.boardFrame!.Transform.LocalScale.X, 0.5f, 0.99f);
+        var (area, panel) = (new Vector2[4], new Vector2[4]);
+        Manager.boardArea!.Rect.GetWorldCorners(area);
+        Manager.boardPanel!.Rect.GetWorldCorners(panel);
+        Assert.True(panel[0].X >= area[0].X - 0.5f && panel[2].X <= area[2].X + 0.5f, "the board's panel sticks out of its room");
+        Assert.Equal(columns, Board.Board.columnSize);
+        PlayScoringSwap(game);
+        game.RunFor(0.5f);
+        Assert.True(Board.Score.curScore > 0);
+    }
+
+    [Fact]
     public void A_board_left_without_a_move_says_so_while_it_is_dealt_again()
     {
         var game = GameWorld.Alone(Game.Match3, Seen());
