@@ -20,6 +20,7 @@ using BrainGames.Games.Reasoning.RushHour;
 using BrainGames.Games.Reasoning.FillTheLine;
 using BrainGames.Games.Reasoning.Sumon;
 using BrainGames.Games.Strategy.Domino;
+using BrainGames.Games.Reasoning.Match3;
 
 namespace BrainGames.Games;
 
@@ -50,6 +51,7 @@ public static class BuiltGames
         [Game.Sumon] = SumonScene.Build,
         [Game.FillTheLine] = FillTheLineScene.Build,
         [Game.Domino] = DominoScene.Build,
+        [Game.Match3] = Match3Scene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
