@@ -47,7 +47,10 @@ public sealed class PathReader : FreeGame, IST_BoardEvents
     public override void LoadGame()
     {
         if (Hublo_GameManager.Instance is { } hub)
+        {
+            BannerRoom.ShowBanner(playArea);
             lvlNumber = hub.LoadLvlNum();
+        }
         var loaded = ST_LevelLoader.LoadFor(Platform.Resources, lvlNumber, Rand.Shared);
         (package, level) = (loaded.Choice.Package, loaded.Choice.Level);
         (LevelData.worldSelected, LevelData.levelSelected) = (loaded.Choice.FilePackage, loaded.Choice.FileLevel);

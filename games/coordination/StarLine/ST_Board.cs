@@ -130,9 +130,7 @@ public sealed class ST_Board
             return false;
         isLineStarted = false;
         var reached = travelled.Pop();
-        var edge = Edges[reached.Edge];
-        edge.isConnected = false;
-        edge.connectTime = Math.Max(0, edge.connectTime - 1);
+        edges[reached.Edge].moveBack();
         targets.Clear();
         if (travelled.Count == 0)
         {
@@ -155,9 +153,7 @@ public sealed class ST_Board
     {
         events?.Clicked(dot);
         isLineStarted = false;
-        var edge = Edges[dot.Edge];
-        edge.connectTime++;
-        edge.isConnected = edge.connectTime >= edge.way.PassesNeeded;
+        edges[dot.Edge].Pass();
         travelled.Push(dot);
         (Marker, MarkerShown) = (PositionOf(dot), true);
         isStarted = true;

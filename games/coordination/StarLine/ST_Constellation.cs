@@ -25,7 +25,7 @@ public sealed class ST_Constellation : Component, IST_BoardEvents
     private Theme theme = ST_Art.Themes[0];
     private ST_Board? board;
 
-    public LineRenderer? rubber;
+    public LineRenderer? line;
     public DotAnimation? marker;
 
     public IReadOnlyList<WaysUI> Edges => edges;
@@ -39,12 +39,12 @@ public sealed class ST_Constellation : Component, IST_BoardEvents
         node.Rect.Place(Anchors.Center, Vector2.Zero);
         var sky = node.AddComponent<ST_Constellation>();
         sky.lines = Layer(node, "Lines");
-        var rubberNode = Layer(node, "LinePath");
-        sky.rubber = rubberNode.AddComponent<LineRenderer>();
-        sky.rubber.UseWorldSpace = false;
-        sky.rubber.Cap = LineCap.Round;
-        sky.rubber.PositionCount = 2;
-        rubberNode.SetActive(false);
+        var lineNode = Layer(node, "LinePath");
+        sky.line = lineNode.AddComponent<LineRenderer>();
+        sky.line.UseWorldSpace = false;
+        sky.line.Cap = LineCap.Round;
+        sky.line.PositionCount = 2;
+        lineNode.SetActive(false);
         sky.arrows = Layer(node, "Arrows");
         sky.dots = Layer(node, "Dots");
         sky.effects = Layer(node, "Effects");
@@ -63,8 +63,8 @@ public sealed class ST_Constellation : Component, IST_BoardEvents
         foreach (var burst in bursts)
             burst.Node.SetActive(false);
         shownBursts = 0;
-        rubber!.StartColor = theme.drawingLineColor;
-        rubber.EndColor = theme.drawingLineColor;
+        line!.StartColor = theme.drawingLineColor;
+        line.EndColor = theme.drawingLineColor;
         ShowRubber(false, Vector2.Zero, Vector2.Zero);
         if (!same)
         {
@@ -100,12 +100,12 @@ public sealed class ST_Constellation : Component, IST_BoardEvents
     /// <summary>The rubber line from the stroke's dot to the finger, or hidden.</summary>
     public void ShowRubber(bool shown, Vector2 from, Vector2 to)
     {
-        if (rubber!.Node.ActiveSelf != shown)
-            rubber.Node.SetActive(shown);
+        if (line!.Node.ActiveSelf != shown)
+            line.Node.SetActive(shown);
         if (!shown)
             return;
-        rubber.SetPosition(0, from);
-        rubber.SetPosition(1, to);
+        line.SetPosition(0, from);
+        line.SetPosition(1, to);
     }
 
     public void Clicked(ST_Dot dot) => edges[dot.Edge].Click(dot.Child);
@@ -151,13 +151,13 @@ public sealed class ST_Constellation : Component, IST_BoardEvents
             }
     }
 
-    private void ShowPasses(int edge) => edges[edge].ShowPasses(board!.Edges[edge].connectTime, theme);
+    private void ShowPasses(int edge) => edges[edge].chageColor(board!.Edges[edge].connectTime, theme);
 
     private void FitWidths()
     {
         foreach (var edge in edges)
             edge.FitWidth();
-        rubber!.Width = RubberWidth * Transform.LossyScale.X;
+        line!.Width = RubberWidth * Transform.LossyScale.X;
     }
 
     private WaysUI Edge(int index, Ways way)

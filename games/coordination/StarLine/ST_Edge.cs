@@ -22,9 +22,23 @@ public sealed class ST_Edge
 
     public Ways way { get; }
     /// <summary>Passes made, from 0 to the passes the edge needs.</summary>
-    public int connectTime { get; internal set; }
+    public int connectTime { get; private set; }
     /// <summary>Every pass the edge needs is made.</summary>
-    public bool isConnected { get; internal set; }
+    public bool isConnected { get; private set; }
 
     public Vector2 PositionOf(int child) => child == 0 ? start : end;
+
+    /// <summary>One more pass; the last one the edge needs makes it done.</summary>
+    internal void Pass()
+    {
+        connectTime++;
+        isConnected = connectTime >= way.PassesNeeded;
+    }
+
+    /// <summary>One pass taken back: the edge is not done, and its passes never fall below none.</summary>
+    internal void moveBack()
+    {
+        isConnected = false;
+        connectTime = Math.Max(0, connectTime - 1);
+    }
 }

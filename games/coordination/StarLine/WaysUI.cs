@@ -28,11 +28,11 @@ public sealed class WaysUI : Component
             dot.Rect.Place(Anchors.Center, new Vector2(DotSize), at);
         }
         line!.SetPositions([start, end]);
-        ShowPasses(0, theme);
+        chageColor(0, theme);
     }
 
-    /// <summary>The line's colour for the passes made so far.</summary>
-    public void ShowPasses(int passes, Theme theme) => line!.Color = ST_Rules.LineColour(passes, way.PassesNeeded, theme.lineColor);
+    /// <summary>The line takes the colour of the passes made so far.</summary>
+    public void chageColor(int passes, Theme theme) => line!.Color = ST_Rules.LineColour(passes, way.PassesNeeded, theme.lineColor);
 
     /// <summary>A touched dot pops.</summary>
     public void Click(int child) => (child == 0 ? dot1! : dot2!).Node.GetComponent<DotPop>()!.Pop();

@@ -157,17 +157,17 @@ public class StarLineTests
     public void The_rubber_line_runs_from_the_strokes_dot_to_the_finger_while_it_is_held()
     {
         var game = Open();
-        var rubber = Reader.constellation!.rubber!;
+        var line = Reader.constellation!.line!;
         var solution = Solution();
         var from = ScreenOf(solution.StartGrid);
         var to = Screen(Board.PositionOf(solution.Steps[0]));
         game.Press(from);
         game.MoveTo(Vector2.Lerp(from, to, 0.4f));
-        Assert.True(rubber.Node.ActiveSelf);
-        Assert.Equal(Constellations.At(solution.StartGrid), rubber.GetPosition(0));
-        Assert.Equal(Vector2.Lerp(from, to, 0.4f), Screen(rubber.GetPosition(1)), new Vector2Comparer(0.01f));
+        Assert.True(line.Node.ActiveSelf);
+        Assert.Equal(Constellations.At(solution.StartGrid), line.GetPosition(0));
+        Assert.Equal(Vector2.Lerp(from, to, 0.4f), Screen(line.GetPosition(1)), new Vector2Comparer(0.01f));
         game.Release();
-        Assert.False(rubber.Node.ActiveSelf);
+        Assert.False(line.Node.ActiveSelf);
     }
 
     [Fact]
