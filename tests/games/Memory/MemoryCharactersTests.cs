@@ -23,11 +23,7 @@ public class MemoryCharactersTests
     /// <summary>The game's scene on a screen of that size, a couple of seconds into its first level.</summary>
     private static GameWorld InPlay(Game game, int width, int height)
     {
-        var world = GameWorld.Alone(GameScenes.Of(game), w =>
-        {
-            w.Screen.SetSize(width, height);
-            BuiltGames.Builders[game](w);
-        }, GameWorld.TutorialSeen(game), seed: 4);
+        var world = GameWorld.Alone(game, GameWorld.TutorialSeen(game), seed: 4, screen: new Vector2(width, height));
         world.RunFor(2f);
         return world;
     }
@@ -40,6 +36,7 @@ public class MemoryCharactersTests
     public void The_character_stands_on_screen_clear_of_everything_the_player_taps_or_reads(Game game, int width, int height)
     {
         var world = InPlay(game, width, height);
+        Assert.Equal((width, height), (world.World.Screen.Width, world.World.Screen.Height));
         var character = Assert.Single(world.World.FindComponents<Character>());
         var box = GameWorld.BoxOf(character.Node);
         Assert.True(box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= width && box.Max.Y <= height, $"{character.Name} at {box} is off the screen.");

@@ -62,10 +62,9 @@ public class FindNewTests
     {
         var game = GameWorld.Alone(GameScenes.Of(Game.FindNew), w =>
         {
-            w.Screen.SetSize(width, height);
             FindNewScene.Build(w);
             FN_GameManager.Instance!.lvlNumber = level;
-        }, GameWorld.TutorialSeen(Game.FindNew), seed: 8);
+        }, GameWorld.TutorialSeen(Game.FindNew), seed: 8, screen: new System.Numerics.Vector2(width, height));
         Assert.True(game.RunUntil(() => M.showTime_!.Node.ActiveSelf, 3f));
         game.RunFor(0.5f);
         var shown = game.World.FindComponents<FN_Card>().Select(c => GameWorld.BoxOf(c.Node)).ToList();
