@@ -24,6 +24,8 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
     public string PP_ColorMaster = GameCatalogue.Of(BrainGames.Shell.Game.FindNew).TutorialKey!;
 
     public AudioClip? correctClip_, failClip_;
+    /// <summary>The narrator, who watches each sequence's show.</summary>
+    public Character? Kezanimation;
 
     /// <summary>The area the panels fill, and the panels' own node.</summary>
     public Node cardArea_ = null!, cardContainer_ = null!;
@@ -32,8 +34,6 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
     public Image? BlueFade_;
     public Label? instructionsText;
     public RoundBadge? roundBadge_;
-    /// <summary>The narrator, who watches each sequence's show.</summary>
-    public Character? Kezanimation;
 
     /// <summary>Every picture of the game, reordered at each sequence.</summary>
     public string[] cardSprites_ = FN_Art.Pictures.ToArray();

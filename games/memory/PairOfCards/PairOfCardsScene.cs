@@ -22,7 +22,8 @@ public static class PairOfCardsScene
     private static void Setup(PC_GameManager m, FrameSceneParts parts)
     {
         var board = CardBoard.Build(parts, PC_TextCodes.Round, bottom: 130f);
-        (m.cardArea_, m.cardContainer_, m.showTime_, m.roundBadge_, m.Kez_) = (board.Area, board.Container, board.Dial, board.Round, board.Narrator);
+        m.Kez_ = board.Narrator;
+        (m.cardArea_, m.cardContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
         m.inGameTutotialButton = parts.HelpButton.Node;
         m.hintText_ = GameHud.BottomLine(parts.Content, "Hint", 30f, 44f);
         m.cardSwipeClip_ = SoundKit.Effect(Sfx.CardFlip);

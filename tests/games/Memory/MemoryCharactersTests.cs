@@ -1,4 +1,6 @@
 using System.Numerics;
+using BrainGames.Frame;
+using BrainGames.Games.Memory.CorrectSide;
 using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Tests.Memory;
@@ -46,5 +48,30 @@ public class MemoryCharactersTests
         Assert.NotEmpty(pieces);
         foreach (var piece in pieces)
             Assert.False(Overlap(box, GameWorld.BoxOf(piece)), $"{character.Name} covers {piece.Name} at {width}x{height}.");
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, false)]
+    public void The_narrator_between_the_buttons_cheers_a_win_at_the_last_answer_and_not_a_loss(int errors, bool won)
+    {
+        var game = GameWorld.Alone(Game.CorrectSide, GameWorld.TutorialSeen(Game.CorrectSide), seed: 7);
+        var manager = CS_GameManager.Instance!;
+        Assert.True(game.RunUntil(() => manager.inGameStatus_ == CS_InGameStatus.Playing, 3f));
+        // The level opens at the fade's middle; the fade takes taps until it has cleared.
+        game.RunFor(FrameScene.FadeHalf + FrameScene.FadeHold);
+        var kez = manager.KezAnimator!;
+        var items = manager.itemList_.Count;
+        for (var i = 0; i < items; i++)
+        {
+            Assert.Equal("Idle", kez.State);
+            var side = manager.itemList_[0].side_;
+            var right = i >= errors;
+            game.Tap(game.World.FindNode(side == CS_Side.LEFT == right ? "LeftButton" : "RightButton")!);
+            game.RunFor(1.05f);
+        }
+        Assert.True(manager.LevelEnded);
+        Assert.Equal(won ? "Win" : "Idle", kez.State);
+        Assert.True(game.GoesOnWhileTimeStands(kez));
     }
 }

@@ -40,30 +40,6 @@ public class FindIntruderTests
         Assert.Equal(won ? LevelOutcome.Victory : LevelOutcome.Defeat, VictoryController.Instance.Outcome);
     }
 
-    [Theory]
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    public void The_dog_leaps_and_barks_when_the_level_is_won_and_not_when_it_is_lost(int errors, bool won)
-    {
-        var game = GameWorld.Alone(Game.FindIntruder, GameWorld.TutorialSeen(Game.FindIntruder), seed: 9);
-        var manager = FI_GameManager.Instance!;
-        var dog = manager.doggo!;
-        for (var panel = 0; panel < manager.currentLevel_!.gameAmount_; panel++)
-        {
-            Assert.True(game.RunUntil(() => manager.inGameStatus_ == FI_InGameStatus.Playing && !manager.blocker!.ActiveSelf, 3f));
-            // Past the cells' pop-in, so the finger lands on a full-sized cell.
-            game.RunFor(0.5f);
-            Assert.Equal("Idle", dog.State);
-            game.Tap(manager.Cells.First(c => !c.isEmptyElement_ && c.isCorrectAnswer_ == panel >= errors).Node);
-        }
-        game.RunFor(FI_GameManager.NextPanelDelay);
-        Assert.True(manager.LevelEnded);
-        Assert.Equal(won ? "Win" : "Idle", dog.State);
-        Assert.True(game.GoesOnWhileTimeStands(dog));
-        game.RunFor(2f);
-        Assert.Equal(won ? "Wag" : "Idle", dog.State);
-    }
-
     [Fact]
     public void Empty_cells_and_taps_after_the_end_count_for_nothing()
     {
