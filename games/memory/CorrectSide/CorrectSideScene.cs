@@ -9,8 +9,8 @@ namespace BrainGames.Games.Memory.CorrectSide;
 public static class CorrectSideScene
 {
     private static readonly Vector2 SampleSize = new(124, 130), ItemSize = new(200, 200), ButtonSize = new(210, 124);
-    // The narrator stands between the answer buttons, its feet level with theirs.
-    private static readonly Vector2 StandSize = new(150, 170);
+    // The narrator stands between the answer buttons, its feet level with theirs, its head below the queue.
+    private static readonly Vector2 StandSize = new(150, ButtonSize.Y + 20);
     private const float ButtonsBottom = 36f, ButtonGap = 8f;
     private static readonly Vector2 DemoButton = new(-125, -150);
 
