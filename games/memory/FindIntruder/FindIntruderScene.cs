@@ -27,10 +27,11 @@ public static class FindIntruderScene
 
     private static void BuildBoard(FI_GameManager manager, FrameSceneParts parts)
     {
+        var dogHeight = DogHeight;
         var board = Node.CreateUI("Board", parts.Content);
-        board.Rect.Stretch(0, DogBottom + DogHeight + 10, 0, 40);
+        board.Rect.Stretch(0, DogBottom + dogHeight + 10, 0, 40);
         var stand = Node.CreateUI("DogStand", parts.Content);
-        stand.Rect.Place(Anchors.Bottom, new Vector2(DogWidth, DogHeight), new Vector2(0, DogBottom));
+        stand.Rect.Place(Anchors.Bottom, new Vector2(DogWidth, dogHeight), new Vector2(0, DogBottom));
         manager.doggo = FI_Dog.Create(stand, "Doggo");
         var panel = Node.CreateUI("Panel", board);
         panel.Rect.Stretch();

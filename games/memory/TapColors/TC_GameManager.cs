@@ -28,7 +28,7 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
     public Node canvasGamePanel_ = null!;
     public Label? hintText_;
     public RoundBadge? roundBadge_;
-    /// <summary>The starfish beside the board, who takes the level's end to heart.</summary>
+    /// <summary>The starfish under the board, at the start of the hint, who takes the level's end to heart.</summary>
     public Character? starfishAnim;
 
     public float modelSequence_LightTime_ = 1f, modelSequence_DarkTime_ = 1f, colorPressLightTime_ = 0.2f,
