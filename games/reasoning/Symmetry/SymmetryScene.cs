@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace BrainGames.Games.Reasoning.Symmetry;
+
+/// <summary>The game's scene: the frame's screens with a target on the board.</summary>
+public static class SymmetryScene
+{
+    private static readonly Vector2 TargetSize = new(220, 220);
+
+    public static void Build(World world) =>
+        FrameScene.Build<SY_GameManager, SY_FadeFunctions, SY_TutorialScript>(
+            new FrameSceneOptions
+            {
+                TutorialTextCode = SY_TextCodes.Tutorial, UsesCountdown = false,
+                TutorialClip = TutorialClips.TapAt(Vector2.Zero, pops: "DemoTarget"),
+            },
+            parts => BuildDemo(parts.TutorialDemo),
+            BuildBoard);
+
+    private static void BuildBoard(SY_GameManager manager, FrameSceneParts parts)
+    {
+        var target = Ui.Image(parts.Content, SY_Art.Target(), size: TargetSize, name: "Target");
+        target.Rect.Place(Anchors.Center, TargetSize);
+        target.Node.AddComponent<Button>().OnClick += manager.PressTarget;
+        manager.target_ = target.Node;
+        manager.musicLoop = GameSounds.Music(Game.Symmetry);
+    }
+
+    // The target the hand taps.
+    private static void BuildDemo(Node demo)
+    {
+        var target = Ui.Image(demo, SY_Art.Target(), size: TargetSize, name: "DemoTarget");
+        target.Rect.Place(Anchors.Center, TargetSize);
+        target.RaycastTarget = false;
+    }
+}
