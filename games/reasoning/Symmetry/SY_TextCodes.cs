@@ -1,7 +1,9 @@
 namespace BrainGames.Games.Reasoning.Symmetry;
 
-/// <summary>The text codes of the game; each has a row in data/Texts.csv in all six languages.</summary>
+/// <summary>The text codes of the symmetry game; each has a text in all six languages.</summary>
 public static class SY_TextCodes
 {
     public const string Tutorial = "SY_Tutorial";
+
+    public static IReadOnlyList<string> All { get; } = [Tutorial];
 }
