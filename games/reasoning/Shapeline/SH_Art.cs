@@ -1,10 +1,67 @@
 using BrainGames.Shell.Art;
+using SkiaSharp;
 
 namespace BrainGames.Games.Reasoning.Shapeline;
 
-/// <summary>The game's own sprites, in the art kit's style.</summary>
+/// <summary>
+/// The outline game's sprites: each picture painted at twice the icon kit's size, its silhouette (white where
+/// the picture's outline is traced), and the numbered marker with its reached face. Painted once and cached.
+/// </summary>
 public static class SH_Art
 {
-    /// <summary>A gold button, plain against every category's background.</summary>
-    public static Sprite Target() => UiArt.Button(ButtonShape.Circle, Palette.Gold);
+    public const int PicturePixels = 2 * (int)IconPen.Size;
+    private const int MarkerPixels = 128;
+
+    /// <summary>How opaque a pixel must be to lie inside a picture's outline.</summary>
+    public const float AlphaThreshold = 0.5f;
+
+    /// <summary>The silhouette under the markers: a pale shade of the picture, before it shows in colour.</summary>
+    public static readonly Color Tint = Palette.White.WithAlpha(0.32f);
+    /// <summary>The loose line under the finger, and a segment fixed between two markers.</summary>
+    public static readonly Color BaseLine = Palette.White.WithAlpha(0.9f), CorrectLine = Palette.Gold;
+    /// <summary>The marker's number, and the rim of its disc.</summary>
+    public static readonly Color MarkerInk = Palette.Ink, MarkerRim = Palette.Darken(Palette.Visuospatial, 0.25f);
+
+    public static int PictureCount => SH_Pictures.All.Count;
+
+    public static Sprite Picture(int index)
+    {
+        var picture = SH_Pictures.All[index];
+        return ArtSprites.Get("sh/picture/" + picture.Name, PicturePixels, PicturePixels, c =>
+        {
+            c.Scale(PicturePixels / IconPen.Size);
+            picture.Paint(IconPen.For(c));
+        });
+    }
+
+    /// <summary>The picture's shape in white, sharp at the outline the markers follow, for tinting.</summary>
+    public static Sprite Silhouette(Sprite source)
+    {
+        var key = source.Key + "#silhouette";
+        return SpriteCache.Get(key, () =>
+        {
+            var px = (byte[])source.Texture.Pixels.Clone();
+            var threshold = (byte)MathF.Ceiling(AlphaThreshold * 255f);
+            for (var i = 0; i < px.Length; i += 4)
+            {
+                var inside = px[i + 3] >= threshold;
+                px[i] = px[i + 1] = px[i + 2] = 255;
+                px[i + 3] = inside ? (byte)255 : (byte)0;
+            }
+            return new Sprite(new Texture(source.Texture.Width, source.Texture.Height, px, key),
+                pixelsPerUnit: source.PixelsPerUnit, key: key);
+        });
+    }
+
+    /// <summary>A marker's disc: white with a deep rim, or, once reached, gold.</summary>
+    public static Sprite Marker(bool reached) => ArtSprites.Get(reached ? "sh/marker-reached" : "sh/marker", MarkerPixels, MarkerPixels, c =>
+    {
+        var centre = new SKPoint(MarkerPixels / 2f, MarkerPixels / 2f - 2);
+        const float radius = MarkerPixels / 2f - 10;
+        Draw.Shadow(c, p => c.DrawCircle(centre, radius, p), 0.6f);
+        using (var rim = Draw.Fill(reached ? Palette.Darken(Palette.Gold, 0.3f) : MarkerRim))
+            c.DrawCircle(centre, radius, rim);
+        using var face = Draw.Face(reached ? Palette.Gold : Palette.White, centre.Y - radius, centre.Y + radius);
+        c.DrawCircle(centre, radius - 9, face);
+    });
 }
