@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace BrainGames.Games.Reasoning.Shapeline;
 
 /// <summary>
-/// The outline game's sprites: each picture painted at twice the icon kit's size, its silhouette (white where
-/// the picture's outline is traced), and the numbered marker with its reached face. Painted once and cached.
+/// The outline game's sprites: each picture painted at twice the icon kit's size, its silhouette (its outline
+/// filled in white), and the numbered marker with its reached face. Painted once and cached.
 /// </summary>
 public static class SH_Art
 {
@@ -17,6 +17,8 @@ public static class SH_Art
 
     /// <summary>The silhouette under the markers: a pale shade of the picture, before it shows in colour.</summary>
     public static readonly Color Tint = Palette.White.WithAlpha(0.32f);
+    /// <summary>The silhouette on the tutorial's light stage.</summary>
+    public static readonly Color DemoTint = Palette.Darken(Palette.Visuospatial, 0.1f).WithAlpha(0.3f);
     /// <summary>The loose line under the finger, and a segment fixed between two markers.</summary>
     public static readonly Color BaseLine = Palette.White.WithAlpha(0.9f), CorrectLine = Palette.Gold;
     /// <summary>The marker's number, and the rim of its disc.</summary>
@@ -34,22 +36,16 @@ public static class SH_Art
         });
     }
 
-    /// <summary>The picture's shape in white, sharp at the outline the markers follow, for tinting.</summary>
-    public static Sprite Silhouette(Sprite source)
+    /// <summary>The picture's outline filled in white, the shape its markers go round, for tinting.</summary>
+    public static Sprite Silhouette(int index)
     {
-        var key = source.Key + "#silhouette";
-        return SpriteCache.Get(key, () =>
+        var picture = SH_Pictures.All[index];
+        return ArtSprites.Get("sh/silhouette/" + picture.Name, PicturePixels, PicturePixels, c =>
         {
-            var px = (byte[])source.Texture.Pixels.Clone();
-            var threshold = (byte)MathF.Ceiling(AlphaThreshold * 255f);
-            for (var i = 0; i < px.Length; i += 4)
-            {
-                var inside = px[i + 3] >= threshold;
-                px[i] = px[i + 1] = px[i + 2] = 255;
-                px[i + 3] = inside ? (byte)255 : (byte)0;
-            }
-            return new Sprite(new Texture(source.Texture.Width, source.Texture.Height, px, key),
-                pixelsPerUnit: source.PixelsPerUnit, key: key);
+            c.Scale(PicturePixels / IconPen.Size);
+            using var shape = Shapes.Poly(picture.Outline);
+            using var white = Draw.Fill(Palette.White);
+            c.DrawPath(shape, white);
         });
     }
 
@@ -57,11 +53,11 @@ public static class SH_Art
     public static Sprite Marker(bool reached) => ArtSprites.Get(reached ? "sh/marker-reached" : "sh/marker", MarkerPixels, MarkerPixels, c =>
     {
         var centre = new SKPoint(MarkerPixels / 2f, MarkerPixels / 2f - 2);
-        const float radius = MarkerPixels / 2f - 10;
-        Draw.Shadow(c, p => c.DrawCircle(centre, radius, p), 0.6f);
+        const float radius = MarkerPixels / 2f - 5;
+        Draw.Shadow(c, p => c.DrawCircle(centre, radius, p), 0.4f);
         using (var rim = Draw.Fill(reached ? Palette.Darken(Palette.Gold, 0.3f) : MarkerRim))
             c.DrawCircle(centre, radius, rim);
         using var face = Draw.Face(reached ? Palette.Gold : Palette.White, centre.Y - radius, centre.Y + radius);
-        c.DrawCircle(centre, radius - 9, face);
+        c.DrawCircle(centre, radius - 8, face);
     });
 }

@@ -71,11 +71,11 @@ public sealed class SH_Contour : Component
     }
 
     /// <summary>Shows the picture hidden over its silhouette, and puts the markers on its outline's corners.</summary>
-    public void Initialize(Sprite sprite)
+    public void Initialize(Sprite sprite, Sprite silhouette)
     {
         SR_.Sprite = sprite;
         SR_.Color = Hidden;
-        tint_.Sprite = SH_Art.Silhouette(sprite);
+        tint_.Sprite = silhouette;
         tint_.Color = manager_.tintColor_;
         GenerateVertices(sprite);
         ComputePerimeter();

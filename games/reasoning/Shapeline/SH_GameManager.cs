@@ -74,7 +74,8 @@ public sealed class SH_GameManager : LevelGameManager<SH_GameManager, SH_Level, 
         lineSpawnPoint = picture.linesContainer_;
         currentLR = null;
         nextId = 0;
-        picture.Initialize(SH_Art.Picture(currentLevel_!.PictureIndex));
+        var index = currentLevel_!.PictureIndex;
+        picture.Initialize(SH_Art.Picture(index), SH_Art.Silhouette(index));
         picture.Transform.LocalScale = Vector2.Zero;
         startTime_ = Now;
         inGameStatus_ = SH_InGameStatus.EnteringImage;

@@ -12,7 +12,7 @@ namespace BrainGames.Games.Reasoning.Shapeline;
 public static class ShapelineScene
 {
     /// <summary>Room around the grown picture for the markers on its edge.</summary>
-    public const float PictureMargin = 40f;
+    public const float PictureMargin = 30f;
 
     public static void Build(World world) =>
         FrameScene.Build<SH_GameManager, SH_FadeFunctions, SH_TutorialScript>(
@@ -72,7 +72,7 @@ public static class ShapelineScene
     private static void BuildDemo(Node demo)
     {
         var sprite = SH_Art.Picture(DemoPicture);
-        var tint = Ui.Image(demo, SH_Art.Silhouette(sprite), SH_Art.Tint, new Vector2(DemoSide), "DemoTint");
+        var tint = Ui.Image(demo, SH_Art.Silhouette(DemoPicture), SH_Art.DemoTint, new Vector2(DemoSide), "DemoTint");
         tint.Rect.Place(Anchors.Center, new Vector2(DemoSide), DemoCentre);
         tint.RaycastTarget = false;
         var picture = Ui.Image(demo, sprite, SH_Contour.Hidden, new Vector2(DemoSide), "DemoPicture");
