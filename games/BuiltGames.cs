@@ -19,6 +19,8 @@ using BrainGames.Games.Reasoning.ColorMaster;
 using BrainGames.Games.Reasoning.RushHour;
 using BrainGames.Games.Reasoning.FillTheLine;
 using BrainGames.Games.Reasoning.Sumon;
+using BrainGames.Games.Strategy.Domino;
+using BrainGames.Games.Reasoning.Match3;
 using BrainGames.Games.Reasoning.Shapeline;
 using BrainGames.Games.Reasoning.Symmetry;
 
@@ -50,6 +52,8 @@ public static class BuiltGames
         [Game.RushHour] = RushHourScene.Build,
         [Game.Sumon] = SumonScene.Build,
         [Game.FillTheLine] = FillTheLineScene.Build,
+        [Game.Domino] = DominoScene.Build,
+        [Game.Match3] = Match3Scene.Build,
         [Game.Shapeline] = ShapelineScene.Build,
         [Game.Symmetry] = SymmetryScene.Build,
     };

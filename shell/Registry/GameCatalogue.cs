@@ -67,7 +67,7 @@ public static class GameCatalogue
         new(Game.CutTheRope, "CutTheRope", Category.Coordination, null, "TUTCUTROPE", Free) { Emblem = GameEmblems.CutTheRope },
         new(Game.Sumon, "Sumon", Category.Reasoning, "SU", "SUTUT", Frame) { Emblem = GameEmblems.Sumon },
         new(Game.LondonTower, "LondonTower", Category.Strategy, "LT", "LONDONTUT", Frame) { Emblem = GameEmblems.LondonTower },
-        new(Game.Domino, "Domino", Category.Strategy, null, "PP_TUTDOMI", Free) { CountToTotal = false, Emblem = GameEmblems.Domino },
+        new(Game.Domino, "Domino", Category.Strategy, "DM", "PP_TUTDOMI", Free) { CountToTotal = false, Emblem = GameEmblems.Domino },
         new(Game.FreeDraw, "PaintGame", Category.Creativity, null, null, Free) { CountToTotal = false, Emblem = GameEmblems.FreeDraw },
         new(Game.ShoppingList, "ShoppingList", Category.Memory, "SL", "SLT", Frame) { Emblem = GameEmblems.ShoppingList },
         new(Game.PizzaGame, "CookingPizza", Category.Flexible, "CP", "AA", Frame) { Emblem = GameEmblems.PizzaGame },
