@@ -22,6 +22,8 @@ using BrainGames.Games.Reasoning.FillTheLine;
 using BrainGames.Games.Reasoning.Sumon;
 using BrainGames.Games.Strategy.Domino;
 using BrainGames.Games.Reasoning.Match3;
+using BrainGames.Games.Reasoning.Shapeline;
+using BrainGames.Games.Reasoning.Symmetry;
 
 namespace BrainGames.Games;
 
@@ -54,6 +56,8 @@ public static class BuiltGames
         [Game.Domino] = DominoScene.Build,
         [Game.Match3] = Match3Scene.Build,
         [Game.StarLine] = StarLineScene.Build,
+        [Game.Shapeline] = ShapelineScene.Build,
+        [Game.Symmetry] = SymmetryScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
