@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Shell.Art;
+using BrainGames.Shell.Art.Characters;
 using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Memory.TapColors;
@@ -10,6 +11,8 @@ public static class TapColorsScene
     /// <summary>Where the panel's middle sits in the game area, above centre to leave the hint room below.</summary>
     public const float PanelY = 90f;
     private const float DialSize = 210f;
+    private const float HintHeight = 90f, StarfishMargin = 20f;
+    private static readonly Vector2 StarfishSize = new(160, 180);
 
     private static readonly TC_GameColors[] DemoColors = TC_Rules.ColorsOf(TC_PanelModes.PANEL_4);
     private static readonly Vector2[] DemoSpots = [new(-85, 85), new(85, 85), new(85, -85), new(-85, -85)];
@@ -35,13 +38,20 @@ public static class TapColorsScene
         var contentMiddle = parts.Content.Rect.OffsetMax.Y / 2f;
         parts.Countdown.Rect.Place(Anchors.Center, new Vector2(DialSize), new Vector2(0, contentMiddle + PanelY));
         var side = TC_GamePanelResizer.PanelSide;
-        // Under the panel, where the hint is empty until the first colour shows.
-        parts.GetReady.Rect.AnchoredPosition = new Vector2(0, contentMiddle + HintY(side));
 
         m.roundBadge_ = RoundBadge.Create(parts.Game, TC_TextCodes.Round, parts.Category);
 
+        // The starfish sits at the start of the hint's line and the hint follows it, as if it said it.
+        var y = PanelY - side / 2 - 90;
+        // The get-ready line takes the hint's place, which is empty until the first colour shows.
+        FollowStarfish(parts.GetReady.Rect, contentMiddle + y);
+        parts.GetReady.Alignment = Alignment.MiddleLeft;
+        var stand = Node.CreateUI("StarfishStand", parts.Content);
+        stand.Rect.Place(Anchors.Left, StarfishSize, new Vector2(StarfishMargin, y - HintHeight / 2 + StarfishSize.Y / 2));
+        m.starfishAnim = Starfish.Create(stand, "Starfish");
         var hint = GameHud.BottomLine(parts.Content, "Hint");
-        hint.Rect.Place(Anchors.Center, new Vector2(640, 90), new Vector2(0, HintY(side)));
+        FollowStarfish(hint.Rect, y);
+        hint.Alignment = Alignment.MiddleLeft;
         m.hintText_ = hint;
 
         m.yellowClip_ = TC_Sounds.Of(TC_GameColors.Yellow);
@@ -57,7 +67,13 @@ public static class TapColorsScene
         m.burbujasClip_ = SoundKit.Effect(Sfx.Bubbles);
     }
 
-    private static float HintY(float panelSide) => PanelY - panelSide / 2 - 90;
+    /// <summary>A line of text across the screen at a height, starting after the starfish.</summary>
+    private static void FollowStarfish(RectTransform line, float y)
+    {
+        line.StretchWidth(HintHeight, y);
+        line.OffsetMin = new Vector2(StarfishMargin + StarfishSize.X + StarfishMargin, line.OffsetMin.Y);
+        line.OffsetMax = new Vector2(-StarfishMargin, line.OffsetMax.Y);
+    }
 
     /// <summary>Four lamps like the four-button panel's, each with a lit face the clip shows and hides.</summary>
     private static void AddDemo(Node demo)

@@ -13,10 +13,10 @@ public class TopBarTests
         return data;
     }
 
-    private static (int, int) Screen(int which) => which == 0 ? GameWorld.Narrow : GameWorld.Wide;
+    private static System.Numerics.Vector2 Screen(int which) => which == 0 ? GameWorld.Narrow : GameWorld.Wide;
 
     /// <summary>A level of the game in play, a few seconds in.</summary>
-    private static GameWorld Playing(Game game, (int, int) screen)
+    private static GameWorld Playing(Game game, System.Numerics.Vector2 screen)
     {
         var world = GameWorld.Alone(game, GameWorld.TutorialSeen(game), seed: 3, recordShell: true, screen: screen);
         world.RunFor(3f);
@@ -78,8 +78,9 @@ public class TopBarTests
     [MemberData(nameof(GamesOnBothScreens))]
     public void Nothing_of_the_game_lies_on_the_bar_or_off_the_screen(Game game, int which)
     {
-        var (width, height) = Screen(which);
-        var world = Playing(game, (width, height));
+        var size = Screen(which);
+        var (width, height) = (size.X, size.Y);
+        var world = Playing(game, size);
         var bar = Bar(world);
         var barBox = GameWorld.RectOf(bar);
         var screen = new Rect(0, 0, width, height);

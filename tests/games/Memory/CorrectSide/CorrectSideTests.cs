@@ -6,7 +6,7 @@ namespace BrainGames.Games.Tests.Memory.CorrectSide;
 /// <summary>The game at its first row (ten items, one picture a side), tutorial already seen, played with the finger.</summary>
 public class CorrectSideTests
 {
-    private static (GameWorld Game, CS_GameManager Manager) Started(int? storedLevel = null, (int, int)? screen = null)
+    private static (GameWorld Game, CS_GameManager Manager) Started(int? storedLevel = null, System.Numerics.Vector2? screen = null)
     {
         var store = GameWorld.TutorialSeen(Game.CorrectSide);
         var game = storedLevel is { } level

@@ -33,7 +33,7 @@ internal static class Pictures
 public class DifferencesTests
 {
     private static (GameWorld Game, DF_GameManager Manager) Started(int? storedLevel = null, MemoryStore? store = null,
-        (int, int)? screen = null)
+        System.Numerics.Vector2? screen = null)
     {
         store ??= GameWorld.TutorialSeen(Game.Differences);
         var game = storedLevel is { } level

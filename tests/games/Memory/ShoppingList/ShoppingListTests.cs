@@ -5,7 +5,7 @@ namespace BrainGames.Games.Tests.Memory.ShoppingList;
 
 public class ShoppingListTests
 {
-    private static GameWorld Open(MemoryStore store, int? storedLevel = null, (int, int)? screen = null) =>
+    private static GameWorld Open(MemoryStore store, int? storedLevel = null, System.Numerics.Vector2? screen = null) =>
         storedLevel is { } level
             ? GameWorld.FromHub(Game.ShoppingList, level, store, seed: 3, recordShell: true, screen: screen)
             : GameWorld.Alone(Game.ShoppingList, store, seed: 3, recordShell: true, screen: screen);
