@@ -169,14 +169,11 @@ public sealed class GameWorld
         return done();
     }
 
-    /// <summary>The box around a node's rectangle on the screen, in pixels with y up.</summary>
+    /// <summary>A node's box on screen as a rectangle, to test what it contains or overlaps.</summary>
     public static Rect RectOf(Node node)
     {
-        var corners = new Vector2[4];
-        node.Rect.GetWorldCorners(corners);
-        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        var (min, max) = BoxOf(node);
+        return new Rect(min, max - min);
     }
 
     /// <summary>The middle of a node's rectangle, in screen pixels.</summary>
