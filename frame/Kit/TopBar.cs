@@ -5,10 +5,10 @@ using BrainGames.Shell.Art;
 namespace BrainGames.Frame;
 
 /// <summary>
-/// The bar at the top of every game's screen: home on the left, the game's name with the level under it,
-/// help on the right. Frame games and the others build the same one.
+/// The bar at the top of every game's screen: home on the left, the game's name with the level under it
+/// ("Level N", empty until a level is shown), help on the right. Frame games and the others build the same one.
 /// </summary>
-public sealed class TopBar
+public sealed record TopBar(Node Node, Button Home, Button Help, Label Title, Label Level)
 {
     public const float Height = 130f;
     public const float Margin = 24f;
@@ -16,22 +16,6 @@ public sealed class TopBar
     private const float TitleSize = 50f, LevelSize = 30f;
     // The name and the level line keep clear of the two buttons.
     private const float TextInset = Margin + 100 + 16;
-
-    private TopBar(Node node, Button home, Button help, Label title, Label level)
-    {
-        Node = node;
-        Home = home;
-        Help = help;
-        Title = title;
-        Level = level;
-    }
-
-    public Node Node { get; }
-    public Button Home { get; }
-    public Button Help { get; }
-    public Label Title { get; }
-    /// <summary>"Level N", empty until a level is shown.</summary>
-    public Label Level { get; }
 
     /// <summary>The bar across the top of <paramref name="parent"/>, its buttons in the category's colour.</summary>
     public static TopBar Build(Node parent, string nameCode, Category category)

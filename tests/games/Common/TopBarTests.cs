@@ -2,19 +2,6 @@ namespace BrainGames.Games.Tests.Common;
 
 public class TopBarTests
 {
-    public static TheoryData<Game> Games() => [.. BuiltGames.Builders.Keys];
-
-    public static TheoryData<Game, int> GamesOnBothScreens()
-    {
-        var data = new TheoryData<Game, int>();
-        foreach (var game in BuiltGames.Builders.Keys)
-            for (var screen = 0; screen < 2; screen++)
-                data.Add(game, screen);
-        return data;
-    }
-
-    private static System.Numerics.Vector2 Screen(int which) => which == 0 ? GameWorld.Narrow : GameWorld.Wide;
-
     /// <summary>A level of the game in play, a few seconds in.</summary>
     private static GameWorld Playing(Game game, System.Numerics.Vector2 screen)
     {
@@ -46,7 +33,7 @@ public class TopBarTests
     }
 
     [Theory]
-    [MemberData(nameof(Games))]
+    [MemberData(nameof(BuiltGameCases.Games), MemberType = typeof(BuiltGameCases))]
     public void The_home_button_leaves_for_the_menu_through_the_shell(Game game)
     {
         var world = Playing(game, GameWorld.Narrow);
@@ -55,7 +42,7 @@ public class TopBarTests
     }
 
     [Theory]
-    [MemberData(nameof(Games))]
+    [MemberData(nameof(BuiltGameCases.Games), MemberType = typeof(BuiltGameCases))]
     public void The_help_button_opens_the_rule_over_the_level(Game game)
     {
         var world = Playing(game, GameWorld.Narrow);
@@ -75,10 +62,10 @@ public class TopBarTests
     }
 
     [Theory]
-    [MemberData(nameof(GamesOnBothScreens))]
+    [MemberData(nameof(BuiltGameCases.GamesOnBothScreens), MemberType = typeof(BuiltGameCases))]
     public void Nothing_of_the_game_lies_on_the_bar_or_off_the_screen(Game game, int which)
     {
-        var size = Screen(which);
+        var size = BuiltGameCases.Screen(which);
         var (width, height) = (size.X, size.Y);
         var world = Playing(game, size);
         var bar = Bar(world);

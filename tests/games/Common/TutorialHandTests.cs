@@ -2,20 +2,11 @@ namespace BrainGames.Games.Tests.Common;
 
 public class TutorialHandTests
 {
-    public static TheoryData<Game, int> GamesOnBothScreens()
-    {
-        var data = new TheoryData<Game, int>();
-        foreach (var game in BuiltGames.Builders.Keys)
-            for (var screen = 0; screen < 2; screen++)
-                data.Add(game, screen);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(GamesOnBothScreens))]
+    [MemberData(nameof(BuiltGameCases.GamesOnBothScreens), MemberType = typeof(BuiltGameCases))]
     public void The_hand_rests_and_moves_inside_the_demonstration_never_on_the_rule(Game game, int which)
     {
-        var screen = which == 0 ? GameWorld.Narrow : GameWorld.Wide;
+        var screen = BuiltGameCases.Screen(which);
         var world = GameWorld.Alone(game, seed: 2, screen: screen);
         var panel = world.World.AllNodes().First(n => n.Name == "Tutorial");
         Assert.True(panel.ActiveInHierarchy, $"{game} shows no tutorial on its first play");

@@ -2,10 +2,8 @@ namespace BrainGames.Games.Tests.Common;
 
 public class UntouchedTests
 {
-    public static TheoryData<Game> Games() => [.. BuiltGames.Builders.Keys];
-
     [Theory]
-    [MemberData(nameof(Games))]
+    [MemberData(nameof(BuiltGameCases.Games), MemberType = typeof(BuiltGameCases))]
     public void A_level_left_untouched_is_never_won(Game game)
     {
         var world = GameWorld.FromHub(game, 0, GameWorld.TutorialSeen(game), seed: 5, recordShell: true);
