@@ -143,4 +143,16 @@ public static class ArtSprites
         System.Numerics.Vector2? pivot = null) =>
         SpriteCache.Get(key, () => new Sprite(Painter.Paint(width, height, paint, key), pivot: pivot,
             pixelsPerUnit: ArtStyle.PixelsPerUnit, border: border, key: key));
+
+    /// <summary>
+    /// A picture painted with the characters' pen (gradients, outlines in each part's own darker hue, the
+    /// light from the upper left) on a sheet <paramref name="width"/> by <paramref name="height"/> units, as dense as the
+    /// characters' pictures, for a game's props that stand beside its characters.
+    /// </summary>
+    public static Sprite Pen(string key, float width, float height, Action<IconPen> paint) =>
+        Get(key, (int)MathF.Ceiling(width * Characters.CharacterDesign.Density), (int)MathF.Ceiling(height * Characters.CharacterDesign.Density), c =>
+        {
+            c.Scale(Characters.CharacterDesign.Density);
+            paint(new IconPen(c, lighting: true, edit: null));
+        });
 }
