@@ -23,6 +23,7 @@ using BrainGames.Games.Strategy.Domino;
 using BrainGames.Games.Reasoning.Match3;
 using BrainGames.Games.Coordination.WhackAMole;
 using BrainGames.Games.Coordination.Xilofono;
+using BrainGames.Games.Coordination.MusicTiles;
 
 namespace BrainGames.Games;
 
@@ -56,6 +57,7 @@ public static class BuiltGames
         [Game.Match3] = Match3Scene.Build,
         [Game.WhackAMole] = WhackAMoleScene.Build,
         [Game.Xilofono] = XilofonoScene.Build,
+        [Game.MusicTiles] = MusicTilesScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

@@ -64,13 +64,6 @@ public sealed class MusicMiniGameManager : FreeGame
     {
         KezANimator?.SetTrigger(Narrator.Dance);
         var zone = zonaPArticulas!;
-        var burst = GameEffects.Sparkles(zone, "Particula", colours[notaId], 7, new FloatRange(220f, 420f), new FloatRange(0.5f, 0.8f));
-        burst.Sprite = XilofonoArt.Note();
-        burst.Size = new FloatRange(30f, 46f);
-        burst.Direction = 90f;
-        burst.Spread = 70f;
-        burst.Gravity = new Vector2(0, -500f);
-        burst.DestroyWhenDone = true;
-        burst.Node.Rect.AnchoredPosition = zone.Transform.InverseTransformPoint(pointer);
+        GameEffects.Notes(zone, zone.Transform.InverseTransformPoint(pointer), colours[notaId]);
     }
 }

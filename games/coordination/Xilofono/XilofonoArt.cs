@@ -56,22 +56,4 @@ public static class XilofonoArt
             using var edge = Draw.Stroke(Palette.Darken(Wood, 0.3f), 3);
             c.DrawRoundRect(rail, 14, 14, edge);
         }, new Borders(24, 22, 24, 22));
-
-    /// <summary>A white quaver, tinted by the burst's colour.</summary>
-    public static Sprite Note() =>
-        ArtSprites.Get("xi/note", 64, 64, c =>
-        {
-            using var ink = Draw.Fill(Palette.White);
-            c.Save();
-            c.RotateDegrees(-20, 24, 48);
-            c.DrawOval(24, 48, 13, 10, ink);
-            c.Restore();
-            c.DrawRect(33, 10, 6, 38, ink);
-            using var flag = new SKPath();
-            flag.MoveTo(36, 10);
-            flag.CubicTo(48, 16, 56, 24, 50, 38);
-            flag.CubicTo(50, 28, 44, 24, 36, 22);
-            flag.Close();
-            c.DrawPath(flag, ink);
-        });
 }
