@@ -35,9 +35,11 @@ public static class GameEffects
     /// </summary>
     public static ParticleSystem Notes(Node parent, Vector2 at, Color colour, int count = 7)
     {
-        var burst = Sparkles(parent, "Notes", colour, count, new FloatRange(220f, 420f), new FloatRange(0.5f, 0.8f));
+        // A shade deeper than the colour, so the notes read over a piece of that colour too.
+        var burst = Sparkles(parent, "Notes", Palette.Darken(colour, 0.3f), count, new FloatRange(220f, 420f), new FloatRange(0.6f, 0.9f));
         burst.Sprite = FxArt.MusicNote();
-        burst.Size = new FloatRange(30f, 46f);
+        burst.Size = new FloatRange(44f, 64f);
+        burst.ColorOverLifeEnd = Color.White.WithAlpha(0.2f);
         burst.Direction = 90f;
         burst.Spread = 70f;
         burst.Gravity = new Vector2(0, -500f);

@@ -49,15 +49,25 @@ public sealed class WH_GameManager : FreeGame
 
     protected override void OnDestroy() => Slot.Clear(this);
 
-    protected override void Start() => Begin(musicLoop, banner: true);
+    protected override void Start()
+    {
+        // The target shows behind the first tutorial already.
+        ReadLevel();
+        Begin(musicLoop, banner: true);
+    }
 
-    public override void LoadGame()
+    private void ReadLevel()
     {
         if (Hublo_GameManager.Instance is { } hub)
             lvlNumber = hub.LoadLvlNum();
         level = WH_Level.For(lvlNumber);
         total!.Text = level.numToposAcertar.ToString(System.Globalization.CultureInfo.InvariantCulture);
         logrado!.Text = "0";
+    }
+
+    public override void LoadGame()
+    {
+        ReadLevel();
         for (var i = 0; i < holes.Count; i++)
             holes[i].Node.SetActive(i < level.numAgujeros);
         Relayout();

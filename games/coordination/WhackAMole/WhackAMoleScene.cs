@@ -13,7 +13,7 @@ public static class WhackAMoleScene
 {
     private const float HudHeight = 120f;
     private const string DemoMole = "DemoMole", DemoStump = "DemoStump", DemoCross = "DemoCross";
-    private static readonly Vector2 MoleAt = new(-120, -10), StumpAt = new(120, -10);
+    private static readonly Vector2 MoleAt = new(-132, -10), StumpAt = new(132, -10);
 
     public static void Build(World world) =>
         FreeScene.Build<WH_GameManager, WH_TutorialScript>(Game.WhackAMole, WH_TextCodes.Tutorial, Setup, BuildDemo, DemoClip());
