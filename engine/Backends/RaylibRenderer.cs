@@ -54,6 +54,14 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
             SweepDeadTextures();
     }
 
+    /// <summary>A frame of the bars' colour and nothing else, cleared and swapped.</summary>
+    public void PresentEmpty()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        Raylib.EndDrawing();
+    }
+
     private void DrawQuads(ReadOnlySpan<Quad> quads, float dx, float dy)
     {
         // Consecutive quads of one texture share a draw call: rlgl merges them into its batch.
