@@ -32,6 +32,7 @@ public sealed class BenchRunner(IWorldFactory worlds, IFrameDriver driver, TextW
 {
     public const int WarmupFrames = 30;
     public const int MeasuredFrames = 240;
+    public const int MaxSettleFrames = 600;
 
     /// <param name="first">The first scene's world when it was built already (see <see cref="FirstWorld"/>).</param>
     public int Run(IReadOnlyList<string> scenes, Task<World>? first = null)
@@ -63,8 +64,10 @@ public sealed class BenchRunner(IWorldFactory worlds, IFrameDriver driver, TextW
 
     private BenchResult Measure(string name, World world)
     {
-        for (var i = 0; i < WarmupFrames; i++)
+        // As in play: the scene settles, its background work ends, and the heap is trimmed before the frames are timed.
+        for (var i = 0; i < WarmupFrames || BackgroundWork.Pending && i < MaxSettleFrames; i++)
             driver.RunFrame(world, FrameDrivers.Step);
+        HeapTrim.Now(driver);
         var update = new double[MeasuredFrames];
         var draw = new double[MeasuredFrames];
         var floor = new double[MeasuredFrames];

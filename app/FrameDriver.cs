@@ -21,6 +21,9 @@ public interface IFrameDriver : IDisposable
 
     /// <summary>Clears the window and swaps it, drawing nothing: the floor every frame stands on.</summary>
     void PresentEmptyFrame();
+
+    /// <summary>Frees what the drawing holds for textures that were collected.</summary>
+    void ReleaseDeadTextures();
 }
 
 public static class FrameDrivers
@@ -49,6 +52,7 @@ public sealed class HeadlessDriver : IFrameDriver
     public bool CloseRequested => false;
     public bool ShowsFrames => false;
     public void PresentEmptyFrame() { }
+    public void ReleaseDeadTextures() { }
     public void Attach(World world) { }
     public void BeginFrame(World world) { }
     public void Dispose() { }
@@ -83,6 +87,8 @@ public sealed class WindowDriver : IFrameDriver
     public bool ShowsFrames => true;
 
     public void PresentEmptyFrame() => Renderer.PresentEmpty();
+
+    public void ReleaseDeadTextures() => Renderer.ReleaseDeadTextures();
 
     public void Attach(World world)
     {

@@ -136,11 +136,14 @@ public static class Draw
     public static string Hex(Color c) => c.ToRgba32().ToString("X8", System.Globalization.CultureInfo.InvariantCulture);
 }
 
-/// <summary>Paints a sprite once per key and keeps it in the engine's sprite cache.</summary>
+/// <summary>
+/// Paints a sprite once per key and keeps it in the engine's sprite cache. The key says what it shows, so
+/// <c>paint</c> draws the same every time and runs again if the pixels were let go after the upload.
+/// </summary>
 public static class ArtSprites
 {
     public static Sprite Get(string key, int width, int height, Action<SKCanvas> paint, Borders border = default,
         System.Numerics.Vector2? pivot = null) =>
-        SpriteCache.Get(key, () => new Sprite(Painter.Paint(width, height, paint, key), pivot: pivot,
+        SpriteCache.Get(key, () => new Sprite(Painter.PaintRepaintable(width, height, paint, key), pivot: pivot,
             pixelsPerUnit: ArtStyle.PixelsPerUnit, border: border, key: key));
 }

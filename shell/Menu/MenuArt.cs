@@ -15,7 +15,7 @@ public static class MenuArt
     public static void Warm()
     {
         lock (Gate)
-            warming ??= Task.Run(PaintAll);
+            warming ??= BackgroundWork.Run(PaintAll);
     }
 
     private static void PaintAll()

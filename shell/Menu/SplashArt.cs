@@ -19,8 +19,8 @@ public sealed class SplashArt : Component
         background = backgroundImage;
         logo = splashLogo;
         language = textLanguage;
-        art = Task.Run(static () => (UiArt.Background(Palette.Menu), UiArt.Dot(), Emblems.Category(0)));
-        texts = Task.Run(() => GameTextsContainer.Load(resources));
+        art = BackgroundWork.Run(static () => (UiArt.Background(Palette.Menu), UiArt.Dot(), Emblems.Category(0)));
+        texts = BackgroundWork.Run(() => GameTextsContainer.Load(resources));
     }
 
     protected override void Update()

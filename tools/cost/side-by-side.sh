@@ -2,7 +2,8 @@
 # Resident memory of the bare window and of the app in each scene given, side by side in one run: each
 # process in turn, ROUNDS times, read 5 s after its window maps; prints every reading and the medians,
 # with each scene's median as a ratio to the bare window's. Run it under a display (xvfb-run -a) after
-# a build. Usage: side-by-side.sh [ROUNDS] [SCENE ...] (default 5 rounds, MainMenu).
+# a build. Usage: side-by-side.sh [ROUNDS] [SCENE ...] (default 5 rounds, MainMenu). Each run of the app
+# starts on a fresh data folder, a copy of DATA_TEMPLATE when that names one (a returning player's).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -42,6 +43,7 @@ for round in $(seq "$rounds"); do
     reading bare "$bare"
     for scene in "${scenes[@]}"; do
         rm -rf "$work/data"
+        if [[ -n "${DATA_TEMPLATE:-}" ]]; then cp -r "$DATA_TEMPLATE" "$work/data"; fi
         reading "$scene" "$app" --scene "$scene" --data-dir "$work/data"
     done
 done
