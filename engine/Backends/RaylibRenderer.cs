@@ -19,6 +19,7 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
     private readonly List<(WeakReference<Texture> Owner, GpuTexture Gpu)> live = new();
     // Uploads go through this in bands of rows, so no upload needs a buffer the size of its texture.
     private readonly byte[] staging = new byte[256 * 1024];
+    private readonly QuadBatcher batcher = new();
     private string? screenshotPath;
     private int framesSinceSweep;
 
@@ -66,8 +67,9 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
 
     private void DrawQuads(ReadOnlySpan<Quad> quads, float dx, float dy)
     {
-        // Consecutive quads of one texture share a draw call: rlgl merges them into its batch.
-        for (var i = 0; i < quads.Length; i++)
+        // Consecutive quads of one texture share a draw call: rlgl merges them into its batch, and the
+        // batcher puts together the quads of a texture that nothing between them could touch.
+        foreach (var i in batcher.Order(quads))
         {
             ref readonly var q = ref quads[i];
             var id = GpuId(q.Texture);
