@@ -33,11 +33,8 @@ public static class MenuArt
             }
             UiArt.Button(ButtonShape.Pill, Palette.Warning);
             UiArt.Dot();
-            for (var c = 0; c < Palette.CategoryCount; c++)
-            {
-                UiArt.Background(Palette.CategoryBackground(c));
-                UiArt.IconButton(UiIcon.Play, Palette.Category(c));
-            }
+            // A category's own page is painted when it opens, with its games' emblems: held ahead for
+            // every category, its pictures would only take memory.
         }
         catch (Exception e)
         {
