@@ -9,7 +9,6 @@ namespace BrainGames.App;
 public sealed class AdPlaceholders : Component
 {
     public const float InterstitialSeconds = 3f;
-    public const float BannerHeight = 110f;
     private static readonly Color Box = new(0.35f, 0.35f, 0.4f, 0.92f);
 
     private Node banner = null!;
@@ -26,7 +25,7 @@ public sealed class AdPlaceholders : Component
         var overlay = root.AddComponent<AdPlaceholders>();
 
         var banner = Ui.Fill(root, Box, "AdBanner");
-        banner.Rect.StretchWidth(BannerHeight, y: 0, anchorY: 0);
+        banner.Rect.StretchWidth(BannerArea.Height, y: 0, anchorY: 0);
         // The games under the banner stay playable.
         banner.RaycastTarget = false;
         Ui.Label(banner.Node, "Ad banner", 34, Color.White);

@@ -11,6 +11,16 @@ using BrainGames.Games.Memory.ShoppingList;
 using BrainGames.Games.Memory.TapColors;
 using BrainGames.Games.Memory.TowerOfColors;
 using BrainGames.Games.Memory.WordSearch;
+using BrainGames.Games.Strategy.Conecta4;
+using BrainGames.Games.Strategy.LondonTower;
+using BrainGames.Games.Reasoning.Laberinto;
+using BrainGames.Games.Reasoning.MazePaint;
+using BrainGames.Games.Reasoning.ColorMaster;
+using BrainGames.Games.Reasoning.RushHour;
+using BrainGames.Games.Reasoning.FillTheLine;
+using BrainGames.Games.Reasoning.Sumon;
+using BrainGames.Games.Strategy.Domino;
+using BrainGames.Games.Reasoning.Match3;
 
 namespace BrainGames.Games;
 
@@ -25,13 +35,23 @@ public static class BuiltGames
         [Game.TapColors] = TapColorsScene.Build,
         [Game.PairOfCards] = PairOfCardsScene.Build,
         [Game.FindNew] = FindNewScene.Build,
-        [Game.WordSearch] = world => WordSearchScene.Build(world),
+        [Game.WordSearch] = WordSearchScene.Build,
         [Game.TowerOfColors] = TowerOfColorsScene.Build,
         [Game.Imposter] = ImposterScene.Build,
-        [Game.ShoppingList] = world => ShoppingListScene.Build(world),
+        [Game.ShoppingList] = ShoppingListScene.Build,
         [Game.ShinnigCells] = ShinnigCellsScene.Build,
         [Game.Differences] = DifferencesScene.Build,
         [Game.FindFigures] = FindFiguresScene.Build,
+        [Game.Conecta4] = Conecta4Scene.Build,
+        [Game.LondonTower] = LondonTowerScene.Build,
+        [Game.Laberinto] = LaberintoScene.Build,
+        [Game.MazePaint] = MazePaintScene.Build,
+        [Game.ColorMaster] = ColorMasterScene.Build,
+        [Game.RushHour] = RushHourScene.Build,
+        [Game.Sumon] = SumonScene.Build,
+        [Game.FillTheLine] = FillTheLineScene.Build,
+        [Game.Domino] = DominoScene.Build,
+        [Game.Match3] = Match3Scene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

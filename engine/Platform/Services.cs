@@ -47,6 +47,13 @@ public interface IUrlOpener
 }
 
 /// <summary>Stand-in for the advertising and mobile-services package: it records what was asked.</summary>
+/// <summary>Where the advertising service draws its banner: a band along the bottom of the screen.</summary>
+public static class BannerArea
+{
+    /// <summary>The banner's height in units of a 720 x 1280 canvas.</summary>
+    public const float Height = 110f;
+}
+
 public interface IAdsService
 {
     bool RuntimeStarted { get; }

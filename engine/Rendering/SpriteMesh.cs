@@ -14,6 +14,14 @@ public static class SpriteMesh
         return (sprite.Region.Min / size, sprite.Region.Max / size);
     }
 
+    /// <summary>A sprite's borders in canvas units: 100 sprite pixels a unit at the default sprite scale.</summary>
+    public static Borders BorderUnits(Sprite sprite, float pixelsPerUnitMultiplier = 1f)
+    {
+        var k = 100f / sprite.PixelsPerUnit / Math.Max(1e-4f, pixelsPerUnitMultiplier);
+        var b = sprite.Border;
+        return new Borders(b.Left * k, b.Bottom * k, b.Right * k, b.Top * k);
+    }
+
     /// <summary>One quad over a local rectangle with a texture-coordinate box.</summary>
     public static void Quad(DrawContext context, Transform transform, Texture texture, Rect local,
         Vector2 uvMin, Vector2 uvMax, Color color)

@@ -47,7 +47,7 @@ public sealed class Image : Graphic, IFillable
         switch (Type)
         {
             case ImageType.Sliced when Sprite is { HasBorder: true } sprite:
-                SpriteMesh.Sliced(context, Transform, sprite, local, BorderUnits(sprite), color);
+                SpriteMesh.Sliced(context, Transform, sprite, local, SpriteMesh.BorderUnits(sprite, PixelsPerUnitMultiplier), color);
                 break;
             case ImageType.Filled:
                 FillMesh.Draw(context, Transform, texture, SpriteMesh.UvBox(Sprite), local, FillMethod, FillOrigin,
@@ -58,14 +58,6 @@ public sealed class Image : Graphic, IFillable
                 SpriteMesh.Quad(context, Transform, texture, local, uvMin, uvMax, color);
                 break;
         }
-    }
-
-    /// <summary>Sprite borders in canvas units: 100 sprite pixels per unit at the default sprite scale.</summary>
-    private Borders BorderUnits(Sprite sprite)
-    {
-        var k = 100f / sprite.PixelsPerUnit / Math.Max(1e-4f, PixelsPerUnitMultiplier);
-        var b = sprite.Border;
-        return new Borders(b.Left * k, b.Bottom * k, b.Right * k, b.Top * k);
     }
 
     internal static Rect FitAspect(Rect r, float aspect)

@@ -134,6 +134,8 @@ public sealed record FrameProfile
     /// <summary>The level-selector button leaves to the menu (otherwise it does nothing).</summary>
     public bool LevelSelectorLeaves { get; init; } = true;
     public bool HomeButtonLeaves { get; init; }
+    /// <summary>The end of a level plays the spoken feedback before the victory or the defeat.</summary>
+    public bool SpokenFeedback { get; init; } = true;
 
     public string TableName => Prefix + "_Levels";
 

@@ -124,7 +124,7 @@ public static class FrameProfiles
     {
         Game = Shell.Game.ColorMaster, PastTable = PastTableRule.LastRowStored,
         VictoryDelay = 1f, DefeatDelay = 1f, Back = BackKeyMode.TutorialOrMenu, Banner = BannerMode.Always,
-        OpenCall = OpenCall.StartPlaying, FirstCloseClicks = false,
+        OpenCall = OpenCall.StartPlaying, FirstCloseClicks = false, SpokenFeedback = false,
     };
 
     public static readonly FrameProfile RH = new()

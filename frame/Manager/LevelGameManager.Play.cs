@@ -171,15 +171,21 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
         timer.Show(left / s, (int)left + 1);
     }
 
+    private int clockSeconds = -1;
+
     /// <summary>The play clock: counts play time, shows it, and ends the level when a time limit runs out.</summary>
     protected void GameTimer()
     {
         if (!runGameTimer_)
             return;
         elapsedGameTime_ = PlayTime;
-        var shown = levelTime_ > 0 ? MathF.Ceiling(MathF.Max(0, levelTime_ - elapsedGameTime_)) : elapsedGameTime_;
-        if (GameTimer_ != null)
-            GameTimer_.Text = FrameScores.TimeText((int)shown);
+        var shown = (int)(levelTime_ > 0 ? MathF.Ceiling(MathF.Max(0, levelTime_ - elapsedGameTime_)) : elapsedGameTime_);
+        // Written only when the second changes: a new text each frame would allocate each frame.
+        if (GameTimer_ != null && shown != clockSeconds)
+        {
+            clockSeconds = shown;
+            GameTimer_.Text = FrameScores.TimeText(shown);
+        }
         if (levelTime_ > 0 && elapsedGameTime_ >= levelTime_)
         {
             runGameTimer_ = false;
@@ -237,8 +243,8 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
     public virtual void PrintEndText() { }
 
     /// <summary>
-    /// Hands a win or a loss to the end-of-level flow once per level: spoken feedback, then the victory or
-    /// defeat after the game's delay. A game without a defeat wins every level. Play stops here.
+    /// Hands a win or a loss to the end-of-level flow once per level: spoken feedback (where the game has it),
+    /// then the victory or defeat after the game's delay. A game without a defeat wins every level. Play stops here.
     /// </summary>
     protected void EndLevel(bool won)
     {
@@ -251,7 +257,8 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
         runGameTimer_ = false;
         var defeat = Profile.DefeatDelay;
         won |= defeat is null;
-        Shell.PlayFeedback(won);
+        if (Profile.SpokenFeedback)
+            Shell.PlayFeedback(won);
         if (won)
             Shell.LoadVictoryInSeconds(Profile.VictoryDelay);
         else
@@ -307,6 +314,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
     {
         Tutorial = parts.Tutorial;
         Game = parts.Game;
+        content = parts.Content;
         FadeInOut = parts.FadeInOut;
         lvlNumber = options.LevelWithoutHub;
         if (options.UsesCountdown)

@@ -128,7 +128,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus> 
         if (Profile.PlaysMusicAtStart && musicLoop != null)
             Shell.PlayMusic(musicLoop);
         if (Profile.Banner == BannerMode.Always || (Profile.Banner == BannerMode.HubOnly && Hublo_GameManager.Instance != null))
-            Platform.Ads.ShowBanner();
+            BannerRoom.ShowBanner(content);
         OnSceneStart();
         if (TutorialSeen)
             LoadGame();
@@ -137,6 +137,8 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus> 
     }
 
     private TutorialGate? gate;
+    /// <summary>The game's area under the top band, which keeps clear of the banner.</summary>
+    private Node? content;
 
     private TutorialGate Gate => gate ??= new TutorialGate(TutorialKey);
 

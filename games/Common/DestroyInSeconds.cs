@@ -1,6 +1,3 @@
-using BrainGames.Engine;
-using BrainGames.Shell;
-
 namespace BrainGames.Games;
 
 /// <summary>Removes its object a fixed time after its first frame: one-shot effects.</summary>

@@ -1,6 +1,3 @@
-using BrainGames.Engine;
-using BrainGames.Shell;
-
 namespace BrainGames.Games;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Frame;
 
 namespace BrainGames.Games;
 
@@ -29,6 +28,9 @@ public abstract class FreeGame : Component
     /// <summary>Whether closing the first tutorial clicks too (it always does when the help is closed).</summary>
     protected virtual bool ClickOnFirstClose => false;
 
+    /// <summary>Whether game time stands still while the help is open, so nothing of the game moves behind it.</summary>
+    protected virtual bool HelpStopsTime => false;
+
     public abstract void LoadGame();
 
     /// <summary>Places the pieces for the layout area's current size.</summary>
@@ -37,13 +39,15 @@ public abstract class FreeGame : Component
     /// <summary>Starts the scene: the banner where the game shows one, its music, then the tutorial or the game.</summary>
     protected void Begin(AudioClip? music, bool banner)
     {
-        if (banner && Hublo_GameManager.Instance != null)
-        {
-            Platform.Ads.ShowBanner();
-            if (playArea != null)
-                playArea.Rect.OffsetMin = new Vector2(playArea.Rect.OffsetMin.X, FreeScene.BannerRoom);
-        }
         Shell.PlayMusic(music);
+        Begin(banner);
+    }
+
+    /// <summary>Starts the scene of a game whose music one of its own components asks for, so that only one request is made.</summary>
+    protected void Begin(bool banner)
+    {
+        if (banner && Hublo_GameManager.Instance != null)
+            BannerRoom.ShowBanner(playArea);
         if (Gate.Seen)
             LoadGame();
         else
@@ -61,8 +65,12 @@ public abstract class FreeGame : Component
             Relayout();
     }
 
-    /// <summary>The home button and the back key: the shell takes the player back to the menu.</summary>
-    public void LeaveToMenu() => Shell.LoadMainMenu();
+    /// <summary>The home button and the back key: game time runs again and the shell takes the player back to the menu.</summary>
+    public void LeaveToMenu()
+    {
+        Time.TimeScale = 1f;
+        Shell.LoadMainMenu();
+    }
 
     protected void Relayout()
     {
@@ -74,9 +82,14 @@ public abstract class FreeGame : Component
 
     public void OpenTutorial()
     {
+        if (Tutorial is { ActiveSelf: true })
+            return;
         Tutorial?.SetActive(true);
-        if (Gate.Seen)
-            Shell.Click();
+        if (!Gate.Seen)
+            return;
+        Shell.Click();
+        if (HelpStopsTime)
+            Time.TimeScale = 0f;
     }
 
     /// <summary>The first close stores the flag and starts the level; a close of the help only hides it.</summary>
@@ -90,6 +103,8 @@ public abstract class FreeGame : Component
             Gate.MarkSeen();
             LoadGame();
         }
+        else if (HelpStopsTime)
+            Time.TimeScale = 1f;
         Tutorial?.SetActive(false);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Frame;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games;
@@ -31,8 +30,6 @@ public static class FreeScene
 {
     public const float TopBarHeight = 130f;
     public const float Margin = 24f;
-    /// <summary>Room kept at the bottom of the play area for the banner, when the hub shows one.</summary>
-    public const float BannerRoom = 120f;
 
     /// <summary>
     /// Builds the scene of <paramref name="game"/>. <paramref name="demo"/> fills the tutorial's demonstration,
@@ -41,7 +38,14 @@ public static class FreeScene
     /// </summary>
     public static TGame Build<TGame>(Game game, string tutorialTextCode, Action<TGame, FreeSceneParts> setup,
         Action<Node>? demo = null, AnimationClip? clip = null, Vector2? demoSize = null)
+        where TGame : FreeGame, new() =>
+        Build<TGame, TutorialScript>(game, tutorialTextCode, setup, demo, clip, demoSize);
+
+    /// <summary>As the other, with the game's own <typeparamref name="TScript"/> on the tutorial panel for its clip's events.</summary>
+    public static TGame Build<TGame, TScript>(Game game, string tutorialTextCode, Action<TGame, FreeSceneParts> setup,
+        Action<Node>? demo = null, AnimationClip? clip = null, Vector2? demoSize = null)
         where TGame : FreeGame, new()
+        where TScript : TutorialScript, new()
     {
         var entry = GameCatalogue.Of(game);
         var accent = Palette.Category((int)entry.Category);
@@ -68,7 +72,7 @@ public static class FreeScene
 
         var manager = canvas.AddComponent<TGame>();
         manager.playArea = play;
-        var tutorial = TutorialPanel.Build<TutorialScript>(canvas, entry.Category, tutorialTextCode, clip, demoSize);
+        var tutorial = TutorialPanel.Build<TScript>(canvas, entry.Category, tutorialTextCode, clip, demoSize);
         var parts = new FreeSceneParts
         {
             Canvas = canvas, Content = content, Play = play, Title = title, HomeButton = home, HelpButton = help,

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games;
@@ -47,6 +46,26 @@ public static class GameEffects
         ps.Gravity = new Vector2(0, -420f);
         ps.Spin = new FloatRange(-360f, 360f);
         ps.StartColor = Palette.Gold;
+        ps.SimulationSpace = SimulationSpace.Local;
+        node.SetActive(false);
+        return node;
+    }
+
+    /// <summary>A grey drizzle falling from the top of <paramref name="parent"/> when the node is shown: a lost level.</summary>
+    public static Node Gloom(Node parent)
+    {
+        var node = Node.CreateUI("DefeatEffect", parent);
+        node.Rect.Place(Anchors.Top, Vector2.Zero, new Vector2(0, -160));
+        var ps = node.AddComponent<ParticleSystem>();
+        ps.Sprite = FxArt.Sparkle();
+        ps.BurstCount = 40;
+        ps.Speed = new FloatRange(90f, 220f);
+        ps.Size = new FloatRange(18f, 34f);
+        ps.Lifetime = new FloatRange(1.4f, 2.2f);
+        ps.Direction = -90f;
+        ps.Spread = 40f;
+        ps.EmitRadius = 300f;
+        ps.StartColor = Palette.Cloud.WithAlpha(0.85f);
         ps.SimulationSpace = SimulationSpace.Local;
         node.SetActive(false);
         return node;

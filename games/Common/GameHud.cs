@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Shell;
 
 namespace BrainGames.Games;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games;

@@ -1,5 +1,3 @@
-using BrainGames.Engine;
-
 namespace BrainGames.Games;
 
 /// <summary>Destroys its node once <see cref="lifeTime_"/> seconds of game time have passed since it was made.</summary>

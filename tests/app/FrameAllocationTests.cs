@@ -14,6 +14,8 @@ public class FrameAllocationTests
     [InlineData("TorreColores")]
     [InlineData("FindFigures")]
     [InlineData("Imposter")]
+    [InlineData("Laberinto")]
+    [InlineData("MazePaint")]
     public void Frames_after_a_warm_up_allocate_nothing(string scene)
     {
         var world = new World(SceneTable.Create(), PlatformServices.CreateForTests(), ErrorMode.Collect);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.App;
 using BrainGames.Engine;
 using BrainGames.Shell;
 
@@ -11,36 +10,9 @@ namespace BrainGames.App.Tests;
 /// </summary>
 public class GameRoadTests
 {
-    private const float Step = 1f / 60f;
     /// <summary>The back key closes a tutorial or a panel before it leaves; a few presses always do.</summary>
     private const int MaxBackPresses = 6;
     private const int StoredLevel = 7;
-
-    /// <summary>A tap or the back key, pressed by the test.</summary>
-    private sealed class PlayerInput : IInputSource
-    {
-        private int tapFrames;
-        private bool back;
-        private Vector2 at;
-
-        public void Tap(Vector2 point)
-        {
-            at = point;
-            tapFrames = 2;
-        }
-
-        public void PressBack() => back = true;
-
-        public void Poll(ref RawInput input)
-        {
-            input.Pointer = at;
-            input.PointerDown = tapFrames == 2;
-            if (tapFrames > 0)
-                tapFrames--;
-            input.BackPressed = back;
-            back = false;
-        }
-    }
 
     public static TheoryData<Game> BuiltGames()
     {
@@ -70,22 +42,22 @@ public class GameRoadTests
             Assert.Equal(Texts.LanguageCode.FR, hub.language_);
 
             hub.OpenTargetGame(game);
-            first.World.RunFor(1.5f, Step);
+            first.RunFor(1.5f);
             Assert.Equal(GameScenes.Of(game), first.World.Scenes.ActiveScene);
             // Some games give the key no meaning on the first-play tutorial; there the player taps Play.
             for (var i = 0; i < MaxBackPresses && first.World.Scenes.ActiveScene != MainMenuScene.Name; i++)
             {
-                first.Input.PressBack();
-                first.World.RunFor(1f, Step);
+                first.PressBack();
+                first.RunFor(1f);
                 if (first.World.Scenes.ActiveScene != MainMenuScene.Name && TutorialPlay(first.World) is { } play)
                 {
                     play.Click();
-                    first.World.RunFor(1.5f, Step);
+                    first.RunFor(1.5f);
                 }
             }
             Assert.True(first.World.Scenes.ActiveScene == MainMenuScene.Name,
                 $"{game}: {MaxBackPresses} presses of the back key leave {first.World.Scenes.ActiveScene} on screen.");
-            first.World.RunFor(0.5f, Step);
+            first.RunFor(0.5f);
             var menu = MenuController.Instance!;
             Assert.Equal(menu.GameList!.Node, menu.CurrentView);
             Assert.Equal(category, menu.GameList.Category);
@@ -113,19 +85,18 @@ public class GameRoadTests
             && tutorial.FindDeep("PlayButton") is { ActiveInHierarchy: true } node ? node.GetComponent<Button>() : null;
 
     /// <summary>A start of the app on the menu over a data folder; the splash panel is tapped away.</summary>
-    private static (World World, PlayerInput Input) Start(string folder, string? language, Action<IKeyValueStore> before)
+    private static GameWorld Start(string folder, string? language, Action<IKeyValueStore> before)
     {
         var options = new AppOptions { Language = language, Seed = 3 };
         var world = new AppWorldFactory(SceneTable.Create(), options).Create(folder);
         before(world.Services.Store);
         world.Services.Store.Save();
-        var input = new PlayerInput();
-        world.Input.Source = input;
+        var player = GameWorld.Drive(world);
         world.Scenes.LoadNow(MainMenuScene.Name);
-        world.RunFor(0.2f, Step);
-        input.Tap(new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f));
-        world.RunFor(1f, Step);
+        player.RunFor(0.2f);
+        player.TapAt(new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f));
+        player.RunFor(1f);
         Assert.False(world.FindNode("SplashPanel")?.ActiveInHierarchy ?? false, "The splash panel stays up after a tap.");
-        return (world, input);
+        return player;
     }
 }

@@ -1,19 +1,20 @@
 using System.Numerics;
 using BrainGames.Games;
+using Xunit;
 
 namespace BrainGames.TestKit;
 
 /// <summary>
-/// A headless world that plays one game's real scene, on its own or opened from the menu's hub, driven frame by
-/// frame through the engine's real input by a <see cref="Finger"/>. The screen is 720 x 1280 pixels, so canvas
-/// units are pixels.
+/// A headless world that plays one game's real scene, on its own or opened from the menu's hub, or the app's
+/// opening scenes, driven frame by frame through the engine's real input by a <see cref="Finger"/>. A game's
+/// screen is 720 x 1280 pixels, so canvas units are pixels, unless a test opens the game on another shape of screen.
 /// </summary>
 public sealed class GameWorld
 {
     public const float Frame = 1f / 60f;
     public const string MenuScene = GameScenes.MainMenu;
 
-    private GameWorld(World world, Finger finger, MemoryStore store, RecordingShell? shell)
+    private GameWorld(World world, Finger finger, IKeyValueStore store, RecordingShell? shell)
     {
         World = world;
         Finger = finger;
@@ -23,28 +24,33 @@ public sealed class GameWorld
 
     public World World { get; }
     public Finger Finger { get; }
-    public MemoryStore Store { get; }
+    public IKeyValueStore Store { get; }
     /// <summary>The recorder in the shell's place, or null when the world plays through the live shell.</summary>
     public RecordingShell? Shell { get; }
 
+    /// <summary>The shape of a game's screen unless a test asks for another (442 x 960 is the narrowest).</summary>
+    public static readonly Vector2 DefaultScreen = new(720, 1280);
+
     /// <summary>A built game's scene played on its own, without the hub, at its manager's level.</summary>
-    public static GameWorld Alone(Game game, MemoryStore? store = null, int seed = 1, bool recordShell = false) =>
-        Alone(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell);
+    public static GameWorld Alone(Game game, IKeyValueStore? store = null, int seed = 1, bool recordShell = false, Vector2? screen = null) =>
+        Alone(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell, screen: screen);
 
     /// <summary>Any scene on its own (a test's own game, say), beside an empty menu scene.</summary>
-    public static GameWorld Alone(string scene, Action<World> build, MemoryStore? store = null, int seed = 1,
-        bool recordShell = false, IResources? resources = null)
+    public static GameWorld Alone(string scene, Action<World> build, IKeyValueStore? store = null, int seed = 1,
+        bool recordShell = false, IResources? resources = null, Vector2? screen = null)
     {
-        var game = Make(scene, build, store, seed, recordShell, withHub: false, resources);
+        var game = Make(scenes => Register(scenes, scene, build, withHub: false), store, seed, recordShell, resources, screen: screen);
         game.World.Scenes.LoadNow(scene);
         game.Run(1);
         return game;
     }
 
     /// <summary>A built game opened from the menu's hub with a stored level, as the player opens it.</summary>
-    public static GameWorld FromHub(Game game, int storedLevel = 0, MemoryStore? store = null, int seed = 1, bool recordShell = false)
+    public static GameWorld FromHub(Game game, int storedLevel = 0, IKeyValueStore? store = null, int seed = 1, bool recordShell = false,
+        Vector2? screen = null)
     {
-        var world = Make(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell, withHub: true, resources: null);
+        var world = Make(scenes => Register(scenes, GameScenes.Of(game), BuiltGames.Builders[game], withHub: true), store, seed,
+            recordShell, screen: screen);
         world.World.Scenes.LoadNow(MenuScene);
         world.Run(1);
         var hub = Hublo_GameManager.Instance!;
@@ -54,33 +60,68 @@ public sealed class GameWorld
         return world;
     }
 
-    private static GameWorld Make(string scene, Action<World> build, MemoryStore? store, int seed, bool recordShell, bool withHub,
-        IResources? resources)
+    /// <summary>
+    /// The app's opening scenes: the splash, the main menu (which makes the hub) and every game's "coming soon"
+    /// scene, on the window's default screen. Nothing is loaded yet.
+    /// </summary>
+    public static GameWorld Opening(IKeyValueStore? store = null, string language = "EN") =>
+        Make(scenes =>
+        {
+            scenes.Register(SplashScene.Name, SplashScene.Build);
+            scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+            foreach (var game in Enum.GetValues<Game>())
+                scenes.Register(GameScenes.Of(game), ComingSoonScene.For(game), placeholder: true);
+        }, store, seed: null, recordShell: false, language: language, gameScreen: false);
+
+    /// <summary>Drives a world built elsewhere (the app's own, say) with a finger of its own.</summary>
+    public static GameWorld Drive(World world)
     {
-        Rand.Seed(seed);
-        EnumUtil.Seed(seed);
-        var scenes = new SceneRegistry();
+        var finger = new Finger();
+        world.Input.Source = finger;
+        return new GameWorld(world, finger, world.Services.Store, null);
+    }
+
+    private static void Register(SceneRegistry scenes, string scene, Action<World> build, bool withHub)
+    {
         scenes.Register(MenuScene, w =>
         {
             if (withHub)
                 HubSetup.Create(w);
         });
         scenes.Register(scene, build);
+    }
+
+    /// <summary>A world of the scenes <paramref name="register"/> gives; a null seed leaves the random numbers as they are.</summary>
+    internal static GameWorld Make(Action<SceneRegistry> register, IKeyValueStore? store, int? seed, bool recordShell,
+        IResources? resources = null, string language = "EN", bool gameScreen = true, IUrlOpener? urls = null, Vector2? screen = null)
+    {
+        if (seed is { } value)
+        {
+            Rand.Seed(value);
+            EnumUtil.Seed(value);
+        }
+        var scenes = new SceneRegistry();
+        register(scenes);
         store ??= new MemoryStore();
-        var services = PlatformServices.CreateForTests() with { Store = store };
+        var services = PlatformServices.CreateForTests(language) with { Store = store };
         if (resources != null)
             services = services with { Resources = resources };
+        if (urls != null)
+            services = services with { Urls = urls };
         var world = new World(scenes, services);
-        world.Screen.SetSize(720, 1280);
-        var finger = new Finger();
-        world.Input.Source = finger;
-        RecordingShell? shell = null;
+        if (gameScreen)
+        {
+            var size = screen ?? DefaultScreen;
+            world.Screen.SetSize((int)size.X, (int)size.Y);
+        }
+        var game = Drive(world);
         if (recordShell)
         {
-            shell = new RecordingShell();
+            var shell = new RecordingShell();
             GameShell.Use(world, shell);
+            return new GameWorld(world, game.Finger, store, shell);
         }
-        return new GameWorld(world, finger, store, shell);
+        return game;
     }
 
     /// <summary>A store in which the game's tutorial has been seen, so its level opens at once.</summary>
@@ -96,6 +137,12 @@ public sealed class GameWorld
     public LevelOutcome Outcome => VictoryController.HasInstance ? VictoryController.Instance.Outcome : LevelOutcome.None;
 
     public string Scene => World.Scenes.ActiveScene;
+
+    public Hublo_GameManager Hub => Hublo_GameManager.Instance ?? throw new InvalidOperationException("No hub.");
+
+    public MenuController Menu => MenuController.Instance ?? throw new InvalidOperationException("No menu.");
+
+    public T Find<T>() where T : class => World.FindComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name}.");
 
     public void Run(int frames)
     {
@@ -124,6 +171,14 @@ public sealed class GameWorld
         var corners = new Vector2[4];
         node.Rect.GetWorldCorners(corners);
         return (corners[0] + corners[2]) / 2;
+    }
+
+    /// <summary>A node's box on screen: its lower left and upper right corners, in screen pixels.</summary>
+    public static (Vector2 Min, Vector2 Max) BoxOf(Node node)
+    {
+        var corners = new Vector2[4];
+        node.Rect.GetWorldCorners(corners);
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
     }
 
     /// <summary>Presses and releases the finger on the middle of a node, as the player taps it.</summary>
@@ -189,5 +244,25 @@ public sealed class GameWorld
     {
         Finger.Keys.Add(key);
         Run(2);
+    }
+
+    /// <summary>Clicks the button on the node of that name, then lets the click take effect.</summary>
+    public void Click(string node)
+    {
+        var button = World.FindNode(node)?.GetComponent<Button>() ?? throw new InvalidOperationException($"No button '{node}'.");
+        button.Click();
+        Run(2);
+    }
+
+    /// <summary>Starts at the splash and runs until the menu (or the onboarding) is uncovered.</summary>
+    public void StartAtSplash()
+    {
+        World.Scenes.LoadNow(SplashScene.Name);
+        RunFor(1.5f);
+        Assert.Equal(MainMenuScene.Name, Scene);
+        // Music renders on a worker thread; the panel waits for it before its own few seconds.
+        for (var i = 0; i < 600 && World.FindNode("SplashPanel") != null; i++)
+            RunFor(0.1f);
+        Assert.Null(World.FindNode("SplashPanel"));
     }
 }

@@ -12,7 +12,7 @@ foreach (var line in table.Split("\r\n", StringSplitOptions.RemoveEmptyEntries).
 {
     var cells = line.Split(',');
     var pieces = RH_PieceList.Parse(cells[RH_LevelLoader.PiecesColumn]);
-    var problem = RH_Layout.Problem(pieces);
+    var problem = RH_Rules.LayoutProblem(pieces);
     var moves = RH_Solver.FewestMoves(pieces);
     if (problem != null || moves < 1 || moves < previous || moves.ToString(CultureInfo.InvariantCulture) != cells[3])
     {

@@ -1,10 +1,9 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.CorrectSide;
+
+public enum CS_InGameStatus { Countdown = 0, Playing = 1, MovingList = 2, EndAnimation = 3, TutorialOpened = 4 }
 
 /// <summary>
 /// Sort against the clock: send the front item of the queue to the side whose group holds its picture. The
@@ -52,7 +51,7 @@ public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, 
         foreach (var path in Platform.Resources.List("Shapes"))
             shapes.Add(Platform.Resources.LoadSprite(path));
         shapeSprites_ = shapes;
-        families_ = CS_FamilyArt.All(shapeSprites_);
+        families_ = CS_Art.All(shapeSprites_);
     }
 
     protected override CS_Level? MakeGeneratedLevel(int index) => CS_Level.Generated(index);

@@ -1,14 +1,10 @@
 using System.Globalization;
-using BrainGames.Engine;
-using BrainGames.Frame;
 
 namespace BrainGames.Games.Memory.CorrectSide;
 
 public enum CS_Side { LEFT = 0, RIGHT = 1 }
 
 public enum CS_Families { Objects = 0, Butterflies = 1, Animals = 2, Shapes = 3, Colors = 4, Fruits = 5, Food = 6 }
-
-public enum CS_InGameStatus { Countdown = 0, Playing = 1, MovingList = 2, EndAnimation = 3, TutorialOpened = 4 }
 
 /// <summary>A family of pictures to sort, with the sample picture and colour of each.</summary>
 public sealed record CS_Familiy(CS_Families family_, IReadOnlyList<Sprite> sprites_, IReadOnlyList<Sprite> spriteJuice_,

@@ -1,15 +1,8 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Memory.CorrectSide;
-
-public sealed class CS_FadeFunctions : FadeFunctions<CS_GameManager> { }
-
-public sealed class CS_TutorialScript : TutorialScript { }
 
 /// <summary>The sorting scene: the two groups at the sides, the queue in the middle, the answer buttons below.</summary>
 public static class CorrectSideScene

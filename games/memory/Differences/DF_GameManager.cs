@@ -1,12 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
-using BrainGames.Frame;
-using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Memory.Differences;
+
+public enum DF_InGameStatus { Countdown, Playing, EndAnimation, TutorialOpened }
 
 /// <summary>
 /// Spot the difference: two versions of a picture, seven differences to tap on either; a miss shakes the
@@ -271,7 +269,7 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
         gamePanel_.AnchorMax = new Vector2(1, 0.75f);
         gamePanel_.OffsetMin = gamePanel_.OffsetMax = Vector2.Zero;
         laidOutFor = gamePanel_.Rect.Size;
-        var layout = PictureLayout.For(laidOutFor);
+        var layout = DF_PictureLayout.For(laidOutFor);
         foreach (var (frame, picture, top) in new[] { (topFrame_, imageUp_, true), (botFrame_, imageDown_, false) })
         {
             frame.SizeDelta = layout.Size;
@@ -283,19 +281,5 @@ public sealed class DF_GameManager : LevelGameManager<DF_GameManager, DF_Level, 
         }
         imageUpProperties_ = new ImageProperties(imageUp_.Node, 1, 2, layout.RangeX, (0, layout.YDiff), layout.YDiff);
         imageDownProperties_ = new ImageProperties(imageDown_.Node, 1, 2, layout.RangeX, (-layout.YDiff, 0), layout.YDiff);
-    }
-}
-
-/// <summary>The size of each picture in the band and the distance between their middles.</summary>
-public readonly record struct PictureLayout(Vector2 Size, float YDiff)
-{
-    public const float Gap = 30f;
-
-    public (float, float) RangeX => (-Size.X / 2, Size.X / 2);
-
-    public static PictureLayout For(Vector2 band)
-    {
-        var height = MathF.Max(40f, MathF.Min((band.Y - Gap) / 2, (band.X - 48f) / DF_GameManager.PictureAspect));
-        return new PictureLayout(new Vector2(height * DF_GameManager.PictureAspect, height), height + Gap);
     }
 }

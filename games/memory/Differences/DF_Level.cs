@@ -1,10 +1,6 @@
-using BrainGames.Engine;
-using BrainGames.Frame;
 using System.Globalization;
 
 namespace BrainGames.Games.Memory.Differences;
-
-public enum DF_InGameStatus { Countdown, Playing, EndAnimation, TutorialOpened }
 
 /// <summary>One difference cell of the table: where it is and how big, unused by the play itself.</summary>
 public readonly record struct DF_DiffInfo(float posX, float posY, float scale);

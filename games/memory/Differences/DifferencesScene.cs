@@ -1,15 +1,8 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
-using BrainGames.Frame;
 using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Memory.Differences;
-
-public sealed class DF_FadeFunctions : FadeFunctions<DF_GameManager> { }
-
-public sealed class DF_TutorialScript : TutorialScript { }
 
 /// <summary>The spot-the-difference scene: the frame's panels with the two pictures, their spots and effects.</summary>
 public static class DifferencesScene

@@ -1,9 +1,6 @@
-using BrainGames.Engine;
 using System.Numerics;
 
 namespace BrainGames.Games.Memory.Differences;
-
-public enum DF_ImagePosition { TOP = 0, BOT = 1 }
 
 /// <summary>
 /// The limits of one picture: its scale range, and the positions that keep it covering its frame, which
@@ -61,28 +58,5 @@ public sealed class ImageProperties
         var x = Math.Clamp(p.X, mx + f * (maxScalePosX_.low - mx), mx + f * (maxScalePosX_.high - mx));
         var y = Math.Clamp(p.Y, my + f * (maxScalePosY_.low - my), my + f * (maxScalePosY_.high - my));
         return new Vector2(x, y);
-    }
-}
-
-/// <summary>Keeps its picture inside the limits, after the frame's input has moved or scaled it.</summary>
-public sealed class DF_Image : Component
-{
-    public DF_ImagePosition imagePos_;
-    public ImageProperties? properties_;
-    public RectTransform RT_ = null!;
-    public bool isUpdatable_;
-
-    protected override void Awake() => RT_ = Node.Rect;
-
-    protected override void LateUpdate()
-    {
-        if (properties_ != null && isUpdatable_)
-            properties_.ClampImageRectTransform(RT_);
-    }
-
-    public void SetProperties(ImageProperties props)
-    {
-        properties_ = props;
-        isUpdatable_ = true;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
 
 namespace BrainGames.Games.Memory.FindFigures;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Shell;
 
 namespace BrainGames.Games.Memory.FindFigures;
 
@@ -39,7 +37,7 @@ public sealed class FF_GameManager : FreeGame
     public int leftToFind;
     public int errors;
 
-    private FiguresLevel? level;
+    private FF_Level? level;
     private readonly List<FF_CardButton> cards = new();
     private readonly List<Image> silhouettes = new();
 
@@ -68,7 +66,7 @@ public sealed class FF_GameManager : FreeGame
     public override void LoadGame()
     {
         if (Hublo_GameManager.Instance is { } hub)
-            lvlNumber = FiguresRules.PlayedLevel(hub.LoadLvlNum(), Rand.Shared);
+            lvlNumber = FF_Rules.PlayedLevel(hub.LoadLvlNum(), Rand.Shared);
         OpenLVL();
     }
 
@@ -77,13 +75,13 @@ public sealed class FF_GameManager : FreeGame
     {
         correctSprites.Clear();
         allSprites.Clear();
-        optionModeTarget = FiguresRules.LayoutIndex(lvlNumber, optionButtonPoint!.ChildCount);
+        optionModeTarget = FF_Rules.LayoutIndex(lvlNumber, optionButtonPoint!.ChildCount);
         for (var i = 0; i < optionButtonPoint.ChildCount; i++)
             optionButtonPoint.GetChild(i).SetActive(i == optionModeTarget);
         botonera = optionButtonPoint.GetChild(optionModeTarget);
         cards.Clear();
         cards.AddRange(botonera.GetComponentsInChildren<FF_CardButton>(true));
-        var deal = FiguresRules.Deal(silhouetteList.Length, cards.Count, Rand.Shared);
+        var deal = FF_Rules.Deal(silhouetteList.Length, cards.Count, Rand.Shared);
         allSprites.AddRange(deal.Cards);
         correctSprites.AddRange(deal.Targets);
         Log.Debug("FindFigures cards: " + string.Join(",", allSprites) + "; targets " + string.Join(",", correctSprites));
@@ -102,9 +100,9 @@ public sealed class FF_GameManager : FreeGame
             silhouettes.Add(silhouette);
             Juice.PopIn(silhouette.Node.Parent!.Transform, 0.1f);
         }
-        leftToFind = FiguresRules.TargetCount;
+        leftToFind = FF_Rules.TargetCount;
         errors = 0;
-        level = new FiguresLevel(correctSprites);
+        level = new FF_Level(correctSprites);
         Relayout();
         LayOutSilhouettes();
     }
@@ -115,24 +113,26 @@ public sealed class FF_GameManager : FreeGame
         if (level is null)
             return false;
         var step = level.Tap(id);
-        if (step == FiguresStep.Ignored)
+        if (step == FF_Step.Ignored)
             return level.IsTarget(id);
         leftToFind = level.LeftToFind;
         errors = level.Errors;
         if (level.IsTarget(id))
         {
-            AudioManager.Instance.PlaySound(correctClip, 1f);
+            if (correctClip != null)
+                Shell.PlaySound(correctClip);
             Reveal(id);
         }
         else
         {
-            AudioManager.Instance.PlaySound(wrongClip, 1f);
+            if (wrongClip != null)
+                Shell.PlaySound(wrongClip);
             if (cameraShake != null)
                 Juice.Shake(cameraShake);
         }
-        if (step == FiguresStep.Won)
+        if (step == FF_Step.Won)
             Win();
-        else if (step == FiguresStep.Lost)
+        else if (step == FF_Step.Lost)
             Lose();
         return level.IsTarget(id);
     }
@@ -152,16 +152,16 @@ public sealed class FF_GameManager : FreeGame
         blocker?.SetActive(true);
         if (victoryEffect != null)
             Juice.Show(victoryEffect);
-        FeedbackAudios.Instance.PlayPositiveFeedback();
-        VictoryController.Instance.LoadVictoryInSeconds(VictoryDelay);
+        Shell.PlayFeedback(true);
+        Shell.LoadVictoryInSeconds(VictoryDelay);
     }
 
     // The defeat blocks the cards too, so a level that is lost cannot then be won.
     public void Lose()
     {
         blocker?.SetActive(true);
-        FeedbackAudios.Instance.PlayNegativeFeedback();
-        VictoryController.Instance.LoadDefeatInSeconds(DefeatDelay);
+        Shell.PlayFeedback(false);
+        Shell.LoadDefeatInSeconds(DefeatDelay);
     }
 
     protected override void LayOut()
@@ -170,7 +170,7 @@ public sealed class FF_GameManager : FreeGame
         var count = cards.Count;
         if (count == 0)
             return;
-        var columns = FF_Layouts.Columns(count);
+        var columns = FF_Rules.Columns(count);
         var rows = (count + columns - 1) / columns;
         var side = Math.Min((area.X - (columns - 1) * CardSpacing) / columns, (area.Y - (rows - 1) * CardSpacing) / rows);
         // From the top of the area, close under the silhouettes.
@@ -196,12 +196,4 @@ public sealed class FF_GameManager : FreeGame
             slot.Rect.AnchoredPosition = Vector2.Zero;
         }
     }
-}
-
-/// <summary>The card layouts of the figures game: how many cards, in how many columns.</summary>
-public static class FF_Layouts
-{
-    public static IReadOnlyList<int> CardCounts { get; } = [6, 9, 12, 16];
-
-    public static int Columns(int cards) => cards <= 9 ? 3 : 4;
 }

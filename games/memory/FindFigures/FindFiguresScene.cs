@@ -1,6 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.FindFigures;
@@ -61,7 +59,7 @@ public static class FindFiguresScene
 
         var layouts = Node.CreateUI("OptionButtonPoint", parts.Play);
         layouts.Rect.Region(Vector2.Zero, new Vector2(1, 0.68f));
-        foreach (var count in FF_Layouts.CardCounts)
+        foreach (var count in FF_Rules.CardCounts)
         {
             var layout = Ui.Group(layouts, "Layout_" + count);
             for (var j = 0; j < count; j++)

@@ -1,9 +1,8 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 
 namespace BrainGames.Games.Memory.FindIntruder;
+
+public enum FI_InGameStatus { Countdown = 0, Playing = 1, ChangingPuzzle = 2, EndAnimation = 3, TutorialOpened = 4 }
 
 /// <summary>
 /// Find the intruder: panels of shapes in groups of two, three or four, and one shape alone; the player taps
@@ -81,7 +80,7 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
             return;
         }
         ClearGamePanel();
-        var panel = FI_Panels.Panel(level, shapeSprites_.Length, AllColors_, Rand.Shared);
+        var panel = FI_Rules.Panel(level, shapeSprites_.Length, AllColors_, Rand.Shared);
         usedProperties_ = panel.Where(p => !p.isEmpty_).Distinct().ToList();
         for (var i = 0; i < panel.Count; i++)
         {
@@ -109,7 +108,7 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
         if (elementAmount == 0)
             return;
         var rows = (elementAmount + Columns - 1) / Columns;
-        var side = Math.Min(FI_Panels.CellSize(World.Screen.Aspect) * CellUnits,
+        var side = Math.Min(FI_Rules.CellSize(World.Screen.Aspect) * CellUnits,
             Math.Min((area.X - (Columns - 1) * CellSpacing) / Columns, (area.Y - (rows - 1) * CellSpacing) / rows));
         var width = Columns * side + (Columns - 1) * CellSpacing;
         var height = rows * side + (rows - 1) * CellSpacing;
@@ -129,15 +128,17 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
         blocker?.SetActive(true);
         if (isCorrectAnswer)
         {
-            FeedbackAudios.Instance.PlayPositiveFeedback();
-            AudioManager.Instance.PlaySound(OKClip_, 1f);
+            Shell.PlayFeedback(true);
+            if (OKClip_ != null)
+                Shell.PlaySound(OKClip_);
             hits_++;
         }
         else
         {
-            FeedbackAudios.Instance.PlayNegativeFeedback();
+            Shell.PlayFeedback(false);
             cameraShake?.SetTrigger(CameraShake.Trigger);
-            AudioManager.Instance.PlaySound(failClip_, 1f);
+            if (failClip_ != null)
+                Shell.PlaySound(failClip_);
             errors_++;
         }
         Invoke(nameof(GenerateNextPanel), NextPanelDelay);
@@ -162,7 +163,8 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
         {
             if (VictoryEffect != null)
                 Juice.Show(VictoryEffect);
-            AudioManager.Instance.PlaySound(ladrido, 1f);
+            if (ladrido != null)
+                Shell.PlaySound(ladrido);
         }
         EndLevel(won);
     }

@@ -1,5 +1,3 @@
-using BrainGames.Engine;
-
 namespace BrainGames.Games.Memory.FindIntruder;
 
 /// <summary>One cell of a panel: a tinted shape that may spin, or nothing; a tap reports whether it is the intruder.</summary>

@@ -1,15 +1,8 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Memory.FindIntruder;
-
-public sealed class FI_FadeFunctions : FadeFunctions<FI_GameManager> { }
-
-public sealed class FI_TutorialScript : TutorialScript { }
 
 /// <summary>The intruder scene: a panel of shapes under the play clock.</summary>
 public static class FindIntruderScene
@@ -17,9 +10,6 @@ public static class FindIntruderScene
     private const float DemoCell = 84f, DemoGap = 12f;
     // The lone star: third column, second row of the demo.
     private static readonly Vector2 DemoTarget = new((DemoCell + DemoGap) / 2, -(DemoCell + DemoGap) / 2);
-
-    /// <summary>White shapes, tinted by the palette at run time.</summary>
-    public static Sprite[] ShapeSprites() => Enum.GetValues<Shape>().Select(s => Icons.Get(s, ShapeColor.White)).ToArray();
 
     public static void Build(World world) =>
         FrameScene.Build<FI_GameManager, FI_FadeFunctions, FI_TutorialScript>(
@@ -40,7 +30,7 @@ public static class FindIntruderScene
         manager.panel_ = panel;
         manager.cameraShake = CameraShake.AddTo(board, 0.3f, 14f);
         manager.cellTemplate = Cell;
-        manager.shapeSprites_ = ShapeSprites();
+        manager.shapeSprites_ = FI_Art.ShapeSprites();
         manager.AllColors_ = [.. Palette.Festive];
         manager.blocker = GamePieces.Blocker(parts.Game);
         manager.VictoryEffect = GameEffects.Confetti(parts.Game);

@@ -1,8 +1,9 @@
 using System.Numerics;
-using BrainGames.Engine;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.FindNew;
+
+public enum FN_CardStatus { Normal = 0, Solved = 1, Failed = 2 }
 
 /// <summary>One picture card: shown to be remembered, or on the play panel to be judged.</summary>
 public sealed class FN_Card : Component

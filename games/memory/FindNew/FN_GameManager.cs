@@ -1,12 +1,15 @@
+global using FN_Action = BrainGames.Frame.LevelAction;
+global using FN_Layer = BrainGames.Frame.Layer;
+global using FN_LevelStatus = BrainGames.Frame.LevelStatus;
+
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.FindNew;
+
+public enum FN_InGameStatus { ShowTime = 0, Playing = 1, Starting = 2, TutorialOpened = 3 }
 
 /// <summary>
 /// The find-the-new game, in sequences: some pictures are shown, then a panel mixes them with new ones and
@@ -30,7 +33,7 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
     public RoundBadge? roundBadge_;
 
     /// <summary>Every picture of the game, reordered at each sequence.</summary>
-    public string[] cardSprites_ = FN_Pictures.All.ToArray();
+    public string[] cardSprites_ = FN_Art.Pictures.ToArray();
     public readonly List<FN_Card> cardsInGame_ = new();
     public bool canPressCard_;
     public int solvedCards_, cardsToSolve_, errors;
@@ -234,7 +237,3 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
             instructionsText.Text = code is null ? "" : GameTextsContainer.Text(code);
     }
 }
-
-public sealed class FN_FadeFunctions : FadeFunctions<FN_GameManager> { }
-
-public sealed class FN_LevelButtonScript : LevelButtonScript<FN_Level> { }

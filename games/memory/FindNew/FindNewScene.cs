@@ -1,41 +1,8 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Memory.FindNew;
-
-/// <summary>Marks the tutorial's two new pictures, a flower and a shoe, at the events of its clip.</summary>
-public sealed class FN_TutorialScript : TutorialScript
-{
-    public Sprite? greenBG_, normalBG_;
-    public Image? florImage_, zapatoImage_;
-
-    public void SetFlorGreen() => Set(florImage_, greenBG_);
-    public void SetZapatoGreen() => Set(zapatoImage_, greenBG_);
-
-    public void ResetAll()
-    {
-        Set(florImage_, normalBG_);
-        Set(zapatoImage_, normalBG_);
-    }
-
-    public void InitTutorial() => ResetAll();
-
-    public override void RebindAnimation()
-    {
-        ResetAll();
-        base.RebindAnimation();
-    }
-
-    private static void Set(Image? card, Sprite? background)
-    {
-        if (card != null)
-            card.Sprite = background;
-    }
-}
 
 /// <summary>The find-the-new scene: the frame's screens with the card area, the dial, the blue fade and the instructions.</summary>
 public static class FindNewScene

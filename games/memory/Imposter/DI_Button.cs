@@ -1,5 +1,3 @@
-using BrainGames.Engine;
-
 namespace BrainGames.Games.Memory.Imposter;
 
 /// <summary>One cell of the grid: a picture (or a text); a tap asks the manager whether it is the odd one.</summary>

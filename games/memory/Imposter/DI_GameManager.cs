@@ -1,15 +1,6 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Shell;
 
 namespace BrainGames.Games.Memory.Imposter;
-
-/// <summary>The picture data of the odd-one-out game: consecutive pairs, the odd picture first.</summary>
-public sealed class arrayEjemploDifferente : Component
-{
-    public Sprite[] spriteList = [];
-    public char[] charList = [];
-}
 
 /// <summary>
 /// The odd-one-out grid game: copies of one picture with a single look-alike among them. Three rounds make a
@@ -50,21 +41,21 @@ public sealed class DI_GameManager : FreeGame
     public bool setWidth;
     public Label? roundLabel;
 
-    private ImposterLevel level = new();
+    private DI_Level level = new();
     private readonly List<DI_Button> cells = new();
     private int columns, rows;
 
     protected override string TutorialKey => PP_ColorMaster;
     protected override Node? LayoutArea => gameGridLayout;
     public IReadOnlyList<DI_Button> Cells => cells;
-    public ImposterLevel Level => level;
+    public DI_Level Level => level;
     public (int Columns, int Rows) GridSize => (columns, rows);
 
     protected override void OnDestroy() => Slot.Clear(this);
 
     protected override void Start()
     {
-        ImposterRules.Validate(itemList!.spriteList.Length);
+        DI_Rules.Validate(itemList!.spriteList.Length);
         pairList.Clear();
         for (var k = 0; k < itemList.spriteList.Length / 2; k++)
             pairList.Add(new Pair(itemList.spriteList[2 * k], itemList.spriteList[2 * k + 1]));
@@ -76,7 +67,7 @@ public sealed class DI_GameManager : FreeGame
     {
         if (Hublo_GameManager.Instance is { } hub)
             lvlNumber = hub.LoadLvlNum();
-        level = new ImposterLevel();
+        level = new DI_Level();
         ronda = 0;
         errors = 0;
         BuildRound();
@@ -100,9 +91,9 @@ public sealed class DI_GameManager : FreeGame
             blocker.RequireComponent<DisableInTime>().Enabled = true;
             blocker.SetActive(false);
         }
-        (columns, rows) = ImposterRules.Grid(lvlNumber, maxX, maxY);
+        (columns, rows) = DI_Rules.Grid(lvlNumber, maxX, maxY);
         var odd = Rand.Range(0, columns * rows);
-        var block = ImposterRules.Block(lvlNumber, pairList.Count, Rand.Shared);
+        var block = DI_Rules.Block(lvlNumber, pairList.Count, Rand.Shared);
         var pair = pairList[3 * block + ronda];
         for (var i = 0; i < columns * rows; i++)
         {
@@ -113,7 +104,7 @@ public sealed class DI_GameManager : FreeGame
             cells.Add(cell);
         }
         if (roundLabel != null)
-            roundLabel.Text = GameTextsContainer.Text(DI_TextCodes.Round) + " " + (ronda + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + ImposterRules.Rounds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            roundLabel.Text = GameTextsContainer.Text(DI_TextCodes.Round) + " " + (ronda + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + DI_Rules.Rounds.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Relayout();
     }
 
@@ -122,7 +113,7 @@ public sealed class DI_GameManager : FreeGame
         var area = gameGridLayout!.Rect.Size;
         if (cells.Count == 0)
             return;
-        var (side, byWidth) = ImposterRules.CellSide(area.X, area.Y, Padding, Spacing, columns, rows);
+        var (side, byWidth) = DI_Rules.CellSide(area.X, area.Y, Padding, Spacing, columns, rows);
         setWidth = byWidth;
         var width = columns * side + (columns - 1) * Spacing;
         var height = rows * side + (rows - 1) * Spacing;
@@ -142,13 +133,13 @@ public sealed class DI_GameManager : FreeGame
         errors = level.Errors;
         switch (step)
         {
-            case ImposterStep.RoundWon:
+            case DI_Step.RoundWon:
                 RoundVictory();
                 break;
-            case ImposterStep.Won:
+            case DI_Step.Won:
                 Win();
                 break;
-            case ImposterStep.Miss or ImposterStep.RoundLost or ImposterStep.Lost:
+            case DI_Step.Miss or DI_Step.RoundLost or DI_Step.Lost:
                 Fail(step);
                 break;
         }
@@ -156,24 +147,26 @@ public sealed class DI_GameManager : FreeGame
 
     private void RoundVictory()
     {
-        FeedbackAudios.Instance.PlayPositiveFeedback();
+        Shell.PlayFeedback(true);
         ShowBurst();
         HoldBlocker();
-        AudioManager.Instance.PlaySound(correctClip, 1f);
+        if (correctClip != null)
+            Shell.PlaySound(correctClip);
         Invoke(nameof(LoadNextRound), RoundDelay);
     }
 
-    private void Fail(ImposterStep step)
+    private void Fail(DI_Step step)
     {
-        FeedbackAudios.Instance.PlayNegativeFeedback();
-        AudioManager.Instance.PlaySound(wrongClip, 1f);
+        Shell.PlayFeedback(false);
+        if (wrongClip != null)
+            Shell.PlaySound(wrongClip);
         Log.Debug("Imposter errors: " + errors.ToString(System.Globalization.CultureInfo.InvariantCulture));
         blocker?.SetActive(true);
         if (cameraShake != null)
             Juice.Shake(cameraShake);
-        if (step == ImposterStep.Lost)
+        if (step == DI_Step.Lost)
             Lose();
-        else if (step == ImposterStep.RoundLost)
+        else if (step == DI_Step.RoundLost)
             RoundLose();
     }
 
@@ -185,19 +178,19 @@ public sealed class DI_GameManager : FreeGame
 
     private void Win()
     {
-        FeedbackAudios.Instance.PlayPositiveFeedback();
+        Shell.PlayFeedback(true);
         finalBlocker?.SetActive(true);
         if (victoryeffect != null)
             Juice.Show(victoryeffect);
         ShowBurst();
-        VictoryController.Instance.LoadVictoryInSeconds(VictoryDelay);
+        Shell.LoadVictoryInSeconds(VictoryDelay);
     }
 
     private void Lose()
     {
-        FeedbackAudios.Instance.PlayNegativeFeedback();
+        Shell.PlayFeedback(false);
         finalBlocker?.SetActive(true);
-        VictoryController.Instance.LoadDefeatInSeconds(DefeatDelay);
+        Shell.LoadDefeatInSeconds(DefeatDelay);
     }
 
     // Until the next round is built: its own timer would let the old grid take a tap just before.

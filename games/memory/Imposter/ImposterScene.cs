@@ -1,6 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.Imposter;
@@ -8,22 +6,6 @@ namespace BrainGames.Games.Memory.Imposter;
 /// <summary>Builds the odd-one-out scene in code.</summary>
 public static class ImposterScene
 {
-
-    /// <summary>The pictures in pairs, the odd twin first: three pairs for each level.</summary>
-    public static Sprite[] Pictures()
-    {
-        var pairs = Enum.GetValues<LookAlike>();
-        var usable = pairs.Length - pairs.Length % ImposterRules.Rounds;
-        var sprites = new Sprite[2 * usable];
-        for (var k = 0; k < usable; k++)
-        {
-            var (original, twin) = LookAlikes.Get(pairs[k]);
-            sprites[2 * k] = twin;
-            sprites[2 * k + 1] = original;
-        }
-        return sprites;
-    }
-
     private const float DemoSide = 84f, DemoGap = 10f;
 
     public static void Build(World world) =>
@@ -38,7 +20,7 @@ public static class ImposterScene
         game.cameraShake = parts.Content.Rect;
         game.canvasRect = parts.Canvas.Rect;
         game.itemList = parts.Canvas.AddComponent<arrayEjemploDifferente>();
-        game.itemList.spriteList = Pictures();
+        game.itemList.spriteList = DI_Art.Pictures();
 
         var prompt = GamePieces.Prompt(parts.Play, DI_TextCodes.Prompt);
         prompt.Rect.Region(new Vector2(0, 0.945f), Vector2.One);

@@ -1,8 +1,9 @@
 using System.Numerics;
-using BrainGames.Engine;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.PairOfCards;
+
+public enum PC_CardStatus { Hidden = 0, Shown = 1, Resolved = 2 }
 
 /// <summary>One card of the grid: its back, its face picture and the mark of a found pair.</summary>
 public sealed class PC_Card : Component

@@ -1,12 +1,15 @@
+global using PC_Action = BrainGames.Frame.LevelAction;
+global using PC_Layer = BrainGames.Frame.Layer;
+global using PC_LevelStatus = BrainGames.Frame.LevelStatus;
+
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.PairOfCards;
+
+public enum PC_InGameStatus { ShowTime = 0, Playing = 1, Starting = 2, TutorialOpened = 3 }
 
 /// <summary>
 /// The pairs game: four rounds, each a grid of face-down pairs shown for a moment first. Two equal pictures
@@ -50,7 +53,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
     {
         familySprites_.Clear();
         foreach (var family in Enum.GetValues<PC_Families>().Where(f => f != PC_Families.Random))
-            familySprites_.Add(PC_CardPictures.LoadAll(PC_CardPictures.Folder + family));
+            familySprites_.Add(PC_Art.LoadAll(PC_Art.Folder + family));
     }
 
     public override void InitGame()
@@ -90,7 +93,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
             card.Node.Rect.Place(Anchors.Center, card.Node.Rect.SizeDelta, grid.CellCentre(i, values.Length));
             card.imageIndex_ = values[i];
             card.isGreyscale_ = level.BW_;
-            card.cardSprite_ = PC_CardPictures.Face(pictures[values[i]], level.BW_);
+            card.cardSprite_ = PC_Art.Face(pictures[values[i]], level.BW_);
             card.status_ = PC_CardStatus.Hidden;
             Juice.PopIn(card.Transform, 0.03f * i);
             cardsInGame_.Add(card);
@@ -251,7 +254,3 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
             hintText_.Text = code is null ? "" : GameTextsContainer.Text(code);
     }
 }
-
-public sealed class PC_FadeFunctions : FadeFunctions<PC_GameManager> { }
-
-public sealed class PC_LevelButtonScript : LevelButtonScript<PC_Level> { }

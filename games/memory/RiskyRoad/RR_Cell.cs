@@ -1,5 +1,3 @@
-using BrainGames.Engine;
-
 namespace BrainGames.Games.Memory.RiskyRoad;
 
 /// <summary>One cell of the grid: its ground, the element it holds (car, cone or garage) and its road line.</summary>
@@ -90,7 +88,7 @@ public sealed class RR_Cell : Component, IPointerDownHandler, IPointerEnterHandl
     /// <summary>Chooses the line piece between two sides and turns it.</summary>
     public void SetLine(RR_Position from, RR_Position to)
     {
-        var (piece, angle) = RR_Road.Piece(from, to);
+        var (piece, angle) = RR_Rules.Piece(from, to);
         lineImage_.Sprite = piece switch { RoadPiece.End => lines1, RoadPiece.Straight => lines2, _ => lines3 };
         linesRT.LocalRotation = angle;
         ShowLine();

@@ -1,10 +1,22 @@
+global using RR_Action = BrainGames.Frame.LevelAction;
+global using RR_Layer = BrainGames.Frame.Layer;
+global using RR_LevelStatus = BrainGames.Frame.LevelStatus;
+
 using System.Collections;
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 
 namespace BrainGames.Games.Memory.RiskyRoad;
+
+public enum RR_InGameStatus
+{
+    /// <summary>A layout is being built.</summary>
+    Starting = 0,
+    /// <summary>The obstacles are on show.</summary>
+    ShowTime = 1,
+    /// <summary>The player draws the road.</summary>
+    Playing = 2,
+    TutorialOpened = 3,
+}
 
 /// <summary>
 /// The road game: the obstacles of a layout show for a few seconds and hide; the player then draws a road
@@ -231,7 +243,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         if (dibujarCaminoLoop != null)
             Shell.PlaySound(dibujarCaminoLoop, 1f);
         var top = roadStack_.Peek();
-        switch (RR_Road.Drag(roadStack_, cellIndex, Side))
+        switch (RR_Rules.Drag(roadStack_, cellIndex, Side))
         {
             case RoadStep.SteppedBack:
                 cellsInGame_[top].HideLine();
@@ -244,7 +256,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
         SetLines();
     }
 
-    public bool IsCorrectCell(int cellIndex) => RR_Road.IsCorrectCell(roadStack_, cellIndex, Side);
+    public bool IsCorrectCell(int cellIndex) => RR_Rules.IsCorrectCell(roadStack_, cellIndex, Side);
 
     public void EndDrag()
     {
@@ -274,12 +286,12 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
     {
         if (roadStack_.Count == 1)
             cellsInGame_[roadStack_.Peek()].HideLine();
-        RR_Road.Lines(roadStack_, Side, lines);
+        RR_Rules.Lines(roadStack_, Side, lines);
         foreach (var (cell, from, to) in lines)
             cellsInGame_[cell].SetLine(from, to);
     }
 
-    public RR_Position GetLinkPos(int fromIndex, int toIndex) => RR_Road.GetLinkPos(fromIndex, toIndex, Side);
+    public RR_Position GetLinkPos(int fromIndex, int toIndex) => RR_Rules.GetLinkPos(fromIndex, toIndex, Side);
 
     // ---- the walk ---------------------------------------------------------------------------
 
@@ -303,7 +315,7 @@ public sealed class RR_GameManager : LevelGameManager<RR_GameManager, RR_Level, 
     {
         var road = roadStack_.ToArray();
         Array.Reverse(road);
-        var (stop, reached) = RR_Road.Walk(cells, roadStack_);
+        var (stop, reached) = RR_Rules.Walk(cells, roadStack_);
         if (reached)
         {
             repesca = false;

@@ -1,7 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 using BrainGames.Shell.Sound;
 
@@ -39,7 +36,7 @@ public static class RiskyRoadScene
         (manager.showTimeBar_, manager.showTime_) = ShowBar(content);
 
         Scenery(parts.Game);
-        var board = Ui.Image(content, RoadArt.Board(), name: "Board");
+        var board = Ui.Image(content, RR_Art.Board(), name: "Board");
         board.Type = ImageType.Sliced;
         board.Rect.Anchor(Anchors.Center);
         board.RaycastTarget = false;
@@ -65,13 +62,13 @@ public static class RiskyRoadScene
         manager.HomeButton = home.Node;
 
         manager.cellPrefab_ = Cell;
-        manager.player = parent => Element(parent, RoadArt.Car(), "Car");
+        manager.player = parent => Element(parent, RR_Art.Car(), "Car");
         manager.final = Garage;
         manager.obstaculo = Cone;
-        manager.playerGround1 = RoadArt.Ground(0);
-        manager.playerGround2 = RoadArt.Ground(1);
-        manager.playerGround3 = RoadArt.Ground(2);
-        manager.playerSolution = RoadArt.Road();
+        manager.playerGround1 = RR_Art.Ground(0);
+        manager.playerGround2 = RR_Art.Ground(1);
+        manager.playerGround3 = RR_Art.Ground(2);
+        manager.playerSolution = RR_Art.Road();
         manager.dibujarCaminoLoop = SoundKit.Effect(Sfx.Step);
         manager.chocarseClip = SoundKit.Effect(Sfx.Crash);
         manager.parrotCLip = SoundKit.Effect(Sfx.Arrive);
@@ -83,7 +80,7 @@ public static class RiskyRoadScene
         var scenery = Node.CreateUI("Scenery", game);
         scenery.Rect.Stretch();
         scenery.SetAsFirstSibling();
-        var hills = Ui.Image(scenery, RoadArt.Hills(), name: "Hills");
+        var hills = Ui.Image(scenery, RR_Art.Hills(), name: "Hills");
         hills.Rect.StretchWidth(290, 0, anchorY: 0);
         hills.RaycastTarget = false;
     }
@@ -151,9 +148,9 @@ public static class RiskyRoadScene
         var content = Node.CreateUI("Content", node);
         content.Rect.Stretch();
         content.Transform.LocalScale = Vector2.Zero;
-        var ground = Ui.Image(content, RoadArt.Ground(0), name: "Ground");
+        var ground = Ui.Image(content, RR_Art.Ground(0), name: "Ground");
         ground.Rect.Stretch();
-        var line = Ui.Image(content, RoadArt.Line(RoadPiece.End), Color.White.WithAlpha(0f), name: "Line");
+        var line = Ui.Image(content, RR_Art.Line(RoadPiece.End), Color.White.WithAlpha(0f), name: "Line");
         line.Rect.Stretch();
         line.RaycastTarget = false;
         var holder = Ui.Image(content, null, Color.White.WithAlpha(0f), name: "Element");
@@ -164,10 +161,10 @@ public static class RiskyRoadScene
         cell.lineImage_ = line;
         cell.linesRT = line.Rect;
         cell.elementImage_ = holder;
-        cell.errorSprite_ = RoadArt.Error();
-        cell.lines1 = RoadArt.Line(RoadPiece.End);
-        cell.lines2 = RoadArt.Line(RoadPiece.Straight);
-        cell.lines3 = RoadArt.Line(RoadPiece.Corner);
+        cell.errorSprite_ = RR_Art.Error();
+        cell.lines1 = RR_Art.Line(RoadPiece.End);
+        cell.lines2 = RR_Art.Line(RoadPiece.Straight);
+        cell.lines3 = RR_Art.Line(RoadPiece.Corner);
         var animator = node.AddComponent<Animator>();
         animator.Controller = cellController ??= CellController();
         cell.animator = animator;
@@ -196,7 +193,7 @@ public static class RiskyRoadScene
     /// <summary>A cone fills its cell, whatever the grid's side.</summary>
     private static Node Cone(Node parent)
     {
-        var image = Ui.Image(parent, RoadArt.Cone(), name: "Cone");
+        var image = Ui.Image(parent, RR_Art.Cone(), name: "Cone");
         image.Rect.Stretch(10, 10, 10, 10);
         image.RaycastTarget = false;
         image.PreserveAspect = true;
@@ -206,8 +203,8 @@ public static class RiskyRoadScene
     /// <summary>The garage, whose door rolls up on "open".</summary>
     private static Node Garage(Node parent)
     {
-        var garage = Element(parent, RoadArt.Garage(), "Garage");
-        var door = Ui.Image(garage, RoadArt.GarageDoor(), name: "Door");
+        var garage = Element(parent, RR_Art.Garage(), "Garage");
+        var door = Ui.Image(garage, RR_Art.GarageDoor(), name: "Door");
         door.Rect.Region(new Vector2(0.26f, 0.10f), new Vector2(0.74f, 0.50f));
         door.Rect.Pivot = new Vector2(0.5f, 1f);
         door.RaycastTarget = false;
@@ -237,7 +234,7 @@ public static class RiskyRoadScene
 
     private static void Demo(RR_TutorialScript script, Node demo)
     {
-        var board = Ui.Image(demo, RoadArt.Board(), size: new Vector2(3 * DemoCell + 32, 3 * DemoCell + 32), name: "Board");
+        var board = Ui.Image(demo, RR_Art.Board(), size: new Vector2(3 * DemoCell + 32, 3 * DemoCell + 32), name: "Board");
         board.Type = ImageType.Sliced;
         board.Rect.Place(Anchors.Center, board.Rect.SizeDelta);
         board.RaycastTarget = false;
@@ -247,7 +244,7 @@ public static class RiskyRoadScene
         for (var r = 0; r < 3; r++)
             for (var c = 0; c < 3; c++)
             {
-                var ground = DemoImage(board.Node, RoadArt.Ground((r + c) % RoadArt.GroundVariants), DemoAt((r, c)), DemoCell, "Ground");
+                var ground = DemoImage(board.Node, RR_Art.Ground((r + c) % RR_Art.GroundVariants), DemoAt((r, c)), DemoCell, "Ground");
                 var onRoad = Array.IndexOf(DemoRoad, (r, c));
                 if (onRoad < 0)
                     continue;
@@ -258,20 +255,20 @@ public static class RiskyRoadScene
         {
             var from = k == 0 ? RR_Position.CENTER : RoadLayout.Toward(road[k], road[k - 1], 3);
             var to = k + 1 < road.Length ? RoadLayout.Toward(road[k], road[k + 1], 3) : RR_Position.CENTER;
-            var (piece, angle) = RR_Road.Piece(from, to);
-            lines[k] = DemoImage(board.Node, RoadArt.Line(piece), DemoAt(DemoRoad[k]), DemoCell, "Line");
+            var (piece, angle) = RR_Rules.Piece(from, to);
+            lines[k] = DemoImage(board.Node, RR_Art.Line(piece), DemoAt(DemoRoad[k]), DemoCell, "Line");
             lines[k].Transform.LocalRotation = angle;
         }
-        script.normalSprite = RoadArt.Ground(0);
-        script.solutionSprite = RoadArt.Road();
+        script.normalSprite = RR_Art.Ground(0);
+        script.solutionSprite = RR_Art.Road();
         (script.Cell1_ground, script.Cell2_ground, script.Cell3_ground, script.Cell4_ground, script.Cell5_ground) =
             (grounds[0], grounds[1], grounds[2], grounds[3], grounds[4]);
         (script.Cell1_line, script.Cell2_line, script.Cell3_line, script.Cell4_line, script.Cell5_line) =
             (lines[0], lines[1], lines[2], lines[3], lines[4]);
-        script.Obstacle1 = DemoImage(board.Node, RoadArt.Cone(), DemoAt(DemoCones[0]), DemoCell * 0.8f, "Cone");
-        script.Obstacle2 = DemoImage(board.Node, RoadArt.Cone(), DemoAt(DemoCones[1]), DemoCell * 0.8f, "Cone");
-        script.Rabbit = DemoImage(board.Node, RoadArt.Car(), DemoAt(DemoRoad[0]), DemoCell * 0.8f, "Car");
-        script.Carrot = DemoImage(board.Node, RoadArt.Garage(), DemoAt(DemoRoad[^1]), DemoCell * 0.8f, "Garage");
+        script.Obstacle1 = DemoImage(board.Node, RR_Art.Cone(), DemoAt(DemoCones[0]), DemoCell * 0.8f, "Cone");
+        script.Obstacle2 = DemoImage(board.Node, RR_Art.Cone(), DemoAt(DemoCones[1]), DemoCell * 0.8f, "Cone");
+        script.Rabbit = DemoImage(board.Node, RR_Art.Car(), DemoAt(DemoRoad[0]), DemoCell * 0.8f, "Car");
+        script.Carrot = DemoImage(board.Node, RR_Art.Garage(), DemoAt(DemoRoad[^1]), DemoCell * 0.8f, "Garage");
         script.NormalizeAllCells();
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using BrainGames.Engine;
 
 namespace BrainGames.Games.Memory.RiskyRoad;
 

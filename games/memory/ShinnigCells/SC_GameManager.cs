@@ -1,11 +1,14 @@
+global using SC_Action = BrainGames.Frame.LevelAction;
+global using SC_Layer = BrainGames.Frame.Layer;
+global using SC_LevelStatus = BrainGames.Frame.LevelStatus;
+
 using System.Collections;
 using System.Globalization;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.ShinnigCells;
+
+public enum SC_InGameStatus { Starting = 0, ShowTime = 1, Playing = 2, TutorialOpened = 3 }
 
 /// <summary>
 /// The shining-cells game: each round some cells of a grid shine for a moment; the player then taps as many
@@ -201,7 +204,3 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
             hintText_.Text = code is null ? "" : GameTextsContainer.Text(code);
     }
 }
-
-public sealed class SC_FadeFunctions : FadeFunctions<SC_GameManager> { }
-
-public sealed class SC_LevelButtonScript : LevelButtonScript<SC_Level> { }

@@ -1,6 +1,3 @@
-using BrainGames.Engine;
-using BrainGames.Frame;
-
 namespace BrainGames.Games.Memory.ShoppingList;
 
 /// <summary>The shop's products in their order; a product's name is the text "SL_" followed by its member's name.</summary>
@@ -9,28 +6,6 @@ public enum SL_Items
     Lechuga, Queso, Sandía, Pan, Naranjas, Platanos, Carne, Aceite, Alcachofas, Uvas, Pescado,
     Harina, Limon, Tomates, Leche, Huevos, Yogurt, Patatas, Peras, Cafe, Cebollas, Manzanas,
     PimientoRojo, PimientoVerde, Pina, Rucula, Bacon, JamonSerrano, JamonCocido, Galletas, PapelHigienico, Pilas, Estropajo,
-}
-
-public enum SL_InGameStatus
-{
-    Starting = 0, Countdown = 1, GoingToShowTime = 2, ShowTime = 3, Distractor = 4, ShowingDistractorResult = 5,
-    Playing = 6, Ending = 7, DoNothing = 8, TutorialOpened = 9,
-}
-
-/// <summary>One product: its number, name and pictures; an empty shop slot has the number 666 and no picture.</summary>
-public sealed class Item(int code, string itemName, Sprite? itemSprite, Sprite? shopSprite)
-{
-    public const int EmptyCode = 666;
-
-    public readonly int code_ = code;
-    public readonly string itemName_ = itemName;
-    public readonly Sprite? itemSprite_ = itemSprite;
-    public readonly Sprite? shopSprite_ = shopSprite;
-    public bool isItemInList_;
-
-    public static Item Empty() => new(EmptyCode, "EMPTY", null, null);
-
-    public void IsInList() => isItemInList_ = true;
 }
 
 /// <summary>A row of the table: seconds the list shows, products on the list and in the shop.</summary>

@@ -1,7 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.ShoppingList;
@@ -9,12 +6,11 @@ namespace BrainGames.Games.Memory.ShoppingList;
 /// <summary>The shopping list's scene: the list on a sheet of paper with its clock, then the shop's shelves.</summary>
 public static class ShoppingListScene
 {
-
-    public static SL_GameManager Build(World world)
+    public static void Build(World world)
     {
         var slot = Screen.ByShape(178f, 132f);
         var rowHeight = Screen.ByShape(100f, 72f);
-        return FrameScene.Build<SL_GameManager, SL_FadeFunctions, SL_TutorialScript>(
+        FrameScene.Build<SL_GameManager, SL_FadeFunctions, SL_TutorialScript>(
             new FrameSceneOptions
             {
                 TutorialTextCode = SL_TextCodes.Rule, UsesCountdown = false, ShowsClock = false,

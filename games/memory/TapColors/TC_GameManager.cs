@@ -1,11 +1,14 @@
+global using TC_Action = BrainGames.Frame.LevelAction;
+global using TC_Layer = BrainGames.Frame.Layer;
+global using TC_LevelStatus = BrainGames.Frame.LevelStatus;
+
 using System.Collections;
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.TapColors;
+
+public enum TC_InGameStatus { Countdown = 0, ModelSequence = 1, Playing = 2, EndAnimation = 3, TutorialOpened = 4 }
 
 /// <summary>
 /// The colour-sequence game: each round shows one more colour of a hidden sequence, lit with its tone, and
@@ -223,7 +226,3 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
         hintText_.Text = code is null ? "" : GameTextsContainer.Text(code);
     }
 }
-
-public sealed class TC_FadeFunctions : FadeFunctions<TC_GameManager> { }
-
-public sealed class TC_LevelButtonScript : LevelButtonScript<TC_Level> { }

@@ -1,8 +1,9 @@
 using System.Globalization;
-using BrainGames.Engine;
-using BrainGames.Frame;
 
 namespace BrainGames.Games.Memory.TapColors;
+
+/// <summary>The panel's layout; the value is its number of buttons.</summary>
+public enum TC_PanelModes { PANEL_4 = 4, PANEL_6 = 6, PANEL_8 = 8 }
 
 /// <summary>One level: the panel and the length of the hidden sequence, which is also the number of rounds.</summary>
 public sealed class TC_Level : Level

@@ -1,28 +1,8 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Memory.TapColors;
-
-/// <summary>Lights and darkens the tutorial's demonstration lamps at the events of its clip.</summary>
-public sealed class TC_TutorialScript : TutorialScript
-{
-    public void LightLamp(int index) => Lit(index)?.SetActive(true);
-
-    public void DarkLamp(int index) => Lit(index)?.SetActive(false);
-
-    private Node? Lit(int index) => Node.Find(TutorialPanel.InDemo("Lamp" + index + "/Lit"));
-
-    public override void RebindAnimation()
-    {
-        for (var i = 0; i < 4; i++)
-            DarkLamp(i);
-        base.RebindAnimation();
-    }
-}
 
 /// <summary>The colour-sequence game's scene: the frame's screens with the panel, the round and the hint.</summary>
 public static class TapColorsScene
@@ -63,14 +43,14 @@ public static class TapColorsScene
         hint.Rect.Place(Anchors.Center, new Vector2(640, 90), new Vector2(0, PanelY - side / 2 - 90));
         m.hintText_ = hint;
 
-        m.yellowClip_ = TC_Tones.Of(TC_GameColors.Yellow);
-        m.orangeClip_ = TC_Tones.Of(TC_GameColors.Orange);
-        m.redClip_ = TC_Tones.Of(TC_GameColors.Red);
-        m.pinkClip_ = TC_Tones.Of(TC_GameColors.Pink);
-        m.purpleClip_ = TC_Tones.Of(TC_GameColors.Purple);
-        m.blueClip_ = TC_Tones.Of(TC_GameColors.Blue);
-        m.cyanClip_ = TC_Tones.Of(TC_GameColors.Cyan);
-        m.greenClip_ = TC_Tones.Of(TC_GameColors.Green);
+        m.yellowClip_ = TC_Sounds.Of(TC_GameColors.Yellow);
+        m.orangeClip_ = TC_Sounds.Of(TC_GameColors.Orange);
+        m.redClip_ = TC_Sounds.Of(TC_GameColors.Red);
+        m.pinkClip_ = TC_Sounds.Of(TC_GameColors.Pink);
+        m.purpleClip_ = TC_Sounds.Of(TC_GameColors.Purple);
+        m.blueClip_ = TC_Sounds.Of(TC_GameColors.Blue);
+        m.cyanClip_ = TC_Sounds.Of(TC_GameColors.Cyan);
+        m.greenClip_ = TC_Sounds.Of(TC_GameColors.Green);
         m.correctClip_ = SoundKit.Effect(Sfx.CorrectLong);
         m.errorClip_ = SoundKit.Effect(Sfx.Wrong);
         m.burbujasClip_ = SoundKit.Effect(Sfx.Bubbles);

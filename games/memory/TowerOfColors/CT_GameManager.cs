@@ -1,6 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.TowerOfColors;
@@ -41,11 +39,11 @@ public sealed class CT_GameManager : FreeGame
     /// <summary>The small dots that show how the sequences went.</summary>
     public readonly List<Image> sequenceDots = new();
 
-    private TowerLevel level = new();
+    private CT_Level level = new();
     private readonly List<CT_OptionButton> options = new();
     private int answered;
 
-    public TowerLevel Level => level;
+    public CT_Level Level => level;
     public IReadOnlyList<CT_OptionButton> Options => options;
     protected override string TutorialKey => PP_LeftRight;
     protected override Node? LayoutArea => zonaOpciones;
@@ -56,8 +54,8 @@ public sealed class CT_GameManager : FreeGame
 
     protected override void Start()
     {
-        TowerRules.Validate(idBaseList, TowerRules.MaxColours);
-        if (coloresPila.Count < idBaseList.Max() + 1 || coloresPilaSP.Count < idBaseList.Max() + 1 || muestra!.ChildCount < TowerRules.MaxColours)
+        CT_Rules.Validate(idBaseList, CT_Rules.MaxColours);
+        if (coloresPila.Count < idBaseList.Max() + 1 || coloresPilaSP.Count < idBaseList.Max() + 1 || muestra!.ChildCount < CT_Rules.MaxColours)
             throw new InvalidOperationException("The tower scene lacks colours, layer pictures or sample layers.");
         Begin(musicaLoop, banner: true);
     }
@@ -66,8 +64,8 @@ public sealed class CT_GameManager : FreeGame
     {
         if (Hublo_GameManager.Instance is { } hub)
             lvlNumber = hub.LoadLvlNum();
-        secuenceNum = TowerRules.SequencesPerLevel;
-        level = new TowerLevel();
+        secuenceNum = CT_Rules.SequencesPerLevel;
+        level = new CT_Level();
         answered = 0;
         foreach (var dot in sequenceDots)
             dot.Color = Palette.White.WithAlpha(0.35f);
@@ -79,10 +77,10 @@ public sealed class CT_GameManager : FreeGame
     {
         blocker?.SetActive(false);
         solucionColoresId.Clear();
-        var size = TowerRules.SizeFor(lvlNumber);
+        var size = CT_Rules.SizeFor(lvlNumber);
         numeroDeColores = size.Colours;
         numeroOpciones = size.Options;
-        var deal = TowerRules.Deal(idBaseList, size, EnumUtil.rng, Rand.Shared);
+        var deal = CT_Rules.Deal(idBaseList, size, EnumUtil.rng, Rand.Shared);
         solucionColoresId.AddRange(deal.Solution);
         ShowSample(size);
         zonaOpciones!.DestroyChildren();
@@ -99,7 +97,7 @@ public sealed class CT_GameManager : FreeGame
         Relayout();
     }
 
-    private void ShowSample(TowerSize size)
+    private void ShowSample(CT_LevelSize size)
     {
         var n = size.Colours;
         var tiers = muestra!;
@@ -148,7 +146,7 @@ public sealed class CT_GameManager : FreeGame
         var area = zonaOpciones!.Rect.Size;
         if (options.Count == 0)
             return;
-        var grid = TowerRules.Grid(area.X, area.Y, options.Count, CellSpacing);
+        var grid = CT_Rules.Grid(area.X, area.Y, options.Count, CellSpacing);
         // From the top of the area, close under the sample.
         var top = area.Y / 2f;
         for (var m = 0; m < options.Count; m++)
@@ -177,13 +175,15 @@ public sealed class CT_GameManager : FreeGame
         MarkDot(answer);
         if (answer)
         {
-            FeedbackAudios.Instance.PlayPositiveFeedback();
-            AudioManager.Instance.PlaySound(correctoClip, 1f);
+            Shell.PlayFeedback(true);
+            if (correctoClip != null)
+                Shell.PlaySound(correctoClip);
         }
         else
         {
-            FeedbackAudios.Instance.PlayNegativeFeedback();
-            AudioManager.Instance.PlaySound(incorrectoClip, 1f);
+            Shell.PlayFeedback(false);
+            if (incorrectoClip != null)
+                Shell.PlaySound(incorrectoClip);
             if (cameraShake != null)
                 Juice.Shake(cameraShake);
         }
@@ -191,14 +191,14 @@ public sealed class CT_GameManager : FreeGame
         {
             if (victoryEffect != null)
                 Juice.Show(victoryEffect);
-            if (step == TowerStep.Won)
+            if (step == CT_Step.Won)
             {
-                VictoryController.Instance.LoadVictoryInSeconds(EndDelay);
+                Shell.LoadVictoryInSeconds(EndDelay);
                 return;
             }
-            if (step == TowerStep.Lost)
+            if (step == CT_Step.Lost)
             {
-                VictoryController.Instance.LoadDefeatInSeconds(EndDelay);
+                Shell.LoadDefeatInSeconds(EndDelay);
                 return;
             }
         }

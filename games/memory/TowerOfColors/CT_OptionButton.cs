@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
 
 namespace BrainGames.Games.Memory.TowerOfColors;
 
@@ -37,7 +36,7 @@ public sealed class CT_OptionButton : Component
         // squares[0] is the largest, id n-1.
         for (var j = 0; j < n; j++)
         {
-            var side = TowerRules.SquareSide(inner, n - 1 - j, n);
+            var side = CT_Rules.SquareSide(inner, n - 1 - j, n);
             squares[j].Rect.Place(Anchors.Center, new Vector2(side, side));
         }
         if (correct != null)

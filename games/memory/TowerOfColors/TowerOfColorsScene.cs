@@ -1,6 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.TowerOfColors;
@@ -43,9 +41,9 @@ public static class TowerOfColorsScene
         pedestal.RaycastTarget = false;
         pedestal.Rect.Place(Anchors.Bottom, new Vector2(TierBaseWidth * 0.75f, 26), new Vector2(0, 14));
         var sample = Node.CreateUI("Muestra", stage.Node);
-        sample.Rect.Place(Anchors.Bottom, new Vector2(TierBaseWidth, TowerRules.MaxColours * TierStep + 12), new Vector2(0, 30));
+        sample.Rect.Place(Anchors.Bottom, new Vector2(TierBaseWidth, CT_Rules.MaxColours * TierStep + 12), new Vector2(0, 30));
         sample.Rect.Pivot = new Vector2(0.5f, 0f);
-        for (var k = 0; k < TowerRules.MaxColours; k++)
+        for (var k = 0; k < CT_Rules.MaxColours; k++)
         {
             var tier = Ui.Image(sample, null, name: "Layer_" + k);
             tier.Type = ImageType.Sliced;
@@ -57,7 +55,7 @@ public static class TowerOfColorsScene
 
         var dots = Node.CreateUI("Dots", parts.Play);
         dots.Rect.Region(new Vector2(0, 0.615f), new Vector2(1, 0.655f));
-        for (var i = 0; i < TowerRules.SequencesPerLevel; i++)
+        for (var i = 0; i < CT_Rules.SequencesPerLevel; i++)
         {
             var dot = Ui.Image(dots, UiArt.Dot(), Palette.White.WithAlpha(0.35f), new Vector2(30, 30), "Dot_" + i);
             dot.Rect.Place(Anchors.Center, new Vector2(30, 30), new Vector2((i - 1.5f) * 56, 0));
@@ -133,7 +131,7 @@ public static class TowerOfColorsScene
         {
             var square = SquareTemplate(card.Node);
             square.Color = CT_Art.TowerColours[ids[i]];
-            var s = TowerRules.SquareSide(inner, i, ids.Length);
+            var s = CT_Rules.SquareSide(inner, i, ids.Length);
             square.Rect.Place(Anchors.Center, new Vector2(s, s));
         }
         return card;

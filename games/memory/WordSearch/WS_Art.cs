@@ -1,4 +1,3 @@
-using BrainGames.Engine;
 using BrainGames.Shell.Art;
 using SkiaSharp;
 

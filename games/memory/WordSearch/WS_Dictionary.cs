@@ -1,33 +1,6 @@
 using System.Globalization;
-using BrainGames.Engine;
-using BrainGames.Shell;
 
 namespace BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
-
-/// <summary>One word of a word list, kept exactly as written, with the subject it was read under.</summary>
-public sealed class WS_Word(string word, string subject)
-{
-    public readonly string word_ = word;
-    public readonly string subject_ = subject;
-
-    public override string ToString() => word_;
-}
-
-/// <summary>A subject of a word list: its number and the positions of its words in the list.</summary>
-public sealed class WS_Subject
-{
-    public int ID_;
-    public string name_;
-    public readonly List<int> indexes_ = new();
-
-    public WS_Subject() : this(0, "") { }
-
-    public WS_Subject(int id, string name)
-    {
-        ID_ = id;
-        name_ = name;
-    }
-}
 
 /// <summary>The file of one language could not be read as a word list.</summary>
 public sealed class WS_DictionaryException(string message) : Exception(message);

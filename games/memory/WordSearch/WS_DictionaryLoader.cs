@@ -1,6 +1,4 @@
-using BrainGames.Engine;
 using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
-using BrainGames.Shell;
 
 namespace BrainGames.Games.Memory.WordSearch;
 

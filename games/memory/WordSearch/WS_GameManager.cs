@@ -1,21 +1,11 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
 using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Memory.WordSearch;
 
-/// <summary>A word of the list under the grid: its label and the strike drawn over it once found.</summary>
-public sealed class WS_WordEntry(Node node, Label text, Image strike)
-{
-    public readonly Node node_ = node;
-    public readonly Label text_ = text;
-    public readonly Image strike_ = strike;
-    public bool Found => strike_.Node.ActiveSelf;
-}
+public enum WS_InGameStatus { Countdown, Playing, EndAnimation, TutorialOpened }
 
 /// <summary>
 /// The word search: a square grid of letters hiding the words of one subject. Pressing a letter and dragging
@@ -343,34 +333,5 @@ public sealed class WS_GameManager : LevelGameManager<WS_GameManager, WS_Level, 
         gamePanel2.Transform.ScaleTo(1.04f, 0.25f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
         Shell.PlaySound(SoundKit.Effect(Sfx.Complete), 1f);
         base.EndAnimation();
-    }
-}
-
-public sealed class WS_FadeFunctions : FadeFunctions<WS_GameManager> { }
-
-/// <summary>The tutorial's band grows under the hand from the first letter to the last, and goes when the finger lifts.</summary>
-public sealed class WS_TutorialScript : TutorialScript
-{
-    public const float DragSeconds = 1.1f;
-
-    public override void HandFingerDown()
-    {
-        base.HandFingerDown();
-        if (Node.FindDeep("Band") is not { } band)
-            return;
-        band.SetActive(true);
-        var rect = band.Rect;
-        var thickness = rect.SizeDelta.Y;
-        rect.SizeDelta = new Vector2(thickness, thickness);
-        rect.AnchoredPosition = WordSearchScene.DemoStart;
-        rect.SizeTo(new Vector2(WordSearchScene.DemoEnd.X - WordSearchScene.DemoStart.X + thickness, thickness), DragSeconds)
-            .SetEase(Ease.Linear);
-        rect.AnchoredMoveTo((WordSearchScene.DemoStart + WordSearchScene.DemoEnd) / 2, DragSeconds).SetEase(Ease.Linear);
-    }
-
-    public override void HandFingerUp()
-    {
-        base.HandFingerUp();
-        Node.FindDeep("Band")?.SetActive(false);
     }
 }

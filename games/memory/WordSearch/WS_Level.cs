@@ -1,9 +1,15 @@
-using BrainGames.Frame;
 using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 
 namespace BrainGames.Games.Memory.WordSearch;
 
-public enum WS_InGameStatus { Countdown, Playing, EndAnimation, TutorialOpened }
+/// <summary>The side of a grid, by its number.</summary>
+public enum WS_Difficulty
+{
+    VERY_EASY = 7,
+    EASY = 8,
+    MEDIUM = 9,
+    HARD = 10,
+}
 
 /// <summary>One row of the table: the grid's side and the seconds per word.</summary>
 public sealed class WS_Level : Level

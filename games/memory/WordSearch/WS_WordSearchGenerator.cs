@@ -1,4 +1,3 @@
-using BrainGames.Engine;
 using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 
 namespace BrainGames.Games.Memory.WordSearch;

@@ -1,7 +1,4 @@
 using System.Numerics;
-using BrainGames.Engine;
-using BrainGames.Frame;
-using BrainGames.Shell;
 using BrainGames.Shell.Art;
 
 namespace BrainGames.Games.Memory.WordSearch;
@@ -9,12 +6,11 @@ namespace BrainGames.Games.Memory.WordSearch;
 /// <summary>The word search's scene: the subject at the top, the board of letters, and the list of words under it.</summary>
 public static class WordSearchScene
 {
-
-    public static WS_GameManager Build(World world)
+    public static void Build(World world)
     {
         var board = Screen.ByShape(580f, 540f);
         var top = Screen.ByShape(220f, 40f);
-        return FrameScene.Build<WS_GameManager, WS_FadeFunctions, WS_TutorialScript>(
+        FrameScene.Build<WS_GameManager, WS_FadeFunctions, WS_TutorialScript>(
             new FrameSceneOptions
             {
                 TutorialTextCode = WS_TextCodes.Rule, UsesCountdown = false, ShowsClock = false,

@@ -4,6 +4,14 @@ using SkiaSharp;
 
 namespace BrainGames.Games.Reasoning.ColorMaster;
 
+/// <summary>How a guess row's strip looks: the row played, another row, or the row left bare at the end.</summary>
+public enum MM_RowLook
+{
+    Current,
+    Other,
+    Bare,
+}
+
 /// <summary>
 /// The code-breaking pictures, painted once and cached: a glossy peg per colour (palette buttons and the
 /// secret), the holes of the guess rows empty or painted, the result pegs, the cover over the secret, its
@@ -74,17 +82,32 @@ public static class MM_Art
         });
     });
 
-    /// <summary>The strip behind a guess row; stretches in width.</summary>
-    public static Sprite RowStrip(bool current) => ArtSprites.Get($"mm/row-{(current ? "current" : "other")}", 192, 112, c =>
+    /// <summary>Canvas units of the strip's left end (its number) and right end (the well of its pegs).</summary>
+    public const float StripLeft = 48f, StripRight = 120f;
+
+    /// <summary>
+    /// The strip behind a guess row, its number at the left end and the well of its pegs at the right, both
+    /// painted in so that a row draws from few pictures; it stretches in width between them. A bare strip,
+    /// for the row that glides under the secret at the end, has neither.
+    /// </summary>
+    public static Sprite RowStrip(MM_RowLook look, int number) => ArtSprites.Get($"mm/row-{look}-{number}", 400, 136, c =>
     {
-        var strip = new SKRect(6, 6, 186, 102);
+        var current = look == MM_RowLook.Current;
+        var strip = new SKRect(6, 6, 394, 128);
         var colour = current ? Palette.Lighten(Palette.Reasoning, 0.75f) : Palette.White;
-        Draw.Shadow(c, p => c.DrawRoundRect(strip, 48, 48, p), 0.8f);
+        Draw.Shadow(c, p => c.DrawRoundRect(strip, 56, 56, p), 0.8f);
         using var face = Draw.Vertical(colour, Palette.Darken(colour, 0.04f), strip.Top, strip.Bottom);
-        c.DrawRoundRect(strip, 48, 48, face);
+        c.DrawRoundRect(strip, 56, 56, face);
         using var rim = Draw.Stroke(current ? Palette.Reasoning : Palette.Cloud, current ? 4f : 2f);
-        c.DrawRoundRect(strip, 48, 48, rim);
-    }, new Borders(56, 0, 56, 0));
+        c.DrawRoundRect(strip, 56, 56, rim);
+        if (look == MM_RowLook.Bare)
+            return;
+        var s = new Sketch(c, Palette.Ink);
+        s.Box(176, 22, 382, 114, 40, current ? Palette.White : Palette.Mist);
+        var digits = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var width = digits.Length * 30f;
+        s.Text(digits, new SKRect(60 - width / 2, 42, 60 + width / 2, 94), 10f, current ? Palette.Reasoning : Palette.TextMuted);
+    }, new Borders((int)(StripLeft * 2), 0, (int)(StripRight * 2), 0));
 
     /// <summary>The board that holds the rows and the secret.</summary>
     public static Sprite Board() => UiArt.Panel(PanelStyle.Shadow, Palette.White);

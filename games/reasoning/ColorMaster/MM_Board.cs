@@ -39,11 +39,11 @@ public sealed class MM_Board
     {
         size_ = secret.Count;
         this.secret = secret.ToArray();
-        rows = new MM_Color[MM_Layout.Chances][];
+        rows = new MM_Color[MM_Rules.Chances][];
         for (var i = 0; i < rows.Length; i++)
             rows[i] = Enumerable.Repeat(MM_Color.NONE, size_).ToArray();
-        isAllFilled = new bool[MM_Layout.Chances];
-        results = new MM_ResultTypes[]?[MM_Layout.Chances];
+        isAllFilled = new bool[MM_Rules.Chances];
+        results = new MM_ResultTypes[]?[MM_Rules.Chances];
     }
 
     public MM_Color[] CurrentRow => rows[currentChance];
@@ -78,11 +78,11 @@ public sealed class MM_Board
     {
         if (Outcome != MM_Outcome.Playing || !isAllFilled[currentChance])
             throw new InvalidOperationException("Only a full row of an undecided level can be checked.");
-        var (corrects, incorrects) = MM_Feedback.Check(secret, CurrentRow);
-        results[currentChance] = MM_Feedback.Pegs(size_, corrects, incorrects);
+        var (corrects, incorrects) = MM_Rules.Check(secret, CurrentRow);
+        results[currentChance] = MM_Rules.Pegs(size_, corrects, incorrects);
         if (corrects == size_)
             End(MM_Outcome.Won, corrects);
-        else if (currentChance < MM_Layout.Chances - 1)
+        else if (currentChance < MM_Rules.Chances - 1)
             currentChance++;
         else
             End(MM_Outcome.Lost, corrects);
@@ -97,6 +97,6 @@ public sealed class MM_Board
         Outcome = outcome;
         selectedColor = MM_Color.NONE;
         canPickColor = false;
-        score_ = MM_Feedback.Score(corrects, size_);
+        score_ = MM_Rules.Score(corrects, size_);
     }
 }

@@ -15,10 +15,10 @@ public static class MM_Solver
         {
             var guess = candidates[0];
             guesses.Add(guess);
-            var feedback = MM_Feedback.Check(secret, guess);
+            var feedback = MM_Rules.Check(secret, guess);
             if (feedback.Corrects == secret.Count)
                 break;
-            candidates = candidates.Where(c => MM_Feedback.Check(c, guess) == feedback).ToList();
+            candidates = candidates.Where(c => MM_Rules.Check(c, guess) == feedback).ToList();
         }
         return guesses;
     }

@@ -17,7 +17,7 @@ public static class FL_Art
     /// Where a cell's centre lies in a bridge square (a bridge is 1.195 cells long, centred on the side the
     /// two cells share): 0.5 ∓ 0.5 / 1.195 of its length.
     /// </summary>
-    public const float CentreShare = 0.5f - 0.5f / FL_GridSizes.BridgeGrowthFactor;
+    public const float CentreShare = 0.5f - 0.5f / FL_Rules.BridgeGrowthFactor;
 
     /// <summary>The band's width as a share of a bridge square: its round ends, centred on the two cells'
     /// centres, just fit, so two bands meeting at a turn make one round joint.</summary>
@@ -37,7 +37,13 @@ public static class FL_Art
         Palette.Darken(Color.Lerp(Category, Palette.Visuospatial, 0.5f), 0.2f), Palette.Darken(Color.Lerp(Category, Palette.Memory, 0.5f), 0.15f),
     ];
 
+    /// <summary>A toy target that is not the panel's.</summary>
+    public static readonly Color FadedToy = Color.White.WithAlpha(0.4f);
+
     public static Sprite Cell() => GameArt.Square(Palette.White);
+
+    /// <summary>The slot a toy target sits on: gold for the panel's own.</summary>
+    public static Sprite Slot(bool current) => UiArt.Button(ButtonShape.Square, current ? Palette.Gold : Palette.Mist);
 
     public static Sprite ToySprite(int index) => Icons.Get(Toys[index]);
 
@@ -56,9 +62,11 @@ public static class FL_Art
         c.DrawLine(mid - half * 0.25f, ends, mid - half * 0.25f, BridgePixels - ends, shine);
     });
 
-    /// <summary>The snail that heads the path, facing right, in the icon kit's manner.</summary>
-    public static Sprite Caracol() => ArtSprites.Get("fl/snail", SnailPixels, SnailPixels, c =>
+    /// <summary>The snail that heads the path, in the icon kit's manner, facing right or, mirrored, left.</summary>
+    public static Sprite Caracol(bool facingLeft = false) => ArtSprites.Get(facingLeft ? "fl/snail-left" : "fl/snail", SnailPixels, SnailPixels, c =>
     {
+        if (facingLeft)
+            c.Scale(-1, 1, SnailPixels / 2f, 0);
         var body = Of(Ink.Lime);
         var shell = Of(Ink.Orange);
         using var shadow = Draw.Fill(Palette.Shadow);

@@ -3,6 +3,14 @@ using BrainGames.Frame;
 
 namespace BrainGames.Games.Reasoning.FillTheLine;
 
+/// <summary>What a cell of a panel is; the digit of the cell in a level row.</summary>
+public enum FL_SquareType
+{
+    NON_PLAYABLE = 0,
+    PLAYABLE = 1,
+    START = 2,
+}
+
 /// <summary>A level: five square panels of one side, played in turn, and the reference seconds of each.</summary>
 public sealed class FL_Level : Level
 {
@@ -36,8 +44,8 @@ public sealed class FL_Level : Level
         var n = (int)Math.Round(Math.Sqrt(parts[0].Length));
         if (n * n != parts[0].Length)
             throw new FormatException($"panel 1 has {parts[0].Length} cells, which is no square");
-        if (n is < FL_GridSizes.MinSize or > FL_GridSizes.MaxSize)
-            throw new FormatException($"the panels are {n} cells a side, outside {FL_GridSizes.MinSize} to {FL_GridSizes.MaxSize}");
+        if (n is < FL_Rules.MinSize or > FL_Rules.MaxSize)
+            throw new FormatException($"the panels are {n} cells a side, outside {FL_Rules.MinSize} to {FL_Rules.MaxSize}");
         var info = new FL_SquareType[PanelCount, n, n];
         for (var p = 0; p < PanelCount; p++)
             ReadPanel(parts[p], p, n, info);

@@ -20,7 +20,7 @@ public interface IFL_Stroke
 public sealed class FL_Square : Component, IPointerDownHandler, IPointerEnterHandler, IPointerUpHandler
 {
     // Cells on the path keep a faint trace of their tile, so the part already covered reads at a glance.
-    private static readonly Color OffPath = Color.White, OnPath = Color.White.WithAlpha(0.16f);
+    public static readonly Color OffPath = Color.White, OnPath = Color.White.WithAlpha(0.16f);
 
     public FL_RowCol rowCol;
     public FL_SquareType type;
@@ -39,10 +39,10 @@ public sealed class FL_Square : Component, IPointerDownHandler, IPointerEnterHan
         square.itemImage.Rect.Stretch(10, 10, 10, 10);
         square.itemImage.PreserveAspect = true;
         square.itemImage.RaycastTarget = false;
-        square.topBridge = Bridge(node, "TopBridge", true);
-        square.rightBridge = Bridge(node, "RightBridge", false);
-        square.botBridge = Bridge(node, "BotBridge", true);
-        square.leftBridge = Bridge(node, "LeftBridge", false);
+        square.topBridge = Bridge(node, FL_BridgePosition.TOP);
+        square.rightBridge = Bridge(node, FL_BridgePosition.RIGHT);
+        square.botBridge = Bridge(node, FL_BridgePosition.BOT);
+        square.leftBridge = Bridge(node, FL_BridgePosition.LEFT);
         square.stroke = stroke;
         return square;
     }
@@ -96,9 +96,20 @@ public sealed class FL_Square : Component, IPointerDownHandler, IPointerEnterHan
 
     public void OnPointerUp(PointerEventData e) => stroke?.PointerUpOn(this);
 
-    private static Image Bridge(Node parent, string name, bool vertical)
+    /// <summary>The name of a cell's bridge on that side, for the tracks of a clip.</summary>
+    public static string BridgeName(FL_BridgePosition pos) => pos switch
     {
-        var image = Ui.Image(parent, FL_Art.Bridge(vertical), name: name);
+        FL_BridgePosition.TOP => "TopBridge",
+        FL_BridgePosition.RIGHT => "RightBridge",
+        FL_BridgePosition.BOT => "BotBridge",
+        FL_BridgePosition.LEFT => "LeftBridge",
+        _ => throw new ArgumentOutOfRangeException(nameof(pos), pos, "A bridge leaves by a side."),
+    };
+
+    private static Image Bridge(Node parent, FL_BridgePosition side)
+    {
+        var vertical = side is FL_BridgePosition.TOP or FL_BridgePosition.BOT;
+        var image = Ui.Image(parent, FL_Art.Bridge(vertical), name: BridgeName(side));
         image.Rect.Anchor(Anchors.Center);
         image.RaycastTarget = false;
         image.Node.SetActive(false);

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using BrainGames.Engine;
 
 namespace BrainGames.Games.Reasoning.FillTheLine;
 

@@ -7,8 +7,8 @@ namespace BrainGames.Games.Reasoning.Laberinto;
 
 /// <summary>
 /// The maze game's pictures in the kit's style: walls in a deep shade of the game's category colour on a
-/// white board, a coral ball with a face, the gold goal it rolls to, its fading trail and the arrows that
-/// hint at the open ways.
+/// white board, the gold goal the ball rolls to, the ball's fading trail and the arrows that hint at the
+/// open ways.
 /// </summary>
 public static class LB_Art
 {
@@ -21,66 +21,16 @@ public static class LB_Art
 
     /// <summary>
     /// A wall: a bar with rounded ends that stretches to any length and to thicknesses from 10 canvas
-    /// units, so walls meeting at a corner join smoothly.
+    /// units, so walls meeting at a corner join smoothly. It is one flat colour, as the walls along a
+    /// corridor overlap end to end and any shading along them would show where they meet.
     /// </summary>
     public static Sprite Wall() =>
         ArtSprites.Get("lb/wall", WallSide, WallSide, c =>
         {
             var bar = new SKRect(0, 0, WallSide, WallSide);
-            using var face = Draw.Vertical(Palette.Lighten(WallColour, 0.12f), WallColour, 0, WallSide);
+            using var face = Draw.Fill(WallColour);
             c.DrawRoundRect(bar, WallRadius, WallRadius, face);
         }, Borders.All(WallRadius));
-
-    /// <summary>The ball seen from above with its face; happy once it has reached the goal.</summary>
-    public static Sprite Ball(bool happy = false) =>
-        ArtSprites.Get(happy ? "lb/ball-happy" : "lb/ball", 256, 256, c => PaintBall(c, happy));
-
-    private static void PaintBall(SKCanvas c, bool happy)
-    {
-        var centre = new SKPoint(128, 122);
-        const float r = 108;
-        Draw.Shadow(c, p => c.DrawCircle(centre, r, p), 1.4f);
-        using (var body = Draw.Radial(Palette.Lighten(BallColour, 0.35f), Palette.Darken(BallColour, 0.12f),
-                   new SKPoint(centre.X - 40, centre.Y - 46), r * 1.7f))
-            c.DrawCircle(centre, r, body);
-        using (var rim = Draw.Stroke(Palette.Darken(BallColour, 0.2f), 5))
-            c.DrawCircle(centre, r - 2.5f, rim);
-        using (var gloss = Draw.Fill(Palette.White.WithAlpha(0.5f)))
-        {
-            c.Save();
-            c.RotateDegrees(-35, 84, 72);
-            c.DrawOval(new SKRect(62, 54, 106, 86), gloss);
-            c.Restore();
-        }
-        var ink = Palette.Ink;
-        if (happy)
-        {
-            // Closed, smiling eyes.
-            using var lid = Draw.Stroke(ink, 11);
-            using var left = new SKPath();
-            left.AddArc(new SKRect(72, 104, 112, 136), 200, 140);
-            c.DrawPath(left, lid);
-            using var right = new SKPath();
-            right.AddArc(new SKRect(144, 104, 184, 136), 200, 140);
-            c.DrawPath(right, lid);
-        }
-        else
-        {
-            using var eye = Draw.Fill(ink);
-            c.DrawOval(new SKRect(80, 98, 104, 132), eye);
-            c.DrawOval(new SKRect(152, 98, 176, 132), eye);
-            using var shine = Draw.Fill(Palette.White);
-            c.DrawCircle(96, 108, 5, shine);
-            c.DrawCircle(168, 108, 5, shine);
-        }
-        using var cheek = Draw.Fill(Palette.White.WithAlpha(0.3f));
-        c.DrawOval(new SKRect(62, 140, 92, 156), cheek);
-        c.DrawOval(new SKRect(164, 140, 194, 156), cheek);
-        using var mouth = Draw.Stroke(ink, 9);
-        using var smile = new SKPath();
-        smile.AddArc(happy ? new SKRect(100, 124, 156, 176) : new SKRect(108, 132, 148, 164), 20, 140);
-        c.DrawPath(smile, mouth);
-    }
 
     /// <summary>The goal's mark: a gold star on a glowing pad, readable even in the smallest cells.</summary>
     public static Sprite Goal() =>

@@ -1,4 +1,3 @@
-
 namespace BrainGames.Games.Reasoning.MazePaint;
 
 /// <summary>
@@ -56,4 +55,33 @@ public sealed class PaintBoard
         PaintedCount++;
         return true;
     }
+}
+
+/// <summary>
+/// One roll of the ball, from its resting tile to the last floor tile before an obstacle. A roll against
+/// an obstacle right beside the ball does not move it. <see cref="WinningStep"/> is the tile, counted
+/// from 1 along the way, whose paint finished the level, or 0.
+/// </summary>
+public readonly record struct PaintRoll(SwipeDirection Direction, Cell From, Cell To, int NewlyPainted, int WinningStep)
+{
+    public bool Moved => From != To;
+
+    public bool Wins => WinningStep > 0;
+
+    /// <summary>Tiles rolled over, the last one included.</summary>
+    public int Length => Math.Abs(To.X - From.X) + Math.Abs(To.Y - From.Y);
+}
+
+/// <summary>A square of a layout: X the column from the left, Y the row from the top.</summary>
+public readonly record struct Cell(int X, int Y)
+{
+    /// <summary>The next square in a direction; up is the row above.</summary>
+    public Cell Next(SwipeDirection direction) => direction switch
+    {
+        SwipeDirection.Up => new Cell(X, Y - 1),
+        SwipeDirection.Right => new Cell(X + 1, Y),
+        SwipeDirection.Down => new Cell(X, Y + 1),
+        SwipeDirection.Left => new Cell(X - 1, Y),
+        _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, null),
+    };
 }

@@ -29,7 +29,7 @@ public static class RH_Art
     public const int SquarePixels = 128;
 
     private static readonly Color Asphalt = Color.FromHex("#5E5C7A");
-    private static readonly Color Sea = Color.FromHex("#2E86D6");
+    private static readonly Color Sea = Color.FromHex("#1E5696");
     private static readonly Color Felt = Color.FromHex("#3FA58C");
     private static readonly Color Glass = Color.FromHex("#BFE6FF");
     private static readonly Color Wood = Color.FromHex("#E9B872");
@@ -50,6 +50,17 @@ public static class RH_Art
         var s = new Sketch(c, Palette.Night);
         s.Box(5, 5, 95, 95, 18, Palette.Night.WithAlpha(0.16f));
         s.Frame(5, 5, 95, 95, 18, 2f, Palette.White.WithAlpha(0.18f));
+    });
+
+    /// <summary>The exit square: a gold-rimmed recess with chevrons pointing out to the right.</summary>
+    public static Sprite ExitSquare() => ArtSprites.Get("rh/exit-square", SquarePixels, SquarePixels, c =>
+    {
+        c.Scale(SquarePixels / 100f);
+        var s = new Sketch(c, Palette.Night);
+        s.Box(5, 5, 95, 95, 18, Palette.Gold.WithAlpha(0.28f));
+        s.Frame(5, 5, 95, 95, 18, 4f, Palette.Gold.WithAlpha(0.85f));
+        foreach (var x in (ReadOnlySpan<float>)[30f, 56f])
+            s.Lines(7f, Palette.Gold.WithAlpha(0.55f), Sketch.P(x, 34), Sketch.P(x + 16, 50), Sketch.P(x, 66));
     });
 
     /// <summary>The gap in the board's right edge that the car leaves through: an arrow pointing out.</summary>

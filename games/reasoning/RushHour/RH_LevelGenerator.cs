@@ -74,7 +74,7 @@ public static class RH_LevelGenerator
             for (var step = 0; step < steps; step++)
             {
                 var changed = Change(pieces, rng);
-                if (changed == null || RH_Layout.Problem(changed) != null)
+                if (changed == null || RH_Rules.LayoutProblem(changed) != null)
                     continue;
                 var changedMoves = RH_Solver.FewestMoves(changed);
                 if (changedMoves < moves)
@@ -140,7 +140,7 @@ public static class RH_LevelGenerator
             : fromStart ? new RH_Piece(pieces.Count, type, row, col, RH_PieceDirection.DOWN)
                 : new RH_Piece(pieces.Count, type, row + length - 1, col, RH_PieceDirection.UP);
         pieces.Add(piece);
-        if (RH_Layout.Problem(pieces) == null)
+        if (RH_Rules.LayoutProblem(pieces) == null)
             return true;
         pieces.RemoveAt(pieces.Count - 1);
         return false;

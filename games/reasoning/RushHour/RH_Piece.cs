@@ -1,5 +1,26 @@
 namespace BrainGames.Games.Reasoning.RushHour;
 
+/// <summary>What a piece is; the player's car and the short pieces are 2 squares long, the long ones 3.</summary>
+public enum RH_PieceType
+{
+    PLAYER = 0,
+    SHORT = 1,
+    LONG = 2,
+}
+
+/// <summary>The axis of a piece and which of its ends is the anchor its row and column name.</summary>
+public enum RH_PieceDirection
+{
+    /// <summary>Across, anchored at its left end.</summary>
+    RIGHT = 0,
+    /// <summary>Along, anchored at its top end.</summary>
+    DOWN = 1,
+    /// <summary>Across, anchored at its right end.</summary>
+    LEFT = 2,
+    /// <summary>Along, anchored at its bottom end.</summary>
+    UP = 3,
+}
+
 /// <summary>One piece: its place in the level's list, its kind, its anchor square and its direction.</summary>
 public sealed class RH_Piece
 {

@@ -10,7 +10,10 @@ public sealed class RH_SquarePositions
 {
     private readonly Vector2[,] positions = new Vector2[RH_Board.Size, RH_Board.Size];
 
-    public RH_SquarePositions(Func<int, int, Vector2> positionOf)
+    public RH_SquarePositions(Func<int, int, Vector2> positionOf) => Read(positionOf);
+
+    /// <summary>Reads every square's position again: the board moves when the screen changes.</summary>
+    public void Read(Func<int, int, Vector2> positionOf)
     {
         for (var row = 0; row < RH_Board.Size; row++)
             for (var col = 0; col < RH_Board.Size; col++)

@@ -37,7 +37,7 @@ public enum SU_ClickResult
 public sealed class SU_Board(Rng rng)
 {
     private const int FewTiles = 4;
-    private readonly List<int> values = new(SU_GridSizes.MaxTiles);
+    private readonly List<int> values = new(SU_Rules.MaxTiles);
 
     public SU_Tile[][] numbers = [];
     public int target;
@@ -49,7 +49,7 @@ public sealed class SU_Board(Rng rng)
     public bool isInteractable;
     public int totalSum;
     /// <summary>The selection, in the order tapped.</summary>
-    public readonly List<SU_Tile> selectedNumbers = new(SU_GridSizes.MaxTiles);
+    public readonly List<SU_Tile> selectedNumbers = new(SU_Rules.MaxTiles);
     private int min_, max_;
 
     /// <summary>A fresh grid of the level with digits 1 to 9 and its first target.</summary>

@@ -36,7 +36,7 @@ public sealed class SU_LevelLoader : LevelLoader<SU_Level>
             throw row.Error(4, $"the greatest target {level.max_} is below the least, {level.min_}");
         if (level.time_ <= 0)
             throw row.Error(5, $"the seconds per target, {level.time_}, are not positive");
-        if (!SU_GridSizes.IsListed(level.Tiles))
+        if (!SU_Rules.IsListed(level.Tiles))
             Log.Warn($"{TableName}, row {row.Row}: {level.Tiles} tiles have no cell side of their own; they take the next one up.");
         return level;
     }

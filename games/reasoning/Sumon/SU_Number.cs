@@ -47,19 +47,7 @@ public sealed class SU_Number : Component
     /// </summary>
     public static SU_Number Create(Node parent, float side, ISU_Play? play, string name = "Number")
     {
-        var node = Node.CreateUI(name, parent);
-        node.Rect.Anchor(Anchors.Center);
-        node.Rect.SizeDelta = new Vector2(side);
-        var body = Node.CreateUI("Body", node);
-        body.Rect.Stretch();
-        var face = Ui.Image(body, SU_Art.Tile(), name: "Face");
-        face.Rect.Stretch();
-        var selected = Ui.Image(body, SU_Art.SelectedTile(), name: "Selected");
-        selected.Rect.Stretch();
-        selected.RaycastTarget = false;
-        selected.Node.SetActive(false);
-        var label = Ui.Label(body, "", side * 0.5f, SU_Art.Digit, bold: true, name: "Text");
-        label.Rect.Stretch(0, side * 0.06f, 0, 0);
+        var (node, face, label) = Body(parent, side, name);
         var burst = Node.CreateUI("Particles", node);
         burst.Rect.Anchor(Anchors.Center);
         burst.Rect.SizeDelta = Vector2.Zero;
@@ -74,6 +62,37 @@ public sealed class SU_Number : Component
         number.anim.Controller = Animations.Value;
         button.OnClick += number.OnClick;
         return number;
+    }
+
+    /// <summary>
+    /// A still picture of a tile showing <paramref name="value"/>, without button or animator: the tutorial's
+    /// clip moves its body and shows its selected face.
+    /// </summary>
+    public static Node Picture(Node parent, float side, int value, string name)
+    {
+        var (node, face, label) = Body(parent, side, name);
+        face.RaycastTarget = false;
+        label.Text = Digits[Math.Clamp(value, 0, 9)];
+        return node;
+    }
+
+    // The tile's node and, under it, the body the animations move: face, selected face and number.
+    private static (Node Node, Image Face, Label Text) Body(Node parent, float side, string name)
+    {
+        var node = Node.CreateUI(name, parent);
+        node.Rect.Anchor(Anchors.Center);
+        node.Rect.SizeDelta = new Vector2(side);
+        var body = Node.CreateUI("Body", node);
+        body.Rect.Stretch();
+        var face = Ui.Image(body, SU_Art.Tile(), name: "Face");
+        face.Rect.Stretch();
+        var selected = Ui.Image(body, SU_Art.SelectedTile(), name: "Selected");
+        selected.Rect.Stretch();
+        selected.RaycastTarget = false;
+        selected.Node.SetActive(false);
+        var label = Ui.Label(body, "", side * 0.5f, SU_Art.Digit, bold: true, name: "Text");
+        label.Rect.Stretch(0, side * 0.06f, 0, 0);
+        return (node, face, label);
     }
 
     /// <summary>Shows the board's tile and scales its burst to the cell.</summary>

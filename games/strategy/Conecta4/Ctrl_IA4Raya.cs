@@ -5,7 +5,7 @@ namespace BrainGames.Games.Strategy.Conecta4;
 
 /// <summary>
 /// The computer opponent. It looks three moves ahead (its move, the player's reply, its second move),
-/// values the boards it reaches with <see cref="BoardValue"/>, and at the lower strengths sometimes plays
+/// values the boards it reaches with <see cref="C4_BoardValue"/>, and at the lower strengths sometimes plays
 /// a random column instead. A four ends the search where it is made, so a win is never passed over and a
 /// loss never hides behind a later board. Whatever the strength it takes a win in one when it has one;
 /// from strength 4 on, it never leaves the player a win in one that it could have stopped.
@@ -28,7 +28,7 @@ public sealed class Ctrl_IA4Raya
     private readonly Rng random;
     private readonly IKeyValueStore store;
     /// <summary>A copy of the board that the search plays on and takes back.</summary>
-    private readonly int[,] scratch = new int[Conecta4Board.numPosicionesX, Conecta4Board.numPosicionesY];
+    private readonly int[,] scratch = new int[C4_Board.numPosicionesX, C4_Board.numPosicionesY];
 
     /// <summary>The strength of this match, 1 to 5, as stored when the match began.</summary>
     public int nivelIA { get; }
@@ -68,16 +68,16 @@ public sealed class Ctrl_IA4Raya
     /// <summary>The computer's move on the board; the board is left as it was.</summary>
     public Movimiento CalcularMovIa(int[,] mPosicionesEstado)
     {
-        var candidates = ObtMovsPosibles(mPosicionesEstado, Conecta4Board.Computer);
+        var candidates = ObtMovsPosibles(mPosicionesEstado, C4_Board.Computer);
         if (candidates.Count == 0)
             throw new ArgumentException("The board is full: the match is over.", nameof(mPosicionesEstado));
-        var wins = candidates.FindAll(m => Wins(m, Conecta4Board.Computer));
+        var wins = candidates.FindAll(m => Wins(m, C4_Board.Computer));
         if (wins.Count > 0)
             return ObtMaxHMov(wins);
         var pool = candidates;
         if (nivelIA >= NivelQueBloquea)
         {
-            var safe = candidates.FindAll(m => Conecta4Board.WinningColumn(m.mResultado, Conecta4Board.Player) < 0);
+            var safe = candidates.FindAll(m => C4_Board.WinningColumn(m.mResultado, C4_Board.Player) < 0);
             if (safe.Count > 0)
                 pool = safe;
         }
@@ -85,17 +85,17 @@ public sealed class Ctrl_IA4Raya
         if (p > random.NextInt(0, 100))
             return pool[random.NextInt(0, pool.Count)];
         foreach (var candidate in pool)
-            candidate.hValor = CalcularHValor(candidate, SearchDepth, Conecta4Board.Player);
+            candidate.hValor = CalcularHValor(candidate, SearchDepth, C4_Board.Player);
         return ObtMaxHMov(pool);
     }
 
     /// <summary>One move per column that has room, left to right, each with the board after it.</summary>
     public static List<Movimiento> ObtMovsPosibles(int[,] board, int iJugTurno)
     {
-        var moves = new List<Movimiento>(Conecta4Board.numPosicionesX);
-        for (var x = 0; x < Conecta4Board.numPosicionesX; x++)
+        var moves = new List<Movimiento>(C4_Board.numPosicionesX);
+        for (var x = 0; x < C4_Board.numPosicionesX; x++)
         {
-            var row = Conecta4Board.BuscarPosLibreColumna(board, x);
+            var row = C4_Board.BuscarPosLibreColumna(board, x);
             if (row >= 0)
                 moves.Add(new Movimiento(x, CalcularMatrizResultante(board, x, row, iJugTurno)));
         }
@@ -136,26 +136,26 @@ public sealed class Ctrl_IA4Raya
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int Value(int[,] board, int x, int y, int depth, int side, int alpha = int.MinValue, int beta = int.MaxValue)
     {
-        var mover = Conecta4Board.Player + Conecta4Board.Computer - side;
-        if (BoardLines.MakesFour(board, x, y, mover))
+        var mover = C4_Board.Player + C4_Board.Computer - side;
+        if (C4_Lines.MakesFour(board, x, y, mover))
             return Finished(mover, depth);
         if (depth == 0)
-            return BoardValue.HeuristicaParaEstadoJug2(board, side);
-        if (Conecta4Board.IsFull(board))
+            return C4_BoardValue.HeuristicaParaEstadoJug2(board, side);
+        if (C4_Board.IsFull(board))
             return 0;
         // No reply beats a win at once.
-        if (Conecta4Board.WinningColumn(board, side) >= 0)
+        if (C4_Board.WinningColumn(board, side) >= 0)
             return Finished(side, depth - 1);
-        var maximising = side == Conecta4Board.Computer;
+        var maximising = side == C4_Board.Computer;
         var best = maximising ? int.MinValue : int.MaxValue;
-        for (var column = 0; column < Conecta4Board.numPosicionesX && alpha < beta; column++)
+        for (var column = 0; column < C4_Board.numPosicionesX && alpha < beta; column++)
         {
-            var row = Conecta4Board.BuscarPosLibreColumna(board, column);
+            var row = C4_Board.BuscarPosLibreColumna(board, column);
             if (row < 0)
                 continue;
             board[column, row] = side;
             var value = Value(board, column, row, depth - 1, mover, alpha, beta);
-            board[column, row] = Conecta4Board.Empty;
+            board[column, row] = C4_Board.Empty;
             if (maximising)
                 alpha = Math.Max(alpha, best = Math.Max(best, value));
             else
@@ -165,16 +165,16 @@ public sealed class Ctrl_IA4Raya
     }
 
     private static int Finished(int winner, int depth) =>
-        winner == Conecta4Board.Computer ? WinValue + depth : -(WinValue + depth);
+        winner == C4_Board.Computer ? WinValue + depth : -(WinValue + depth);
 
     private static bool Wins(Movimiento move, int owner) =>
-        BoardLines.MakesFour(move.mResultado, move.iColumna, LandedRow(move.mResultado, move.iColumna), owner);
+        C4_Lines.MakesFour(move.mResultado, move.iColumna, LandedRow(move.mResultado, move.iColumna), owner);
 
     /// <summary>The row of the top piece of a column, where the last drop into it landed.</summary>
     private static int LandedRow(int[,] board, int column)
     {
-        var free = Conecta4Board.BuscarPosLibreColumna(board, column);
-        return free < 0 ? Conecta4Board.numPosicionesY - 1 : free - 1;
+        var free = C4_Board.BuscarPosLibreColumna(board, column);
+        return free < 0 ? C4_Board.numPosicionesY - 1 : free - 1;
     }
 
 }

@@ -30,7 +30,16 @@ public sealed class Character : Component
     /// <summary>The expression on the face now.</summary>
     public string Expression => face?.Expression ?? "";
 
-    public void SetTrigger(string trigger) => Animator.SetTrigger(trigger);
+    /// <summary>
+    /// Sets a trigger on the animator. "idle" at rest is let go, as a trigger that leads nowhere would stay set
+    /// and pull the next motion back to rest.
+    /// </summary>
+    public void SetTrigger(string trigger)
+    {
+        if (trigger == CharacterKind.IdleTrigger && State == Kind.Idle.Name)
+            return;
+        Animator.SetTrigger(trigger);
+    }
 
     internal Character Bind(CharacterKind characterKind, Animator characterAnimator, CharacterFace characterFace)
     {

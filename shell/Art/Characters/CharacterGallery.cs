@@ -16,7 +16,7 @@ internal static class CharacterGallery
     public static IReadOnlyList<GalleryPage> Pages { get; } =
     [
         new("Narrator", SheetColumns, () => Narrator.Kind.Design.Sprites(), Live: content => Cells(content, NarratorCells())),
-        new("Characters", SheetColumns, () => [.. Starfish.Kind.Design.Sprites(), .. Chef.Kind.Design.Sprites()],
+        new("Characters", SheetColumns, () => [.. Starfish.Kind.Design.Sprites(), .. Chef.Kind.Design.Sprites(), .. MrRow.Kind.Design.Sprites()],
             Live: content => Cells(content, OtherCells())),
     ];
 
@@ -25,11 +25,13 @@ internal static class CharacterGallery
 
     private static IEnumerable<(CharacterKind Kind, string Trigger, int Category)> OtherCells()
     {
-        const int memory = 0, flexible = 2;
+        const int memory = 0, flexible = 2, strategy = 6;
         foreach (var trigger in Starfish.Kind.Triggers)
             yield return (Starfish.Kind, trigger, memory);
         foreach (var trigger in Chef.Kind.Triggers)
             yield return (Chef.Kind, trigger, flexible);
+        foreach (var trigger in MrRow.Kind.Triggers)
+            yield return (MrRow.Kind, trigger, strategy);
     }
 
     // Cells share the page's width and the height under its title, so every one shows on any screen shape.

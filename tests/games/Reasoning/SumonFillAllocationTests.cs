@@ -33,7 +33,7 @@ public class SumonFillAllocationTests
             var square = FL_Square.Create(stage.Canvas, null, "Cell_" + i);
             square.Rect.SizeDelta = new Vector2(70);
             square.Rect.AnchoredPosition = new Vector2((i % 8 - 3.5f) * 70, (3.5f - i / 8) * 70);
-            square.Initialize(i == 0 ? FL_SquareType.START : FL_SquareType.PLAYABLE, i / 8, i % 8, FL_GridSizes.BridgeSize(70), FL_Art.ToySprite(2));
+            square.Initialize(i == 0 ? FL_SquareType.START : FL_SquareType.PLAYABLE, i / 8, i % 8, FL_Rules.BridgeSize(70), FL_Art.ToySprite(2));
         }
         stage.Frame();
         for (var i = 0; i < 6; i++)

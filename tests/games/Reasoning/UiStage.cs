@@ -25,6 +25,14 @@ internal sealed class UiStage
 
     public static Vector2 CentreOf(RectTransform rect) => GameWorld.CentreOf(rect.Node);
 
+    /// <summary>A node's rectangle on the screen, in pixels.</summary>
+    public static (Vector2 Min, Vector2 Max) BoundsOf(Node node)
+    {
+        var corners = new Vector2[4];
+        node.Rect.GetWorldCorners(corners);
+        return (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+    }
+
     /// <summary>The finger, held or not, goes there across a few frames.</summary>
     public void MoveTo(Vector2 point) => Game.MoveTo(point);
 

@@ -7,7 +7,7 @@ public class TextTests
 {
     [Fact]
     public void Every_text_of_both_games_reads_in_all_six_languages() =>
-        Assert.Empty(ShippedData.MissingTexts(Conecta4TextCodes.All.Concat(LT_TextCodes.All)));
+        Assert.Empty(ShippedData.MissingTexts(C4_TextCodes.All.Concat(LT_TextCodes.All)));
 
     [Fact]
     public void The_tutorial_counter_takes_both_numbers_in_every_language()

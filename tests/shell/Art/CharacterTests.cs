@@ -13,6 +13,7 @@ public class CharacterTests
     {
         "Narrator" => Narrator.Kind,
         "Starfish" => Starfish.Kind,
+        "MrRow" => MrRow.Kind,
         _ => Chef.Kind,
     };
 
@@ -53,6 +54,9 @@ public class CharacterTests
     [InlineData("Chef", "leave", "Leave", "Gone")]
     [InlineData("Chef", "happy", "Happy", "Idle")]
     [InlineData("Chef", "sad", "Sad", "Idle")]
+    [InlineData("MrRow", "think", "Think", "Think")]
+    [InlineData("MrRow", "happy", "Happy", "Chuffed")]
+    [InlineData("MrRow", "sad", "Sad", "Moping")]
     public void A_trigger_plays_its_state_then_settles(string kind, string trigger, string state, string settled)
     {
         var (world, character) = Stage(kind);
@@ -68,6 +72,7 @@ public class CharacterTests
     [InlineData("Narrator")]
     [InlineData("Starfish")]
     [InlineData("Chef")]
+    [InlineData("MrRow")]
     public void Idle_brings_every_part_back_from_any_state(string kind)
     {
         var (world, still) = Stage(kind);
@@ -91,6 +96,17 @@ public class CharacterTests
     }
 
     [Fact]
+    public void Idle_at_rest_does_not_hold_back_the_next_motion()
+    {
+        var (world, narrator) = Stage("Narrator");
+        narrator.SetTrigger(CharacterKind.IdleTrigger);
+        world.RunFor(0.5f);
+        narrator.SetTrigger(Narrator.Sad);
+        world.RunFor(0.3f);
+        Assert.Equal("Sad", narrator.State);
+    }
+
+    [Fact]
     public void A_trigger_set_again_while_its_motion_plays_plays_it_once_more()
     {
         var (world, narrator) = Stage("Narrator");
@@ -111,6 +127,7 @@ public class CharacterTests
     [InlineData("Narrator", "start", "look", "Rig/Body/Face/Eyes", "-wide")]
     [InlineData("Starfish", "Fail", "shock", "Rig/Body/Face/Mouth", "-open")]
     [InlineData("Chef", "happy", "joy", "Rig/Body/Head/Mouth", "-grin")]
+    [InlineData("MrRow", "think", "ponder", "Rig/Body/Face/Eyes", "-side")]
     public void The_clips_change_the_face(string kind, string trigger, string expression, string part, string look)
     {
         var (world, character) = Stage(kind);
@@ -159,7 +176,7 @@ public class CharacterTests
     [Fact]
     public void The_looks_of_every_character_are_distinct_pictures()
     {
-        foreach (var kind in new[] { Narrator.Kind, Starfish.Kind, Chef.Kind })
+        foreach (var kind in new[] { Narrator.Kind, Starfish.Kind, Chef.Kind, MrRow.Kind })
         {
             var sprites = kind.Design.Sprites();
             Assert.Equal(sprites.Count, sprites.Select(s => s.Key).Distinct().Count());

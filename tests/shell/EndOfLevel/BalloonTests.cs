@@ -85,8 +85,7 @@ public class BalloonTests
     {
         Rand.Seed(6);
         var world = new World();
-        var input = new ScriptedInput();
-        world.Input.Source = input;
+        var player = GameWorld.Drive(world);
         var controller = EndOfLevelOverlay.Build();
         controller.zonaGlobos!.SetActive(true);
         world.RunFor(2f, Frame);
@@ -95,9 +94,7 @@ public class BalloonTests
         Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
         balloon.globo!.Rect.GetWorldCorners(corners);
 
-        input.Pointer = (corners[0] + corners[2]) / 2;
-        input.Down = true;
-        world.RunFrame(Frame);
+        player.Press((corners[0] + corners[2]) / 2);
 
         Assert.True(balloon.stop);
     }
@@ -116,17 +113,5 @@ public class BalloonTests
             shown.Add(controller.ShownScreen!.Name);
         }
         Assert.Equal(TextCodes.VictoryTitleCount, shown.Count);
-    }
-
-    private sealed class ScriptedInput : IInputSource
-    {
-        public System.Numerics.Vector2 Pointer;
-        public bool Down;
-
-        public void Poll(ref RawInput input)
-        {
-            input.Pointer = Pointer;
-            input.PointerDown = Down;
-        }
     }
 }

@@ -34,17 +34,17 @@ public class MenuFlowTests
     {
         var store = new MemoryStore();
         store.SetInt(OnboardingController.PP_Onboarding, 1);
-        var app = new MenuWorld(store);
+        var app = GameWorld.Opening(store);
         app.World.Scenes.LoadNow(MainMenuScene.Name);
         var hub = app.Hub;
         hub.splashMusic = new AudioClip("splash", new float[44100 * 10]);
         hub.MainMenuMusic = new AudioClip("menu", new float[44100]);
-        app.Run(0.5f);
+        app.RunFor(0.5f);
         Assert.Same(hub.splashMusic, AudioManager.Instance.MusicSource.Clip);
         Assert.Null(app.World.FindNode("MainMenu"));
 
         app.World.FindComponent<SplashMainMenuManager>()!.Disable();
-        app.Run(0.5f);
+        app.RunFor(0.5f);
         Assert.True(hub.splash);
         Assert.NotNull(app.World.FindNode("MainMenu"));
         Assert.Same(hub.MainMenuMusic, AudioManager.Instance.MusicSource.Clip);
@@ -53,7 +53,7 @@ public class MenuFlowTests
 
         AudioManager.Instance.StopMusic(false);
         app.World.Scenes.LoadNow(MainMenuScene.Name);
-        app.World.RunFrame(MenuWorld.Frame);
+        app.World.RunFrame(GameWorld.Frame);
         Assert.Null(app.World.FindNode("SplashPanel"));
         Assert.NotNull(app.World.FindNode("MainMenu"));
         Assert.Same(hub.MainMenuMusic, AudioManager.Instance.MusicSource.Clip);

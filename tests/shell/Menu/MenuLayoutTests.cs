@@ -18,7 +18,7 @@ public class MenuLayoutTests
     {
         var store = new MemoryStore();
         store.SetInt("Lang", (int)language);
-        var app = new MenuWorld(store);
+        var app = GameWorld.Opening(store);
         app.World.Screen.SetSize(width, 960);
         app.StartAtSplash();
         var canvas = app.World.FindNode("Menu")!.Rect;
@@ -27,24 +27,24 @@ public class MenuLayoutTests
         AssertTextsFit(app, "onboarding");
         app.Click("NextButton");
         app.Click("NextButton");
-        app.Run(0.5f);
+        app.RunFor(0.5f);
         AssertTextsFit(app, "onboarding, last page");
         app.Click("NextButton");
-        app.Run(0.5f);
+        app.RunFor(0.5f);
         AssertTextsFit(app, "categories");
         foreach (var tile in app.Find<CategoryView>().Tiles)
             AssertInside(canvas, tile.Rect, tile.Name);
         app.Click("Category_Focus");
-        app.Run(0.5f);
+        app.RunFor(0.5f);
         AssertTextsFit(app, "games");
         app.PressBack();
         app.Click("SettingsButton");
-        app.Run(0.5f);
+        app.RunFor(0.5f);
         AssertTextsFit(app, "settings");
         AssertInside(canvas, app.World.FindNode("Panel")!.Rect, "settings panel");
     }
 
-    private static void AssertTextsFit(MenuWorld app, string where)
+    private static void AssertTextsFit(GameWorld app, string where)
     {
         foreach (var label in app.World.FindComponents<Label>())
         {

@@ -8,7 +8,7 @@ public class MenuVisitTests
         var folder = Directory.CreateTempSubdirectory("menu-visit").FullName;
         try
         {
-            var app = new MenuWorld(new JsonFileStore(folder));
+            var app = GameWorld.Opening(new JsonFileStore(folder));
             app.StartAtSplash();
 
             // The first run goes through the onboarding, three pages forward.
@@ -19,7 +19,7 @@ public class MenuVisitTests
             Assert.True(app.World.FindNode("Categories") is { ActiveInHierarchy: true });
 
             app.Click("Category_Reasoning");
-            app.Run(0.5f);
+            app.RunFor(0.5f);
             Assert.Same(app.Find<GameListView>().Node, app.Menu.CurrentView);
             Assert.Equal(Category.Reasoning, app.Find<GameListView>().Category);
             Assert.Null(app.World.FindNode("Categories"));
@@ -31,7 +31,7 @@ public class MenuVisitTests
 
             // Back from a game: the list of the category it was opened from.
             app.PressBack();
-            app.Run(0.5f);
+            app.RunFor(0.5f);
             Assert.Equal(MainMenuScene.Name, app.Scene);
             Assert.Null(app.World.FindNode("SplashPanel"));
             Assert.Equal(Category.Reasoning, app.Find<GameListView>().Category);
@@ -39,7 +39,7 @@ public class MenuVisitTests
 
             // Back from the list: the categories.
             app.PressBack();
-            app.Run(0.5f);
+            app.RunFor(0.5f);
             Assert.True(app.World.FindNode("Categories") is { ActiveInHierarchy: true });
             Assert.Null(app.World.FindNode("Games"));
 
@@ -49,14 +49,14 @@ public class MenuVisitTests
             app.Click("AudioOn");
             Assert.Equal(Texts.LanguageCode.FR, app.Hub.language_);
             Assert.False(AudioManager.Instance.GetVolume());
-            app.Run(0.2f);
+            app.RunFor(0.2f);
             Assert.Equal("Paramètres", app.World.FindNode("Settings")!.FindDeep("Title")!.GetComponent<Label>()!.Text);
             app.PressBack();
-            app.Run(0.5f);
+            app.RunFor(0.5f);
             Assert.False(app.Menu.CanvasSettings!.ActiveSelf);
 
             // A new run over the same folder: no onboarding, the language and the sound switch as left.
-            var again = new MenuWorld(new JsonFileStore(folder));
+            var again = GameWorld.Opening(new JsonFileStore(folder));
             again.StartAtSplash();
             Assert.Null(again.World.FindNode("Onboarding"));
             Assert.Equal(Texts.LanguageCode.FR, again.Hub.language_);

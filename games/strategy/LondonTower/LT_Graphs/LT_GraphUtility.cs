@@ -7,7 +7,7 @@ public static class LT_GraphUtility
     public readonly record struct LT_Node(int name_, int parent_);
 
     /// <summary>The longest shortest way between two states; the search never needs more levels.</summary>
-    public const int MaxLevels = TowerGraph.MaxMoves + 1;
+    public const int MaxLevels = LT_StateGraph.MaxMoves + 1;
 
     /// <summary>The state of a name: its tens digit is the colour group, its units digit the arrangement.</summary>
     public static TOL_Node GetNode(int nodeName, TOL_Node[][] allNodes_)

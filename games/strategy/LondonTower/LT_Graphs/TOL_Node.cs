@@ -15,7 +15,7 @@ public sealed class TOL_Node
     {
         name_ = name;
         neighbors_ = (int[])neighbors.Clone();
-        columns_ = Pegs.CopyJaggedArraysValues(columns);
+        columns_ = LT_Rules.CopyJaggedArraysValues(columns);
     }
 
     public TOL_Node(TOL_Node other) : this(other.name_, other.neighbors_, other.columns_) { }

@@ -1,7 +1,6 @@
-using BrainGames.Engine;
 using BrainGames.Games.Memory.RiskyRoad;
 
-namespace BrainGames.Games.Tests.RiskyRoad;
+namespace BrainGames.Games.Tests.Memory.RiskyRoad;
 
 public class RoadSolverTests
 {
@@ -31,9 +30,9 @@ public class RoadSolverTests
         var stack = new Stack<int>();
         stack.Push(road[0]);
         foreach (var cell in road.Skip(1))
-            if (RR_Road.Drag(stack, cell, side) != RoadStep.Added)
+            if (RR_Rules.Drag(stack, cell, side) != RoadStep.Added)
                 return false;
-        return cells[stack.Peek()] == RR_CellType.Goal && RR_Road.Walk(cells, stack).ReachedGoal;
+        return cells[stack.Peek()] == RR_CellType.Goal && RR_Rules.Walk(cells, stack).ReachedGoal;
     }
 
     [Theory]

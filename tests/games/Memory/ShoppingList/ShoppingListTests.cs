@@ -1,7 +1,7 @@
 using BrainGames.Frame;
 using BrainGames.Games.Memory.ShoppingList;
 
-namespace BrainGames.Games.Tests.ShoppingList;
+namespace BrainGames.Games.Tests.Memory.ShoppingList;
 
 public class ShoppingListTests
 {
@@ -90,6 +90,8 @@ public class ShoppingListTests
     [Fact]
     public void A_row_listing_more_than_the_shop_holds_is_kept_within_the_shop()
     {
+        // The loader is a component, so it needs a world of its own.
+        _ = new World();
         var loader = new Node("Loader").AddComponent<SL_LevelLoader>();
         loader.LoadLevels("Code,ShowTime,List,Shop,Distractor\n1,5,9,4,0\n2,5,3,40,1\n");
         Assert.Equal((4, 4), (loader.levels_[0].itemsInList_, loader.levels_[0].itemsInShop_));

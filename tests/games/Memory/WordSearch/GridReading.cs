@@ -1,6 +1,6 @@
 using BrainGames.Games.Memory.WordSearch;
 
-namespace BrainGames.Games.Tests.WordSearch;
+namespace BrainGames.Games.Tests.Memory.WordSearch;
 
 /// <summary>Reads a finished grid the way a player can: every straight line, forwards and backwards.</summary>
 internal static class GridReading

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using BrainGames.Games.Memory.WordSearch.WS_Dictionaries;
 
-namespace BrainGames.Games.Tests.WordSearch;
+namespace BrainGames.Games.Tests.Memory.WordSearch;
 
 public class ShippedWordListTests
 {
@@ -12,7 +12,7 @@ public class ShippedWordListTests
     [MemberData(nameof(Languages))]
     public void Every_language_has_a_clean_word_list(Texts.LanguageCode language)
     {
-        var dictionary = GeneratorTests.LoadShipped().For(language);
+        var dictionary = WS_WordSearchGeneratorTests.LoadShipped().For(language);
         Assert.NotNull(dictionary);
         var faults = new List<string>();
         foreach (var subject in dictionary.subjectList_)

@@ -120,7 +120,7 @@ public class MazeGenerationTests
         for (var run = 0; run < 5; run++)
         {
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            _ = new Maze(MazeSizing.Columns(MazeSizing.MaxRows, 1f, 1f), MazeSizing.MaxRows, new Rng(run));
+            _ = new Maze(LB_Rules.Columns(LB_Rules.MaxRows, 1f, 1f), LB_Rules.MaxRows, new Rng(run));
             quickest = TimeSpan.FromTicks(Math.Min(quickest.Ticks, clock.Elapsed.Ticks));
         }
         Assert.True(quickest < TimeSpan.FromMilliseconds(20), $"carving took {quickest.TotalMilliseconds} ms");

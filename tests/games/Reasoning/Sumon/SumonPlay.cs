@@ -35,6 +35,36 @@ internal static class SumonPlay
         }
     }
 
+    /// <summary>
+    /// Tiles in play to tap, in order, so that the sum passes the target only with the last: the largest tile
+    /// last, after others summing to less than the target but more than the target less that tile. Null when
+    /// no such tiles are left.
+    /// </summary>
+    public static List<SU_Tile>? Miss(SU_Board board)
+    {
+        var left = board.numbers.SelectMany(r => r).Where(t => t.isActive).OrderBy(t => t.value).ToList();
+        if (left.Count < 2)
+            return null;
+        var last = left[^1];
+        var others = left.Take(left.Count - 1).ToList();
+        var picked = new List<SU_Tile>();
+        return Pick(0, 0) ? [.. picked, last] : null;
+
+        bool Pick(int from, int sum)
+        {
+            if (sum < board.target && sum + last.value > board.target)
+                return true;
+            for (var i = from; i < others.Count && sum + others[i].value < board.target; i++)
+            {
+                picked.Add(others[i]);
+                if (Pick(i + 1, sum + others[i].value))
+                    return true;
+                picked.RemoveAt(picked.Count - 1);
+            }
+            return false;
+        }
+    }
+
     public static SU_Level Level(int rows, int cols, int min, int max, int time = 5) =>
         new() { code_ = "1", rows_ = rows, cols_ = cols, min_ = min, max_ = max, time_ = time };
 

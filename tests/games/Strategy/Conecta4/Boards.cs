@@ -7,27 +7,27 @@ internal static class Boards
 {
     public static int[,] Parse(params string[] rows)
     {
-        var board = new int[Conecta4Board.numPosicionesX, Conecta4Board.numPosicionesY];
-        var padded = Enumerable.Repeat(".......", Conecta4Board.numPosicionesY - rows.Length).Concat(rows).ToArray();
-        for (var r = 0; r < Conecta4Board.numPosicionesY; r++)
-            for (var x = 0; x < Conecta4Board.numPosicionesX; x++)
-                board[x, Conecta4Board.numPosicionesY - 1 - r] = padded[r][x] switch
+        var board = new int[C4_Board.numPosicionesX, C4_Board.numPosicionesY];
+        var padded = Enumerable.Repeat(".......", C4_Board.numPosicionesY - rows.Length).Concat(rows).ToArray();
+        for (var r = 0; r < C4_Board.numPosicionesY; r++)
+            for (var x = 0; x < C4_Board.numPosicionesX; x++)
+                board[x, C4_Board.numPosicionesY - 1 - r] = padded[r][x] switch
                 {
-                    'X' => Conecta4Board.Player,
-                    'O' => Conecta4Board.Computer,
-                    _ => Conecta4Board.Empty,
+                    'X' => C4_Board.Player,
+                    'O' => C4_Board.Computer,
+                    _ => C4_Board.Empty,
                 };
         return board;
     }
 
-    public static Conecta4Board Board(params string[] rows) => new() { mPosicionesEstado = Parse(rows) };
+    public static C4_Board Board(params string[] rows) => new() { mPosicionesEstado = Parse(rows) };
 
     /// <summary>The same board with the sides exchanged, so one computer can play the other's pieces.</summary>
     public static int[,] Mirror(int[,] board)
     {
         var copy = (int[,])board.Clone();
-        for (var x = 0; x < Conecta4Board.numPosicionesX; x++)
-            for (var y = 0; y < Conecta4Board.numPosicionesY; y++)
+        for (var x = 0; x < C4_Board.numPosicionesX; x++)
+            for (var y = 0; y < C4_Board.numPosicionesY; y++)
                 copy[x, y] = board[x, y] == 0 ? 0 : 3 - board[x, y];
         return copy;
     }
@@ -42,19 +42,19 @@ internal static class Boards
         var made = 0;
         while (made < count)
         {
-            var board = new Conecta4Board();
+            var board = new C4_Board();
             var drops = random.NextInt(0, 36);
-            var owner = random.NextInt(0, 2) == 0 ? Conecta4Board.Player : Conecta4Board.Computer;
+            var owner = random.NextInt(0, 2) == 0 ? C4_Board.Player : C4_Board.Computer;
             var spoilt = false;
             for (var i = 0; i < drops && !spoilt; i++)
             {
-                var column = random.NextInt(0, Conecta4Board.numPosicionesX);
+                var column = random.NextInt(0, C4_Board.numPosicionesX);
                 if (board.CrearFichaColumna(column, owner) < 0)
                     continue;
-                spoilt = board.Comprobar4Raya() != Conecta4Board.Ongoing;
+                spoilt = board.Comprobar4Raya() != C4_Board.Ongoing;
                 owner = 3 - owner;
             }
-            if (spoilt || owner != Conecta4Board.Computer)
+            if (spoilt || owner != C4_Board.Computer)
                 continue;
             made++;
             yield return board.mPosicionesEstado;
