@@ -137,13 +137,21 @@ public static class Draw
 }
 
 /// <summary>
-/// Paints a sprite once per key and keeps it in the engine's sprite cache. The key says what it shows, so
-/// <c>paint</c> draws the same every time and runs again if the pixels were let go after the upload.
+/// A sprite per key, kept in the engine's sprite cache and painted when it is first drawn or read, so a
+/// picture a scene prepares but never shows costs nothing. The key says what it shows, so <c>paint</c>
+/// draws the same every time, and runs again if the pixels were let go after the upload.
 /// </summary>
 public static class ArtSprites
 {
     public static Sprite Get(string key, int width, int height, Action<SKCanvas> paint, Borders border = default,
         System.Numerics.Vector2? pivot = null) =>
-        SpriteCache.Get(key, () => new Sprite(Painter.PaintRepaintable(width, height, paint, key), pivot: pivot,
+        SpriteCache.Get(key, () => new Sprite(Painter.PaintLater(width, height, paint, key), pivot: pivot,
             pixelsPerUnit: ArtStyle.PixelsPerUnit, border: border, key: key));
+
+    /// <summary>Paints a sprite now (on a worker thread, ahead of the frame that shows it).</summary>
+    public static Sprite PaintNow(Sprite sprite)
+    {
+        _ = sprite.Texture.Pixels;
+        return sprite;
+    }
 }

@@ -19,7 +19,8 @@ public sealed class SplashArt : Component
         background = backgroundImage;
         logo = splashLogo;
         language = textLanguage;
-        art = BackgroundWork.Run(static () => (UiArt.Background(Palette.Menu), UiArt.Dot(), Emblems.Category(0)));
+        art = BackgroundWork.Run(static () => (ArtSprites.PaintNow(UiArt.Background(Palette.Menu)), ArtSprites.PaintNow(UiArt.Dot()),
+            ArtSprites.PaintNow(Emblems.Category(0))));
         texts = BackgroundWork.Run(() => GameTextsContainer.Load(resources));
     }
 
