@@ -10,13 +10,10 @@ public static class Painter
         new(width, height, PaintPixels(width, height, paint, key), key);
 
     /// <summary>
-    /// Paints now, as <see cref="Paint"/>, but the pixels may be let go once uploaded and painted again
-    /// when read: <paramref name="paint"/> must draw the same every time, with nothing it needs disposed.
+    /// A texture painted when it is first drawn or read, so a picture never shown costs nothing; its
+    /// pixels may be let go once uploaded and painted again when read, so <paramref name="paint"/> must
+    /// draw the same every time, with nothing it needs disposed before it runs.
     /// </summary>
-    public static Texture PaintRepaintable(int width, int height, Action<SKCanvas> paint, string key = "") =>
-        new(width, height, () => PaintPixels(width, height, paint, key), key, paintNow: true);
-
-    /// <summary>As <see cref="PaintRepaintable"/>, but painted only when first drawn or read: a picture never shown costs nothing.</summary>
     public static Texture PaintLater(int width, int height, Action<SKCanvas> paint, string key = "") =>
         new(width, height, () => PaintPixels(width, height, paint, key), key);
 

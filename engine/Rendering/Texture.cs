@@ -29,17 +29,12 @@ public sealed class Texture
         this.pixels = Checked(pixels);
     }
 
-    /// <summary>
-    /// A texture whose pixels <paramref name="paint"/> makes when they are first needed, or at once with
-    /// <paramref name="paintNow"/>; it must paint the same pixels every time it is called.
-    /// </summary>
-    public Texture(int width, int height, Func<byte[]> paint, string key = "", bool paintNow = false)
+    /// <summary>A texture whose pixels <paramref name="paint"/> makes when they are first needed; it must paint the same pixels every time.</summary>
+    public Texture(int width, int height, Func<byte[]> paint, string key = "")
         : this(width, height, key, TextureFormat.Rgba32)
     {
         painter = paint;
         painting = new Lock();
-        if (paintNow)
-            pixels = Checked(paint());
     }
 
     private Texture(int width, int height, string key, TextureFormat format)

@@ -31,9 +31,9 @@ public class RepaintableTextureTests
     public void Only_untouched_repaintable_textures_let_their_pixels_go()
     {
         var plain = Painter.Paint(16, 16, Dot);
-        var changed = Painter.PaintRepaintable(16, 16, Dot);
-        var untouched = Painter.PaintRepaintable(16, 16, Dot);
-        Assert.True(untouched.HasPixels);
+        var changed = Painter.PaintLater(16, 16, Dot);
+        var untouched = Painter.PaintLater(16, 16, Dot);
+        _ = untouched.Pixels;
         changed.Pixels[3] = 255;
         changed.MarkChanged(0, 0, 1, 1);
         foreach (var t in new[] { plain, changed, untouched })
