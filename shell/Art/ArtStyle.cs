@@ -136,12 +136,16 @@ public static class Draw
     public static string Hex(Color c) => c.ToRgba32().ToString("X8", System.Globalization.CultureInfo.InvariantCulture);
 }
 
-/// <summary>Paints a sprite once per key and keeps it in the engine's sprite cache.</summary>
+/// <summary>
+/// A sprite per key, kept in the engine's sprite cache and painted when it is first drawn or read, so a
+/// picture a scene prepares but never shows costs nothing. The key says what it shows, so <c>paint</c>
+/// draws the same every time, and runs again if the pixels were let go after the upload.
+/// </summary>
 public static class ArtSprites
 {
     public static Sprite Get(string key, int width, int height, Action<SKCanvas> paint, Borders border = default,
         System.Numerics.Vector2? pivot = null) =>
-        SpriteCache.Get(key, () => new Sprite(Painter.Paint(width, height, paint, key), pivot: pivot,
+        SpriteCache.Get(key, () => new Sprite(Painter.PaintLater(width, height, paint, key), pivot: pivot,
             pixelsPerUnit: ArtStyle.PixelsPerUnit, border: border, key: key));
 
     /// <summary>
@@ -155,4 +159,11 @@ public static class ArtSprites
             c.Scale(Characters.CharacterDesign.Density);
             paint(new IconPen(c, lighting: true, edit: null));
         });
+
+    /// <summary>Paints a sprite now (on a worker thread, ahead of the frame that shows it).</summary>
+    public static Sprite PaintNow(Sprite sprite)
+    {
+        _ = sprite.Texture.Pixels;
+        return sprite;
+    }
 }
