@@ -24,6 +24,9 @@ using BrainGames.Games.Strategy.Domino;
 using BrainGames.Games.Reasoning.Match3;
 using BrainGames.Games.Reasoning.Shapeline;
 using BrainGames.Games.Reasoning.Symmetry;
+using BrainGames.Games.Coordination.WhackAMole;
+using BrainGames.Games.Coordination.Xilofono;
+using BrainGames.Games.Coordination.MusicTiles;
 
 namespace BrainGames.Games;
 
@@ -58,6 +61,9 @@ public static class BuiltGames
         [Game.StarLine] = StarLineScene.Build,
         [Game.Shapeline] = ShapelineScene.Build,
         [Game.Symmetry] = SymmetryScene.Build,
+        [Game.WhackAMole] = WhackAMoleScene.Build,
+        [Game.Xilofono] = XilofonoScene.Build,
+        [Game.MusicTiles] = MusicTilesScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
