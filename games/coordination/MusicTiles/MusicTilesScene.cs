@@ -142,18 +142,19 @@ public static class MusicTilesScene
 
     // The help: four steps of three notes; the hand turns two tiles on and presses play, and the marker sweeps over the steps.
     private const int DemoSteps = 4, DemoRows = 3;
-    private const float DemoCell = 84f;
-    private static readonly Vector2 DemoPlay = new(0, -160);
+    // The grid sits high and the play button under it high enough that the hand pressing it stays in the demonstration.
+    private const float DemoCell = 72f, DemoMiddle = 95f;
+    private static readonly Vector2 DemoPlay = new(0, -80);
 
     private static Vector2 DemoTileAt(int step, int row) =>
-        new((step - (DemoSteps - 1) / 2f) * DemoCell, 70 - (row - (DemoRows - 1) / 2f) * DemoCell);
+        new((step - (DemoSteps - 1) / 2f) * DemoCell, DemoMiddle - (row - (DemoRows - 1) / 2f) * DemoCell);
 
     private static void BuildDemo(Node demo)
     {
         var marker = Ui.Image(demo, MT_Art.Marker(), name: "DemoMarker");
         marker.Type = ImageType.Sliced;
         marker.RaycastTarget = false;
-        marker.Rect.Place(Anchors.Center, new Vector2(DemoCell + 8, DemoCell * DemoRows + 12), new Vector2(DemoTileAt(0, 0).X, 70));
+        marker.Rect.Place(Anchors.Center, new Vector2(DemoCell + 8, DemoCell * DemoRows + 12), new Vector2(DemoTileAt(0, 0).X, DemoMiddle));
         for (var s = 0; s < DemoSteps; s++)
             for (var r = 0; r < DemoRows; r++)
             {
@@ -181,9 +182,9 @@ public static class MusicTilesScene
         taps.Add(new DemoTap(start, DemoPlay, Pops: "DemoPlay"));
         var end = start + 0.6f + sweep * DemoSteps * 2;
         var clip = TutorialClips.Taps(end + 0.4f, taps.ToArray());
-        var keys = new List<Vector2Key> { new(0f, new Vector2(DemoTileAt(0, 0).X, 70), KeyInterpolation.Constant) };
+        var keys = new List<Vector2Key> { new(0f, new Vector2(DemoTileAt(0, 0).X, DemoMiddle), KeyInterpolation.Constant) };
         for (var beat = 0; beat < DemoSteps * 2; beat++)
-            keys.Add(new Vector2Key(start + 0.6f + beat * sweep, new Vector2(DemoTileAt(beat % DemoSteps, 0).X, 70), KeyInterpolation.Constant));
+            keys.Add(new Vector2Key(start + 0.6f + beat * sweep, new Vector2(DemoTileAt(beat % DemoSteps, 0).X, DemoMiddle), KeyInterpolation.Constant));
         return clip.Position(TutorialPanel.InDemo("DemoMarker"), keys.ToArray());
     }
 }

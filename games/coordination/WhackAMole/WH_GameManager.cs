@@ -52,14 +52,13 @@ public sealed class WH_GameManager : FreeGame
     protected override void Start()
     {
         // The target shows behind the first tutorial already.
-        ReadLevel();
+        OpenLevel();
         Begin(musicLoop, banner: true);
     }
 
-    private void ReadLevel()
+    private void OpenLevel()
     {
-        if (Hublo_GameManager.Instance is { } hub)
-            lvlNumber = hub.LoadLvlNum();
+        lvlNumber = ReadLevel(lvlNumber);
         level = WH_Level.For(lvlNumber);
         total!.Text = level.numToposAcertar.ToString(System.Globalization.CultureInfo.InvariantCulture);
         logrado!.Text = "0";
@@ -67,7 +66,7 @@ public sealed class WH_GameManager : FreeGame
 
     public override void LoadGame()
     {
-        ReadLevel();
+        OpenLevel();
         for (var i = 0; i < holes.Count; i++)
             holes[i].Node.SetActive(i < level.numAgujeros);
         Relayout();

@@ -15,5 +15,8 @@ public static class BuiltGameCases
         return data;
     }
 
+    /// <summary>A toy has no levels and no tutorial of its own: it starts at once, and its panel is only the help.</summary>
+    public static bool IsToy(Game game) => GameCatalogue.Of(game).TutorialKey is null;
+
     public static System.Numerics.Vector2 Screen(int which) => which == 0 ? GameWorld.Narrow : GameWorld.Wide;
 }

@@ -26,7 +26,8 @@ public class TopBarTests
                 (rects.TryGetValue(name, out var list) ? list : rects[name] = []).Add((game, GameWorld.RectOf(node!)));
             }
             Assert.Equal((game, GameTextsContainer.Text(GameCatalogue.Of(game).NameCode)), (game, Bar(world).FindDeep("Title")!.GetComponent<Label>()!.Text));
-            Assert.Equal((game, GameTextsContainer.Text(TextCodes.Level) + " 1"), (game, Bar(world).FindDeep("Level")!.GetComponent<Label>()!.Text));
+            var level = BuiltGameCases.IsToy(game) ? "" : GameTextsContainer.Text(TextCodes.Level) + " 1";
+            Assert.Equal((game, level), (game, Bar(world).FindDeep("Level")!.GetComponent<Label>()!.Text));
         }
         foreach (var (name, list) in rects)
             Assert.All(list, r => Assert.Equal(list[0].Item2, r.Item2));

@@ -8,8 +8,10 @@ public class TutorialHandTests
     {
         var screen = BuiltGameCases.Screen(which);
         var world = GameWorld.Alone(game, seed: 2, screen: screen);
+        if (BuiltGameCases.IsToy(game))
+            world.Tap(world.World.AllNodes().Single(n => n.Name == "HelpButton"));
         var panel = world.World.AllNodes().First(n => n.Name == "Tutorial");
-        Assert.True(panel.ActiveInHierarchy, $"{game} shows no tutorial on its first play");
+        Assert.True(panel.ActiveInHierarchy, $"{game} shows no tutorial on its first play or its help");
         var stage = GameWorld.RectOf(panel.FindDeep("Stage")!);
         var rule = GameWorld.RectOf(panel.FindDeep("Card")!.Find("Text")!);
         var hand = panel.FindDeep("Hand")!;

@@ -115,7 +115,7 @@ public class WhackAMoleTests
         Assert.True(game.RunUntil(() => Up(false).Any()));
         var hole = Up(false).First();
         var started = hole.itemStarTime;
-        game.Tap(Game.Node.FindDeep("Help")!);
+        game.Tap(Game.Node.FindDeep("HelpButton")!);
         Assert.Equal(0f, Time.TimeScale);
         game.RunFor(4f);
         Assert.True(hole.InSight);
@@ -126,7 +126,7 @@ public class WhackAMoleTests
         game.Tap(Game.Tutorial!.FindDeep("PlayButton")!);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(game.RunUntil(() => hole.canBeUsed, 3f));
-        game.Tap(Game.Node.FindDeep("Help")!);
+        game.Tap(Game.Node.FindDeep("HelpButton")!);
         game.PressBack();
         Assert.Equal(1f, Time.TimeScale);
         Assert.Contains("menu", game.Shell!.Calls);

@@ -84,7 +84,7 @@ public class XilofonoTests
     public void The_help_opens_over_the_bars_and_the_back_key_leaves_for_the_menu()
     {
         var game = Open(record: true);
-        game.Tap(Game.Node.FindDeep("Help")!);
+        game.Tap(Game.Node.FindDeep("HelpButton")!);
         Assert.True(Game.Tutorial!.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
         game.TapAt(Centre(0));
