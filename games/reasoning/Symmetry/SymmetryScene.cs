@@ -6,13 +6,13 @@ using BrainGames.Shell.Sound;
 namespace BrainGames.Games.Reasoning.Symmetry;
 
 /// <summary>
-/// The symmetry scene: the narrator in the top band's free corner, and under it the panel on its board, split
+/// The symmetry scene: the narrator in the corner under the top bar, and beside and under it the panel on its board, split
 /// by the mirror line, as large as the screen allows; the panel shrinks away and the next grows in between panels.
 /// </summary>
 public static class SymmetryScene
 {
-    /// <summary>The narrator's corner of the top band, left of the help button.</summary>
-    public static readonly Vector2 NarratorSize = new(150, 140);
+    /// <summary>The narrator's corner under the top bar, on the left of the status line and a little below it.</summary>
+    public static readonly Vector2 NarratorSize = new(112, 100);
     /// <summary>The board's margin around its cells.</summary>
     public const float PanelPad = 14f;
     /// <summary>The mirror line's least thickness, and how far it reaches past the cells.</summary>
@@ -32,11 +32,12 @@ public static class SymmetryScene
     private static void BuildBoard(SY_GameManager manager, FrameSceneParts parts)
     {
         var kez = Node.CreateUI("Kez", parts.Game);
-        kez.Rect.Place(Anchors.TopLeft, NarratorSize, new Vector2(24, -6));
+        kez.Rect.Place(Anchors.TopLeft, NarratorSize, new Vector2(TopBar.Margin, -TopBar.Height));
         manager.Kezanimator = Narrator.Create(kez);
 
         var area = Node.CreateUI("BoardArea", parts.Content);
-        area.Rect.Stretch(16, 24, 16, 4);
+        // The panel starts under the narrator's feet, so no cell hides behind it.
+        area.Rect.Stretch(16, 24, 16, TopBar.Height + NarratorSize.Y - FrameScene.ContentTop);
         var game = Ui.Group(area, "GamePanel");
         game.AddComponent<SY_ChangePanelAnimFunctions>();
         var animator = game.AddComponent<Animator>();

@@ -1,3 +1,5 @@
+using BrainGames.Shell.Art.Characters;
+
 namespace BrainGames.Games.Tests.Common;
 
 public class TopBarTests
@@ -84,11 +86,12 @@ public class TopBarTests
         Assert.True(screen.Overlaps(barBox));
     }
 
-    /// <summary>The labels with text and the buttons a player sees, outside the tutorial panel and the end overlay.</summary>
+    /// <summary>The labels with text, the buttons and the characters a player sees, outside the tutorial panel and the end overlay.</summary>
     private static IEnumerable<Node> Shown(World world) =>
         world.AllNodes().Where(n => n.ActiveInHierarchy && !InOverlay(n) &&
             (n.GetComponent<Label>() is { } label && label.Text.Length > 0 && label.Color.A > 0.05f && !Faded(n)
-             || n.GetComponent<Button>() is { Interactable: true } && !Faded(n)));
+             || n.GetComponent<Button>() is { Interactable: true } && !Faded(n)
+             || n.GetComponent<Character>() != null && !Faded(n)));
 
     private static bool Within(Node n, Node ancestor)
     {
