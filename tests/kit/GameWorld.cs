@@ -272,9 +272,13 @@ public sealed class GameWorld
         World.Scenes.LoadNow(SplashScene.Name);
         RunFor(1.5f);
         Assert.Equal(MainMenuScene.Name, Scene);
-        // Music renders on a worker thread; the panel waits for it before its own few seconds.
+        // Music renders on a worker thread; the panel waits for it before its own few seconds. Each step waits
+        // for that work first, so a loaded machine only makes the test slower, never a failure.
         for (var i = 0; i < 600 && World.FindNode("SplashPanel") != null; i++)
+        {
+            SpinWait.SpinUntil(() => !BackgroundWork.Pending, TimeSpan.FromSeconds(60));
             RunFor(0.1f);
+        }
         Assert.Null(World.FindNode("SplashPanel"));
     }
 
