@@ -19,6 +19,8 @@ using BrainGames.Games.Reasoning.ColorMaster;
 using BrainGames.Games.Reasoning.RushHour;
 using BrainGames.Games.Reasoning.FillTheLine;
 using BrainGames.Games.Reasoning.Sumon;
+using BrainGames.Games.Reasoning.TetrisTangram;
+using BrainGames.Games.Reasoning.Puzzles;
 
 namespace BrainGames.Games;
 
@@ -48,6 +50,8 @@ public static class BuiltGames
         [Game.RushHour] = RushHourScene.Build,
         [Game.Sumon] = SumonScene.Build,
         [Game.FillTheLine] = FillTheLineScene.Build,
+        [Game.TetrisTangram] = TetrisTangramScene.Build,
+        [Game.Puzzles] = PuzzlesScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

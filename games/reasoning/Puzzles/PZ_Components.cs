@@ -1,0 +1,5 @@
+namespace BrainGames.Games.Reasoning.Puzzles;
+
+public sealed class PZ_FadeFunctions : FadeFunctions<PZ_GameManager> { }
+
+public sealed class PZ_TutorialScript : TutorialScript { }
