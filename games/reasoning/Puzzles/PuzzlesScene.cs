@@ -1,36 +1,68 @@
 using System.Numerics;
+using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Reasoning.Puzzles;
 
-/// <summary>The game's scene: the frame's screens with a target on the board.</summary>
+/// <summary>
+/// The jigsaw's scene: a world 10 units tall over the game panel holding the tray and frame of the board, the
+/// model and outlines, and the pieces; the confetti of the win over them; and the demonstration.
+/// </summary>
 public static class PuzzlesScene
 {
-    private static readonly Vector2 TargetSize = new(220, 220);
-
     public static void Build(World world) =>
         FrameScene.Build<PZ_GameManager, PZ_FadeFunctions, PZ_TutorialScript>(
-            new FrameSceneOptions
-            {
-                TutorialTextCode = PZ_TextCodes.Tutorial, UsesCountdown = false,
-                TutorialClip = TutorialClips.TapAt(Vector2.Zero, pops: "DemoTarget"),
-            },
-            parts => BuildDemo(parts.TutorialDemo),
-            BuildBoard);
+            new FrameSceneOptions { TutorialTextCode = PZ_TextCodes.Tutorial, UsesCountdown = false, TutorialClip = PZ_Demo.Clip() },
+            parts => PZ_Demo.Build(parts.TutorialDemo),
+            Setup);
 
-    private static void BuildBoard(PZ_GameManager manager, FrameSceneParts parts)
+    private static void Setup(PZ_GameManager manager, FrameSceneParts parts)
     {
-        var target = Ui.Image(parts.Content, PZ_Art.Target(), size: TargetSize, name: "Target");
-        target.Rect.Place(Anchors.Center, TargetSize);
-        target.Node.AddComponent<Button>().OnClick += manager.PressTarget;
-        manager.target_ = target.Node;
-        manager.musicLoop = GameSounds.Music(Game.Puzzles);
+        // Over the game's area but under the clock and the help button, its middle the screen's.
+        var worldRoot = Node.CreateUI("World", parts.Game);
+        worldRoot.SiblingIndex = parts.Content.SiblingIndex + 1;
+        worldRoot.Rect.Place(Anchors.Center, Vector2.Zero);
+        worldRoot.AddComponent<PZ_WorldScale>();
+        var board = Node.CreateUI("Board", worldRoot);
+        board.Rect.Place(Anchors.Center, Vector2.Zero);
+        manager.gameAnimation_ = Bounce(board);
+        manager.bgPz = Plate(board, PZ_Art.Tray(), "Tray");
+        manager.frame_ = Plate(board, PZ_Art.Frame(), "Frame");
+        var pieces = board.AddComponent<PZ_PieceManager>();
+        pieces.world_ = board;
+        pieces.borderContainer = manager.frame_.Node;
+        pieces.modelContainer = Container(board, "ModelContainer");
+        pieces.pieceContainer = Container(board, "PieceContainer");
+        manager.pieceManager_ = pieces;
+        manager.playArea_ = parts.Content;
+        var effect = GameEffects.Confetti(parts.Game);
+        effect.SiblingIndex = worldRoot.SiblingIndex + 1;
+        manager.correctEffect = effect;
+        manager.piecePickedClip = SoundKit.Effect(Sfx.Pick);
+        manager.piecePlacedClip_ = SoundKit.Effect(Sfx.Snap);
     }
 
-    // The target the hand taps.
-    private static void BuildDemo(Node demo)
+    private static Image Plate(Node board, Sprite sprite, string name)
     {
-        var target = Ui.Image(demo, PZ_Art.Target(), size: TargetSize, name: "DemoTarget");
-        target.Rect.Place(Anchors.Center, TargetSize);
-        target.RaycastTarget = false;
+        var image = Ui.Image(board, sprite, size: Vector2.One, name: name);
+        image.Rect.Anchor(Anchors.Center);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Node Container(Node board, string name)
+    {
+        var node = Node.CreateUI(name, board);
+        node.Rect.Place(Anchors.Center, Vector2.Zero);
+        return node;
+    }
+
+    /// <summary>The board's bounce at the win, and its reset at a level's start.</summary>
+    private static ClipPlayer Bounce(Node board)
+    {
+        var player = board.AddComponent<ClipPlayer>();
+        player.AddClip(new AnimationClip(PZ_GameManager.WinAnimation, 0.6f)
+            .Curve("", AnimProperty.Scale, new Keyframe(0, 1), new Keyframe(0.2f, 1.05f), new Keyframe(0.4f, 0.99f), new Keyframe(0.6f, 1)));
+        player.AddClip(new AnimationClip(PZ_GameManager.WinAnimationReset, 0f).Curve("", AnimProperty.Scale, new Keyframe(0, 1)));
+        return player;
     }
 }
