@@ -171,9 +171,11 @@ public class PuzzlesTests
     [Fact]
     public void The_hardest_level_deals_its_64_pieces_in_sight_and_all_can_be_laid()
     {
-        var play = JigsawPlay.Alone(level: ShippedData.Load<PZ_LevelLoader, PZ_Level>().Count - 1);
+        var play = JigsawPlay.Alone(level: ShippedData.Load<PZ_LevelLoader, PZ_Level>().Count - 1, screen: (442, 960));
         var m = play.Manager;
         Assert.Equal(64, m.pieceManager_.pieceList_.Count);
+        var cell = play.OnScreen(m.pieceManager_.ToWorld(Vector2.UnitX)) - play.OnScreen(m.pieceManager_.ToWorld(Vector2.Zero));
+        Assert.True(cell.X >= 40f, $"a piece is {cell.X} pixels wide on the narrowest screen");
         foreach (var p in m.pieceManager_.pieceList_)
             Assert.InRange(p.startPosition_G.Y, m.dragAreaMin_.Y - 1e-3f, m.dragAreaMax_.Y);
         play.Solve();
