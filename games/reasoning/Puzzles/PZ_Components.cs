@@ -15,5 +15,8 @@ public sealed class PZ_WorldScale : Component
     /// </summary>
     public const float WorldHeight = 10.4f;
 
-    protected override void LateUpdate() => Transform.LocalScale = new Vector2(Node.Parent!.Rect.Size.Y / WorldHeight);
+    protected override void LateUpdate() => Fit();
+
+    /// <summary>Scales the world to the screen now, for a level laid out before the world's first frame on screen.</summary>
+    public void Fit() => Transform.LocalScale = new Vector2(Node.Parent!.Rect.Size.Y / WorldHeight);
 }

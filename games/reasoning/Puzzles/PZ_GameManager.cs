@@ -48,6 +48,8 @@ public sealed class PZ_GameManager : LevelGameManager<PZ_GameManager, PZ_Level, 
     public ClipPlayer? gameAnimation_;
     /// <summary>The game's area below the top band, which keeps clear of the banner.</summary>
     public Node playArea_ = null!;
+    /// <summary>Keeps the board's world as tall as the screen.</summary>
+    public PZ_WorldScale worldScale_ = null!;
 
     protected override string TutorialKey => PP_TUT;
     public override FrameProfile Profile => FrameProfiles.PZ;
@@ -96,6 +98,7 @@ public sealed class PZ_GameManager : LevelGameManager<PZ_GameManager, PZ_Level, 
     {
         var n = currentLevel_!.Side;
         var fit = PZ_Rules.Fit(n, World.Screen.ShapeFactor);
+        worldScale_.Fit();
         foreach (var container in (ReadOnlySpan<Node>)[pieceManager_.pieceContainer, pieceManager_.modelContainer])
         {
             container.Transform.LocalScale = new Vector2(fit.Scale);
@@ -110,8 +113,10 @@ public sealed class PZ_GameManager : LevelGameManager<PZ_GameManager, PZ_Level, 
         // The finger keeps a piece below the board's top edge and its middle inside the game's area.
         barrier_ = fit.Board.Y + fit.Scale * (PZ_Rules.Offset + n / 2f - 0.5f) - half;
         var (min, max) = AreaInWorld();
-        dragAreaMin_ = min + new Vector2(half);
-        dragAreaMax_ = max - new Vector2(half);
+        // Half a cell and a knob: a piece at the area's edge is seen whole.
+        var margin = new Vector2(half + fit.Scale * PZ_PieceShape.Reach);
+        dragAreaMin_ = min + margin;
+        dragAreaMax_ = max - margin;
         (topLimit_, botlimit_) = PZ_Rules.BandBelowBoard(fit, n, dragAreaMin_.Y);
     }
 

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace BrainGames.Games.Reasoning.Puzzles;
 
-/// <summary>How a puzzle of one size sits on the screen, in world units (the screen is 10 tall, y = 0 in its middle).</summary>
-public readonly record struct PZ_Fit(float Scale, Vector2 Board, float Top, float Bottom, float Frame, Vector2 FrameAt);
+/// <summary>How a puzzle of one size sits on the screen, in world units (the screen is 10 tall, y = 0 in its middle): its scale and place, the top of the band of start places, the frame.</summary>
+public readonly record struct PZ_Fit(float Scale, Vector2 Board, float Top, float Frame, Vector2 FrameAt);
 
 /// <summary>
 /// The jigsaw's rules that need no scene: where the cells lie, how the board fits the screen, the snap,
@@ -18,23 +18,23 @@ public static class PZ_Rules
     /// <summary>The model's opacity at the start of a level.</summary>
     public const float ModelStartAlpha = 0.2f;
 
-    private readonly record struct FitRow(float S0, float S1, float X0, float X1, float Top0, float Top1, float Bot0, float Bot1);
+    private readonly record struct FitRow(float S0, float S1, float X0, float X1, float Top0, float Top1);
 
     // By size from 3 to 8; size 3's row serves any other size too.
     private static readonly FitRow[] Fits =
     [
-        new(1.52f, 2f, 0.035f, 0.04f, -1.844f, -3.292f, -4.226f, -4.462f),
-        new(1.135f, 1.49f, 0.025f, 0.04f, -1.707f, -3.144f, -4.453f, -4.689f),
-        new(0.9f, 1.2f, 0.02f, 0.05f, -1.53f, -3.006f, -4.571f, -4.65f),
-        new(0.75f, 0.99f, 0.02f, 0.025f, -1.451f, -2.898f, -4.62f, -4.797f),
-        new(0.645f, 0.854f, 0.02f, 0.02f, -1.402f, -2.75f, -4.659f, -4.62f),
-        new(0.565f, 0.745f, 0.02f, 0.02f, -1.402f, -2.75f, -4.709f, -4.62f),
+        new(1.52f, 2f, 0.035f, 0.04f, -1.844f, -3.292f),
+        new(1.135f, 1.49f, 0.025f, 0.04f, -1.707f, -3.144f),
+        new(0.9f, 1.2f, 0.02f, 0.05f, -1.53f, -3.006f),
+        new(0.75f, 0.99f, 0.02f, 0.025f, -1.451f, -2.898f),
+        new(0.645f, 0.854f, 0.02f, 0.02f, -1.402f, -2.75f),
+        new(0.565f, 0.745f, 0.02f, 0.02f, -1.402f, -2.75f),
     ];
 
     /// <summary>The middle of cell (column, row), row 0 at the bottom, in cells from the board's origin.</summary>
     public static Vector2 CellCentre(int col, int row, int n) => new(Offset - n / 2f + col, Offset - n / 2f + row);
 
-    /// <summary>The board's fit at screen-shape factor t (0 narrowest, 1 widest): its scale and place, the band of start positions, the frame.</summary>
+    /// <summary>The board's fit at screen-shape factor t (0 narrowest, 1 widest).</summary>
     public static PZ_Fit Fit(int size, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
@@ -42,23 +42,19 @@ public static class PZ_Rules
         static float Lerp(float a, float b, float t) => a + t * (b - a);
         var frame = 4.8f + 1.4f * t;
         return new PZ_Fit(Lerp(row.S0, row.S1, t), new Vector2(Lerp(row.X0, row.X1, t), 1.25f - 0.75f * t),
-            Lerp(row.Top0, row.Top1, t), Lerp(row.Bot0, row.Bot1, t) + 1.5f, frame, new Vector2(0, 1.22f - 0.751f * t));
+            Lerp(row.Top0, row.Top1, t), frame, new Vector2(0, 1.22f - 0.751f * t));
     }
 
     /// <summary>
-    /// The band of start places moved, where it must be, so that it lies below the board (its highest row of
-    /// pieces clear of the board's lower edge), yet never lower than <paramref name="lowest"/>, where a piece
-    /// could no longer be seen whole; keeping pieces in sight comes first.
+    /// The band of start places: from the fit's top, lowered where it would lie on the board so that the highest
+    /// pieces clear the board's lower edge, down to <paramref name="lowest"/>, the lowest place where a piece is
+    /// still seen whole. Where there is no room below the board, being in sight comes first.
     /// </summary>
     public static (float Top, float Bottom) BandBelowBoard(PZ_Fit fit, int n, float lowest)
     {
         var boardBottom = fit.Board.Y + fit.Scale * (Offset - n / 2f - 0.5f);
-        var highest = boardBottom - fit.Scale / 2;
-        var (upper, lower) = (Math.Max(fit.Top, fit.Bottom), Math.Min(fit.Top, fit.Bottom));
-        var shift = Math.Min(0f, highest - upper);
-        if (lower + shift < lowest)
-            shift = lowest - lower;
-        return (fit.Top + shift, fit.Bottom + shift);
+        var top = Math.Max(Math.Min(fit.Top, boardBottom - fit.Scale / 2), lowest);
+        return (top, lowest);
     }
 
     /// <summary>A piece let go at a place (in cells) snaps when it lies within the snap distance of its own.</summary>

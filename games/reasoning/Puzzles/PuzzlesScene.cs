@@ -21,7 +21,7 @@ public static class PuzzlesScene
         var worldRoot = Node.CreateUI("World", parts.Game);
         worldRoot.SiblingIndex = parts.Content.SiblingIndex + 1;
         worldRoot.Rect.Place(Anchors.Center, Vector2.Zero);
-        worldRoot.AddComponent<PZ_WorldScale>();
+        manager.worldScale_ = worldRoot.AddComponent<PZ_WorldScale>();
         var board = Node.CreateUI("Board", worldRoot);
         board.Rect.Place(Anchors.Center, Vector2.Zero);
         manager.gameAnimation_ = Bounce(board);

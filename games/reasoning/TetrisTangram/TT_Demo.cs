@@ -18,7 +18,8 @@ public static class TT_Demo
     public const float Cell = 54f;
     private const float PanelScale = 0.6f;
     private static readonly Vector2 PictureAt = new(-105, 10);
-    private static readonly Vector2[] PanelAt = [new(160, 118), new(125, -20), new(195, -20)];
+    private static readonly Vector2[] PanelAt = [new(160, 112), new(125, -12), new(195, -12)];
+    private static readonly Vector2 PanelMiddle = new(160, 50), PanelSize = new(176, 236);
     private const float FirstDrag = 1.0f, DragLength = 0.8f, Gap = 0.5f, RevealPause = 0.4f;
 
     public static TT_Level Level() => new("demo", 4, 10, RawInfo, TT_LevelStatus.Locked, 0);
@@ -83,6 +84,9 @@ public static class TT_Demo
                 cell.Rect.Place(Anchors.Center, new Vector2(Cell), TT_GameManager.GridOffset(i, j, n, n, Cell));
                 cell.RaycastTarget = false;
             }
+        var panel = GamePieces.Card(demo, "Panel");
+        panel.Rect.Place(Anchors.Center, PanelSize, PanelMiddle);
+        panel.RaycastTarget = false;
         for (var k = 0; k < level.pieces_.Length; k++)
             Piece(demo, level.pieces_[k], TT_Art.Block(ColourOf(k)), k);
     }

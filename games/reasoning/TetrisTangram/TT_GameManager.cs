@@ -64,7 +64,7 @@ public sealed class TT_GameManager : LevelGameManager<TT_GameManager, TT_Level, 
     /// <summary>Canvas units a unit of the picture's cell sizes is drawn at.</summary>
     public float pictureScale_ = 1f;
     /// <summary>Space between two slots of the panel.</summary>
-    public float piecesSpacing_ = 16f;
+    public float piecesSpacing_ = 10f;
     /// <summary>The sides of a picture cell and of a panel cell, in canvas units.</summary>
     public float pictureCell_, panelCell_;
 

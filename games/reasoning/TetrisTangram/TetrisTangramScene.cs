@@ -13,9 +13,9 @@ public static class TetrisTangramScene
     /// <summary>Canvas units a unit of the picture's cell sizes is drawn at, on this canvas.</summary>
     public const float PictureScale = 2f;
     /// <summary>The card's margin round the picture's cells, and round the panel's pieces.</summary>
-    public const float PicturePad = 18f, PanelPad = 24f;
+    public const float PicturePad = 18f, PanelPad = 18f;
     /// <summary>The part of the game's area the picture takes, from the top.</summary>
-    public const float PictureShare = 0.56f;
+    public const float PictureShare = 0.6f;
 
     public static void Build(World world) =>
         FrameScene.Build<TT_GameManager, TT_FadeFunctions, TT_TutorialScript>(

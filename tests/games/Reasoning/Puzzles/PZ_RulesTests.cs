@@ -6,21 +6,20 @@ namespace BrainGames.Games.Tests.Reasoning.Puzzles;
 public class PZ_RulesTests
 {
     [Theory]
-    [InlineData(3, 0f, 1.52f, 0.035f, 1.25f, -1.844f, -2.726f)]
-    [InlineData(3, 1f, 2f, 0.04f, 0.5f, -3.292f, -2.962f)]
-    [InlineData(8, 0.5f, 0.655f, 0.02f, 0.875f, -2.076f, -3.1645f)]
-    [InlineData(5, 0.5f, 1.05f, 0.035f, 0.875f, -2.268f, -3.1105f)]
-    [InlineData(2, 0f, 1.52f, 0.035f, 1.25f, -1.844f, -2.726f)]
-    [InlineData(9, 0f, 1.52f, 0.035f, 1.25f, -1.844f, -2.726f)]
+    [InlineData(3, 0f, 1.52f, 0.035f, 1.25f, -1.844f)]
+    [InlineData(3, 1f, 2f, 0.04f, 0.5f, -3.292f)]
+    [InlineData(8, 0.5f, 0.655f, 0.02f, 0.875f, -2.076f)]
+    [InlineData(5, 0.5f, 1.05f, 0.035f, 0.875f, -2.268f)]
+    [InlineData(2, 0f, 1.52f, 0.035f, 1.25f, -1.844f)]
+    [InlineData(9, 0f, 1.52f, 0.035f, 1.25f, -1.844f)]
     public void The_board_takes_its_scale_place_and_band_from_its_sizes_row_of_the_fitting_table(int size, float t, float scale, float x,
-        float y, float top, float bottom)
+        float y, float top)
     {
         var fit = PZ_Rules.Fit(size, t);
         Close(scale, fit.Scale);
         Close(x, fit.Board.X);
         Close(y, fit.Board.Y);
         Close(top, fit.Top);
-        Close(bottom, fit.Bottom);
         Close(4.8f + 1.4f * t, fit.Frame);
         Close(1.22f - 0.751f * t, fit.FrameAt.Y);
     }
@@ -115,18 +114,18 @@ public class PZ_RulesTests
     }
 
     [Fact]
-    public void The_band_goes_below_the_board_but_never_out_of_sight()
+    public void The_band_runs_from_below_the_board_down_to_the_lowest_place_in_sight()
     {
-        var fit = PZ_Rules.Fit(3, 1f);
-        var boardBottom = fit.Board.Y + fit.Scale * (PZ_Rules.Offset - 1.5f - 0.5f);
-        var (top, bottom) = PZ_Rules.BandBelowBoard(fit, 3, lowest: -9f);
-        Assert.Equal(boardBottom - fit.Scale / 2, Math.Max(top, bottom), 3);
-        Assert.Equal(fit.Top - fit.Bottom, top - bottom, 3);
-        // Where there is no room below the board, sight wins.
-        var (_, lifted) = PZ_Rules.BandBelowBoard(fit, 3, lowest: -3f);
-        Assert.Equal(-3f, Math.Min(lifted, lifted + (fit.Top - fit.Bottom)), 3);
-        // The narrow screen's band already lies below the board and stays.
+        // Narrow: the fit's top already lies below the board.
         var narrow = PZ_Rules.Fit(3, 0f);
-        Assert.Equal((narrow.Top, narrow.Bottom), PZ_Rules.BandBelowBoard(narrow, 3, lowest: -9f));
+        Assert.Equal((narrow.Top, -3.5f), PZ_Rules.BandBelowBoard(narrow, 3, lowest: -3.5f));
+        // Wide: the fit's top would lay the highest pieces on the board, so the band starts lower.
+        var wide = PZ_Rules.Fit(3, 1f);
+        var boardBottom = wide.Board.Y + wide.Scale * (PZ_Rules.Offset - 1.5f - 0.5f);
+        var (top, bottom) = PZ_Rules.BandBelowBoard(wide, 3, lowest: -4f);
+        Close(boardBottom - wide.Scale / 2, top);
+        Assert.Equal(-4f, bottom);
+        // Without room below the board, sight wins: the band is a line at the lowest place.
+        Assert.Equal((-3f, -3f), PZ_Rules.BandBelowBoard(wide, 3, lowest: -3f));
     }
 }

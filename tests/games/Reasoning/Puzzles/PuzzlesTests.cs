@@ -40,6 +40,8 @@ public class PuzzlesTests
         Assert.True(game.RunUntil(() => m.inGameStatus_ == PZ_InGameStatus.Playing, 2.5f));
         var columns = pieces.Select(p => MathF.Round(p.correctPosition_G.X, 3)).Order().ToList();
         Assert.Equal(columns, pieces.Select(p => MathF.Round(p.startPosition_G.X, 3)).Order().ToList());
+        // The band lies on screen, above the bottom of the game's area.
+        Assert.InRange(m.dragAreaMin_.Y, -PZ_WorldScale.WorldHeight / 2, m.botlimit_ + 1e-3f);
         foreach (var p in pieces)
         {
             Assert.Equal(p.startPosition_G, p.originalPosition_G);
@@ -55,9 +57,9 @@ public class PuzzlesTests
         var play = JigsawPlay.Alone(seed: 3);
         var pieces = play.Pieces;
         // A point on two loose pieces, from the middle of one towards the other.
-        var (below, _, at) = pieces.pieceList_.SelectMany(a => pieces.pieceList_.Where(b => b.indexInList_ > a.indexInList_)
-                .Select(b => (a, b, at: pieces.ToWorld((a.LocalPosition * 0.4f + b.LocalPosition * 0.6f)))))
-            .First(x => x.a.Covers(pieces.ToLocal(x.at)) && x.b.Covers(pieces.ToLocal(x.at)));
+        var (below, at) = pieces.pieceList_.SelectMany(a => pieces.pieceList_.Where(b => b.indexInList_ > a.indexInList_)
+                .SelectMany(b => new[] { 0.3f, 0.5f, 0.7f }.Select(t => (a, b, at: Vector2.Lerp(a.LocalPosition, b.LocalPosition, t)))))
+            .Where(x => x.a.Covers(x.at) && x.b.Covers(x.at)).Select(x => (x.a, pieces.ToWorld(x.at))).First();
         var drawnAbove = pieces.pieceList_.Last(p => p.Covers(pieces.ToLocal(at)));
         Assert.True(drawnAbove.Node.SiblingIndex > below.Node.SiblingIndex);
         play.Game.Press(play.OnScreen(at));
@@ -76,12 +78,14 @@ public class PuzzlesTests
         var play = JigsawPlay.Alone();
         var piece = play.Topmost();
         var scale = play.Pieces.pieceContainer.Transform.LocalScale.X;
-        var near = piece.correctPosition_G + new Vector2(0.26f * scale, 0f);
+        // Towards the board's middle, where the screen's edge holds nothing back.
+        var inwards = piece.correctPosition_G.X > 0 ? -1f : 1f;
+        var near = piece.correctPosition_G + new Vector2(inwards * 0.26f * scale, 0f);
         play.DragTo(piece, near);
         Assert.False(piece.placed_);
         Assert.InRange(Vector2.Distance(play.Pieces.ToWorld(piece.LocalPosition), near), 0f, 0.01f);
         Assert.Equal(0, play.Manager.placedPieces_);
-        play.DragTo(piece, piece.correctPosition_G + new Vector2(0.15f * scale, 0.05f * scale));
+        play.DragTo(piece, piece.correctPosition_G + new Vector2(inwards * 0.15f * scale, -0.05f * scale));
         Assert.True(piece.placed_);
         Assert.Equal(piece.correctPosition_L, piece.LocalPosition);
         Assert.False(piece.shadow_.Node.ActiveSelf);
