@@ -113,10 +113,9 @@ public sealed class PZ_GameManager : LevelGameManager<PZ_GameManager, PZ_Level, 
         // The finger keeps a piece below the board's top edge and its middle inside the game's area.
         barrier_ = fit.Board.Y + fit.Scale * (PZ_Rules.Offset + n / 2f - 0.5f) - half;
         var (min, max) = AreaInWorld();
-        // Half a cell and a knob: a piece at the area's edge is seen whole.
-        var margin = new Vector2(half + fit.Scale * PZ_PieceShape.Reach);
-        dragAreaMin_ = min + margin;
-        dragAreaMax_ = max - margin;
+        // A piece's middle stays half a cell inside the sides, and at the bottom a knob more, so it is seen whole there.
+        dragAreaMin_ = min + new Vector2(half, half + fit.Scale * PZ_PieceShape.Reach);
+        dragAreaMax_ = max - new Vector2(half);
         (topLimit_, botlimit_) = PZ_Rules.BandBelowBoard(fit, n, dragAreaMin_.Y);
     }
 

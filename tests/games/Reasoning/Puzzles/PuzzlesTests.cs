@@ -40,8 +40,10 @@ public class PuzzlesTests
         Assert.True(game.RunUntil(() => m.inGameStatus_ == PZ_InGameStatus.Playing, 2.5f));
         var columns = pieces.Select(p => MathF.Round(p.correctPosition_G.X, 3)).Order().ToList();
         Assert.Equal(columns, pieces.Select(p => MathF.Round(p.startPosition_G.X, 3)).Order().ToList());
-        // The band lies on screen, above the bottom of the game's area.
+        // The band lies on screen, above the bottom of the game's area, and the finger can bring every piece to its place.
         Assert.InRange(m.dragAreaMin_.Y, -PZ_WorldScale.WorldHeight / 2, m.botlimit_ + 1e-3f);
+        Assert.All(pieces, p => Assert.True(p.correctPosition_G == PZ_Rules.DragTarget(p.correctPosition_G, Vector2.Zero, m.barrier_ + 1e-4f,
+            m.dragAreaMin_, m.dragAreaMax_), $"{p.Node.Name}'s place is out of the finger's reach"));
         foreach (var p in pieces)
         {
             Assert.Equal(p.startPosition_G, p.originalPosition_G);
