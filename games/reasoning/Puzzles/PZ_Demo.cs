@@ -36,37 +36,35 @@ public static class PZ_Demo
 
     public static void Build(Node demo)
     {
-        var (picture, _, art) = Made.Value;
+        var (picture, cut, art) = Made.Value;
         var board = Node.CreateUI("Board", demo);
         board.Rect.Place(Anchors.Center, new Vector2(Side * Cell), BoardAt);
-        var frame = new Vector2(Side * Cell + 26);
+        var frame = Side * Cell + 26;
         var middle = new Vector2(PZ_Rules.Offset - 0.5f) * Cell;
-        foreach (var (sprite, name) in new[] { (PZ_Art.Tray(), "Tray"), (PZ_Art.Frame(), "Frame") })
-            Image(board, sprite, Color.White, frame, middle, name);
-        for (var r = 0; r < Side; r++)
-            for (var c = 0; c < Side; c++)
-                Image(board, art[c, r].Piece, PZ_PieceManager.OutlineColor, new Vector2(PZ_Art.PieceSide * PZ_PieceManager.OutlineScale * Cell),
-                    PZ_Rules.CellCentre(c, r, Side) * Cell, "Outline");
+        Image(board, PZ_Art.Board(cut, frame / Cell, Vector2.Zero, "pz/demo/board"), Color.White, new Vector2(frame), middle, "Tray");
         Image(board, picture, Color.White.WithAlpha(PZ_Rules.ModelStartAlpha), new Vector2(Side * Cell), middle, "Model");
         // The placed pieces first, so the loose ones lie over them.
         for (var r = 0; r < Side; r++)
             for (var c = 0; c < Side; c++)
                 if (!IsLoose(c, r))
-                    Piece(board, art[c, r], c, r, PZ_Rules.CellCentre(c, r, Side) * Cell, shadow: false);
+                    Piece(board, art[c, r], c, r, PZ_Rules.CellCentre(c, r, Side) * Cell, loose: false);
         foreach (var (c, r, at) in Loose)
-            Piece(board, art[c, r], c, r, at - BoardAt, shadow: true);
+            Piece(board, art[c, r], c, r, at - BoardAt, loose: true);
     }
 
     private static bool IsLoose(int col, int row) => Loose.Any(l => l.Col == col && l.Row == row);
 
-    private static void Piece(Node board, PZ_PieceArt art, int col, int row, Vector2 at, bool shadow)
+    /// <summary>A piece as the game draws it: over its shadow while loose; a loose one also has its placed look, shown as it lands.</summary>
+    private static void Piece(Node board, PZ_PieceArt art, int col, int row, Vector2 at, bool loose)
     {
-        var side = new Vector2(PZ_Art.PieceSide * Cell);
         var node = Node.CreateUI(NodeName(col, row), board);
-        node.Rect.Place(Anchors.Center, side, at);
-        if (shadow)
-            Image(node, art.Shadow, Color.White, side, new Vector2(0.03f, -0.06f) * Cell, "Shadow");
-        Image(node, art.Piece, Color.White, side, Vector2.Zero, "Picture");
+        node.Rect.Place(Anchors.Center, new Vector2(Cell), at);
+        foreach (var (sprite, name) in loose ? [(art.Placed, "Placed"), (art.Loose, "Loose")] : new[] { (art.Placed, "Placed") })
+        {
+            var image = Ui.Image(node, sprite, name: name);
+            art.Place(image, Cell);
+            image.RaycastTarget = false;
+        }
     }
 
     private static void Image(Node parent, Sprite sprite, Color colour, Vector2 size, Vector2 at, string name)
@@ -84,7 +82,8 @@ public static class PZ_Demo
         var bounce = drags[^1].End + 0.2f;
         var clip = TutorialClips.Drags(bounce + BounceLength + 1.4f, drags);
         foreach (var drag in drags)
-            clip.Active(TutorialPanel.InDemo(drag.Moves! + "/Shadow"), (0f, true), (drag.End, false));
+            clip.Active(TutorialPanel.InDemo(drag.Moves! + "/Loose"), (0f, true), (drag.End, false))
+                .Active(TutorialPanel.InDemo(drag.Moves! + "/Placed"), (0f, false), (drag.End, true));
         return clip.Curve(TutorialPanel.InDemo("Board"), AnimProperty.Scale, new Keyframe(0, 1, KeyInterpolation.Constant),
             new Keyframe(bounce, 1), new Keyframe(bounce + 0.2f, 1.05f), new Keyframe(bounce + 0.4f, 0.99f), new Keyframe(bounce + BounceLength, 1));
     }

@@ -42,8 +42,8 @@ public sealed class PZ_GameManager : LevelGameManager<PZ_GameManager, PZ_Level, 
     public bool isDragging_;
     public int draggingIndex_;
     public Node? correctEffect;
-    /// <summary>The tray under the board, and the board's frame.</summary>
-    public Image bgPz = null!, frame_ = null!;
+    /// <summary>The board under the pieces: its tray, the outlines of the pieces' places and its frame.</summary>
+    public Image bgPz = null!;
     /// <summary>Plays the board's bounce at the win, and puts it back at a level's start.</summary>
     public ClipPlayer? gameAnimation_;
     /// <summary>The game's area below the top band, which keeps clear of the banner.</summary>
@@ -67,8 +67,12 @@ public sealed class PZ_GameManager : LevelGameManager<PZ_GameManager, PZ_Level, 
         ResizePuzzle();
         inGameStatus_ = PZ_InGameStatus.Prestart;
         pieceManager_.CreatePuzzle(puzzleSprite_, currentLevel_!.Side, Rand.Shared);
+        PaintBoard();
         placedPieces_ = 0;
         isDragging_ = false;
+        // The clock reads nought while the pieces are dealt, and its digits are ready before play.
+        if (GameTimer_ != null)
+            GameTimer_.Text = FrameScores.TimeText(0);
         StartRoutine(PreStartTime());
     }
 
@@ -104,11 +108,9 @@ public sealed class PZ_GameManager : LevelGameManager<PZ_GameManager, PZ_Level, 
             container.Transform.LocalScale = new Vector2(fit.Scale);
             container.Transform.LocalPosition = fit.Board;
         }
-        foreach (var plate in (ReadOnlySpan<Image>)[bgPz, frame_])
-        {
-            plate.Rect.SizeDelta = new Vector2(fit.Frame);
-            plate.Rect.AnchoredPosition = fit.FrameAt;
-        }
+        bgPz.Rect.SizeDelta = new Vector2(fit.Frame);
+        bgPz.Rect.AnchoredPosition = fit.FrameAt;
+        fit_ = fit;
         var half = fit.Scale / 2;
         // The finger keeps a piece below the board's top edge and its middle inside the game's area.
         barrier_ = fit.Board.Y + fit.Scale * (PZ_Rules.Offset + n / 2f - 0.5f) - half;
@@ -117,6 +119,15 @@ public sealed class PZ_GameManager : LevelGameManager<PZ_GameManager, PZ_Level, 
         dragAreaMin_ = min + new Vector2(half, half + fit.Scale * PZ_PieceShape.Reach);
         dragAreaMax_ = max - new Vector2(half);
         (topLimit_, botlimit_) = PZ_Rules.BandBelowBoard(fit, n, dragAreaMin_.Y);
+    }
+
+    private PZ_Fit fit_;
+
+    /// <summary>The board of this level's cut, its outlines where the fit puts the pieces' places.</summary>
+    private void PaintBoard()
+    {
+        var gridMiddle = fit_.Board + new Vector2(fit_.Scale * (PZ_Rules.Offset - 0.5f));
+        bgPz.Sprite = PZ_Art.Board(pieceManager_.cut_!, fit_.Frame / fit_.Scale, (gridMiddle - fit_.FrameAt) / fit_.Scale);
     }
 
     private (Vector2 Min, Vector2 Max) AreaInWorld()

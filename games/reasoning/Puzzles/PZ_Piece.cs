@@ -20,7 +20,9 @@ public sealed class PZ_Piece : Component, IPointerDownHandler, IDragHandler, IPo
     public bool isDragging_, placed_;
     /// <summary>From the piece's middle to the finger, in world units.</summary>
     public Vector2 offsetToCenter_;
-    public Image image_ = null!, shadow_ = null!;
+    /// <summary>The piece's picture: over its shadow while loose, the placed sprite once in its place.</summary>
+    public Image image_ = null!;
+    public Sprite placedSprite_ = null!;
 
     private static PZ_GameManager? Manager => PZ_GameManager.Instance;
 
@@ -64,7 +66,7 @@ public sealed class PZ_Piece : Component, IPointerDownHandler, IDragHandler, IPo
         Transform.LocalPosition = correctPosition_L;
         originalPosition_G = correctPosition_G;
         placed_ = true;
-        shadow_.Node.SetActive(false);
+        image_.Sprite = placedSprite_;
         m.pieceManager_.SetPiecesZOrderAndRenderQueue();
         m.placedPieces_++;
         m.CheckFinal();

@@ -1,27 +1,23 @@
-using BrainGames.Shell.Art;
 using System.Numerics;
 
 namespace BrainGames.Games.Reasoning.Puzzles;
 
 /// <summary>
-/// Builds a level's board: the faint model of the picture, a dark outline of each piece where it belongs, and
-/// the pieces cut with their knobs and sockets, each painted into its own texture; deals their start places
-/// and keeps their drawing order. It also finds the topmost loose piece under the finger, by its shape.
+/// Builds a level's pieces: the faint model of the picture, and the pieces cut with their knobs and sockets,
+/// each painted into its own texture; deals their start places and keeps their drawing order. It also finds
+/// the topmost loose piece under the finger, by its shape.
 /// </summary>
 public sealed class PZ_PieceManager : Component, IPointerRaycaster
 {
     public const float ModelStartAlpha = PZ_Rules.ModelStartAlpha;
-    /// <summary>An outline stands a little larger than its piece, so the seams of the cut show between them.</summary>
-    public const float OutlineScale = 3.1f / 3f;
-    public static readonly Color OutlineColor = Palette.Night.WithAlpha(0.3f);
 
     public float startingZOrder_;
     public float modelStartAlpha_ = ModelStartAlpha;
     public int cols, rows;
-    /// <summary>The world root (10 units tall), the containers of the model and outlines and of the pieces, the board's frame.</summary>
-    public Node world_ = null!, modelContainer = null!, pieceContainer = null!, borderContainer = null!;
+    /// <summary>The world the board's fit is written in, and the containers of the model and of the pieces.</summary>
+    public Node world_ = null!, modelContainer = null!, pieceContainer = null!;
     public Image? modelRenderer;
-    public Image[,] pieceRenderers = new Image[0, 0], pieceOutlineRenderers = new Image[0, 0];
+    public Image[,] pieceRenderers = new Image[0, 0];
     public PZ_Cut? cut_;
     /// <summary>Every piece in drawing order, the last on top.</summary>
     public readonly List<PZ_Piece> pieceList_ = [];
@@ -47,7 +43,7 @@ public sealed class PZ_PieceManager : Component, IPointerRaycaster
 
     // ---- the board ----------------------------------------------------------------------------
 
-    /// <summary>Builds the model, the outlines and the pieces of a picture at their solved places, then deals their start places.</summary>
+    /// <summary>Builds the model and the pieces of a picture at their solved places, then deals their start places.</summary>
     public void CreatePuzzle(Sprite picture, int size, Rng rng)
     {
         cols = rows = size;
@@ -57,25 +53,10 @@ public sealed class PZ_PieceManager : Component, IPointerRaycaster
         cut_ = new PZ_Cut(size, rng);
         var art = PZ_Art.Pieces(picture.Texture, cut_);
         pieceRenderers = new Image[size, size];
-        pieceOutlineRenderers = new Image[size, size];
-        BuildOutlines(art);
         BuildModel(picture);
         BuildPieces(art);
         SetPiecesZOrderAndRenderQueue();
         RandomizeStartingPositions(rng);
-    }
-
-    private void BuildOutlines(PZ_PieceArt[,] art)
-    {
-        var side = new Vector2(PZ_Art.PieceSide * OutlineScale);
-        for (var r = 0; r < rows; r++)
-            for (var c = 0; c < cols; c++)
-            {
-                var outline = Ui.Image(modelContainer, art[c, r].Piece, OutlineColor, side, $"Outline_{c}_{r}");
-                outline.Rect.Place(Anchors.Center, side, PZ_Rules.CellCentre(c, r, cols));
-                outline.RaycastTarget = false;
-                pieceOutlineRenderers[c, r] = outline;
-            }
     }
 
     /// <summary>The faint whole picture under the board, growing clearer as the level's time runs.</summary>
@@ -89,22 +70,18 @@ public sealed class PZ_PieceManager : Component, IPointerRaycaster
 
     private void BuildPieces(PZ_PieceArt[,] art)
     {
-        var side = new Vector2(PZ_Art.PieceSide);
         var k = 0;
         for (var r = 0; r < rows; r++)
             for (var c = 0; c < cols; c++)
             {
                 var node = Node.CreateUI("Piece_" + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), pieceContainer);
                 var at = PZ_Rules.CellCentre(c, r, cols);
-                node.Rect.Place(Anchors.Center, side, at);
-                var shadow = Ui.Image(node, art[c, r].Shadow, size: side, name: "Shadow");
-                shadow.Rect.Place(Anchors.Center, side, new Vector2(0.03f, -0.06f));
-                shadow.RaycastTarget = false;
-                var image = Ui.Image(node, art[c, r].Piece, size: side, name: "Picture");
-                image.Rect.Stretch();
+                node.Rect.Place(Anchors.Center, Vector2.One, at);
+                var image = Ui.Image(node, art[c, r].Loose, name: "Picture");
+                art[c, r].Place(image, 1f);
                 image.RaycastTarget = false;
                 var piece = node.AddComponent<PZ_Piece>();
-                (piece.col_, piece.row_, piece.edges_, piece.image_, piece.shadow_) = (c, r, cut_!.Of(c, r), image, shadow);
+                (piece.col_, piece.row_, piece.edges_, piece.image_, piece.placedSprite_) = (c, r, cut_!.Of(c, r), image, art[c, r].Placed);
                 piece.correctPosition_L = at;
                 piece.correctPosition_G = piece.originalPosition_G = ToWorld(at);
                 piece.indexInList_ = k++;

@@ -27,6 +27,14 @@ public static class PZ_PieceShape
         _ => edges.Bottom,
     };
 
+    /// <summary>The box round the piece's outline, in cells from the cell's middle (y up), with a margin on every side.</summary>
+    public static BrainGames.Engine.Rect Bounds(PZ_Edges edges, float margin)
+    {
+        float Out(PZ_Edge edge) => 0.5f + (edge == PZ_Edge.Tab ? Reach : 0f) + margin;
+        var (left, right, top, bottom) = (Out(edges.Left), Out(edges.Right), Out(edges.Top), Out(edges.Bottom));
+        return new BrainGames.Engine.Rect(-left, -bottom, left + right, bottom + top);
+    }
+
     /// <summary>Whether a point, in cells from the cell's middle, lies on the piece.</summary>
     public static bool Contains(PZ_Edges edges, Vector2 p)
     {

@@ -4,8 +4,8 @@ using BrainGames.Shell.Sound;
 namespace BrainGames.Games.Reasoning.Puzzles;
 
 /// <summary>
-/// The jigsaw's scene: a world 10 units tall over the game panel holding the tray and frame of the board, the
-/// model and outlines, and the pieces; the confetti of the win over them; and the demonstration.
+/// The jigsaw's scene: a world as tall as the screen over the game panel holding the board, the model and the
+/// pieces; the confetti of the win over them; and the demonstration.
 /// </summary>
 public static class PuzzlesScene
 {
@@ -25,11 +25,9 @@ public static class PuzzlesScene
         var board = Node.CreateUI("Board", worldRoot);
         board.Rect.Place(Anchors.Center, Vector2.Zero);
         manager.gameAnimation_ = Bounce(board);
-        manager.bgPz = Plate(board, PZ_Art.Tray(), "Tray");
-        manager.frame_ = Plate(board, PZ_Art.Frame(), "Frame");
+        manager.bgPz = Plate(board, "Tray");
         var pieces = board.AddComponent<PZ_PieceManager>();
         pieces.world_ = board;
-        pieces.borderContainer = manager.frame_.Node;
         pieces.modelContainer = Container(board, "ModelContainer");
         pieces.pieceContainer = Container(board, "PieceContainer");
         manager.pieceManager_ = pieces;
@@ -41,9 +39,9 @@ public static class PuzzlesScene
         manager.piecePlacedClip_ = SoundKit.Effect(Sfx.Snap);
     }
 
-    private static Image Plate(Node board, Sprite sprite, string name)
+    private static Image Plate(Node board, string name)
     {
-        var image = Ui.Image(board, sprite, size: Vector2.One, name: name);
+        var image = Ui.Image(board, null, size: Vector2.One, name: name);
         image.Rect.Anchor(Anchors.Center);
         image.RaycastTarget = false;
         return image;

@@ -16,27 +16,56 @@ public class PZ_ArtTests
         for (var r = 0; r < n; r++)
             for (var c = 0; c < n; c++)
             {
-                var piece = art[c, r].Piece;
-                Assert.Same(piece.Texture, art[c, r].Shadow.Texture);
-                var side = (int)piece.Width;
+                var (loose, placed, bounds) = art[c, r];
+                Assert.Same(loose.Texture, placed.Texture);
+                var texture = placed.Texture;
+                var (w, h) = ((int)placed.Width, (int)placed.Height);
+                var x0 = (int)placed.Region.XMin;
                 var mismatches = 0;
                 // Away from the outline's edge the painted pixels and the pick agree.
-                for (var py = 2; py < side; py += 5)
-                    for (var px = 2; px < side; px += 5)
+                for (var py = 2; py < h; py += 5)
+                    for (var px = 2; px < w; px += 5)
                     {
-                        var at = new Vector2((px + 0.5f - side / 2f) / cell, (side / 2f - py - 0.5f) / cell);
-                        var painted = piece.Texture.AlphaAt(px, py) > 128;
+                        var at = new Vector2((px + 0.5f) / cell + bounds.XMin, bounds.YMax - (py + 0.5f) / cell);
+                        var painted = texture.AlphaAt(x0 + px, py) > 128;
                         if (painted != PZ_PieceShape.Contains(cut.Of(c, r), at) && !NearEdge(cut.Of(c, r), at, 2.5f / cell))
                             mismatches++;
                     }
                 Assert.True(mismatches == 0, $"piece ({c}, {r}): {mismatches} pixels painted otherwise than its shape");
                 // Its middle shows the middle of its own cell of the picture.
-                var middle = piece.Texture.GetPixel(side / 2, side / 2);
+                var (mx, my) = ((int)(-bounds.XMin * cell), (int)(bounds.YMax * cell));
+                var middle = texture.GetPixel(x0 + mx, my);
                 var source = picture.GetPixel((int)((c + 0.5f) * cell), (int)((n - r - 0.5f) * cell));
                 Assert.True(Math.Abs(middle.R - source.R) + Math.Abs(middle.G - source.G) + Math.Abs(middle.B - source.B) < 0.05f,
                     $"piece ({c}, {r}) shows {middle} where its cell holds {source}");
-                Assert.True(ArtChecks.Coverage(art[c, r].Shadow) > 0.2f, $"piece ({c}, {r}) has no shadow");
+                // Loose, the same piece lies over a shadow that shows beyond its edge.
+                Assert.Equal(middle, texture.GetPixel((int)loose.Region.XMin + mx, my));
+                var shade = 0;
+                for (var py = 0; py < h; py++)
+                    for (var px = 0; px < w; px++)
+                        if (texture.AlphaAt((int)loose.Region.XMin + px, py) > 40 && texture.AlphaAt(x0 + px, py) < 10)
+                            shade++;
+                Assert.True(shade > w, $"piece ({c}, {r}) has no shadow");
             }
+    }
+
+    [Fact]
+    public void The_board_marks_each_seam_of_the_cut_where_the_pieces_meet()
+    {
+        var cut = new PZ_Cut(3, new Rng(4));
+        const float side = 3.2f;
+        var board = PZ_Art.Board(cut, side, Vector2.Zero).Texture;
+        var cell = board.Width / side;
+        float Shade(Vector2 at)
+        {
+            var p = board.GetPixel((int)(board.Width / 2f + at.X * cell), (int)(board.Height / 2f - at.Y * cell));
+            return p.R + p.G + p.B;
+        }
+        // A straight stretch of the edge between columns 0 and 1 (away from its knob), against the middles of those cells.
+        var seam = Shade(new Vector2(-0.5f, 0.38f));
+        Assert.True(seam < Shade(new Vector2(-1f, 0f)) - 0.02f && seam < Shade(new Vector2(0f, 0f)) - 0.02f, "no seam between the outlines");
+        // Beyond the pieces the tray has no outline on it.
+        Assert.True(Shade(new Vector2(-1.54f, 0f)) > Shade(new Vector2(-1f, 0f)), "an outline lies outside the board");
     }
 
     private static bool NearEdge(PZ_Edges edges, Vector2 at, float reach)

@@ -90,7 +90,7 @@ public class PuzzlesTests
         play.DragTo(piece, piece.correctPosition_G + new Vector2(inwards * 0.15f * scale, -0.05f * scale));
         Assert.True(piece.placed_);
         Assert.Equal(piece.correctPosition_L, piece.LocalPosition);
-        Assert.False(piece.shadow_.Node.ActiveSelf);
+        Assert.Same(piece.placedSprite_, piece.image_.Sprite);
         Assert.Equal(1, play.Manager.placedPieces_);
         // Placed, it no longer answers the finger, and lies beneath the loose pieces.
         Assert.Equal(0, piece.Node.SiblingIndex);
