@@ -1,3 +1,4 @@
+using BrainGames.Games.Coordination.StarLine;
 using BrainGames.Games.Memory.CorrectSide;
 using BrainGames.Games.Memory.Differences;
 using BrainGames.Games.Memory.FindFigures;
@@ -19,6 +20,10 @@ using BrainGames.Games.Reasoning.ColorMaster;
 using BrainGames.Games.Reasoning.RushHour;
 using BrainGames.Games.Reasoning.FillTheLine;
 using BrainGames.Games.Reasoning.Sumon;
+using BrainGames.Games.Strategy.Domino;
+using BrainGames.Games.Reasoning.Match3;
+using BrainGames.Games.Reasoning.Shapeline;
+using BrainGames.Games.Reasoning.Symmetry;
 using BrainGames.Games.Reasoning.TetrisTangram;
 using BrainGames.Games.Reasoning.Puzzles;
 
@@ -50,6 +55,11 @@ public static class BuiltGames
         [Game.RushHour] = RushHourScene.Build,
         [Game.Sumon] = SumonScene.Build,
         [Game.FillTheLine] = FillTheLineScene.Build,
+        [Game.Domino] = DominoScene.Build,
+        [Game.Match3] = Match3Scene.Build,
+        [Game.StarLine] = StarLineScene.Build,
+        [Game.Shapeline] = ShapelineScene.Build,
+        [Game.Symmetry] = SymmetryScene.Build,
         [Game.TetrisTangram] = TetrisTangramScene.Build,
         [Game.Puzzles] = PuzzlesScene.Build,
     };

@@ -39,9 +39,15 @@ public abstract class FreeGame : Component
     /// <summary>Starts the scene: the banner where the game shows one, its music, then the tutorial or the game.</summary>
     protected void Begin(AudioClip? music, bool banner)
     {
+        Shell.PlayMusic(music);
+        Begin(banner);
+    }
+
+    /// <summary>Starts the scene of a game whose music one of its own components asks for, so that only one request is made.</summary>
+    protected void Begin(bool banner)
+    {
         if (banner && Hublo_GameManager.Instance != null)
             BannerRoom.ShowBanner(playArea);
-        Shell.PlayMusic(music);
         if (Gate.Seen)
             LoadGame();
         else

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Games;
+using BrainGames.Shell.Art.Characters;
 using Xunit;
 
 namespace BrainGames.TestKit;
@@ -7,7 +8,7 @@ namespace BrainGames.TestKit;
 /// <summary>
 /// A headless world that plays one game's real scene, on its own or opened from the menu's hub, or the app's
 /// opening scenes, driven frame by frame through the engine's real input by a <see cref="Finger"/>. A game's
-/// screen is 720 x 1280 pixels, so canvas units are pixels.
+/// screen is 720 x 1280 pixels, so canvas units are pixels, unless a test opens the game on another shape of screen.
 /// </summary>
 public sealed class GameWorld
 {
@@ -28,25 +29,29 @@ public sealed class GameWorld
     /// <summary>The recorder in the shell's place, or null when the world plays through the live shell.</summary>
     public RecordingShell? Shell { get; }
 
+    /// <summary>The shape of a game's screen unless a test asks for another (442 x 960 is the narrowest).</summary>
+    public static readonly Vector2 DefaultScreen = new(720, 1280);
+
     /// <summary>A built game's scene played on its own, without the hub, at its manager's level.</summary>
-    public static GameWorld Alone(Game game, IKeyValueStore? store = null, int seed = 1, bool recordShell = false) =>
-        Alone(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell);
+    public static GameWorld Alone(Game game, IKeyValueStore? store = null, int seed = 1, bool recordShell = false, Vector2? screen = null) =>
+        Alone(GameScenes.Of(game), BuiltGames.Builders[game], store, seed, recordShell, screen: screen);
 
     /// <summary>Any scene on its own (a test's own game, say), beside an empty menu scene.</summary>
     public static GameWorld Alone(string scene, Action<World> build, IKeyValueStore? store = null, int seed = 1,
-        bool recordShell = false, IResources? resources = null)
+        bool recordShell = false, IResources? resources = null, Vector2? screen = null)
     {
-        var game = Make(scenes => Register(scenes, scene, build, withHub: false), store, seed, recordShell, resources);
+        var game = Make(scenes => Register(scenes, scene, build, withHub: false), store, seed, recordShell, resources, screen: screen);
         game.World.Scenes.LoadNow(scene);
         game.Run(1);
         return game;
     }
 
     /// <summary>A built game opened from the menu's hub with a stored level, as the player opens it.</summary>
-    public static GameWorld FromHub(Game game, int storedLevel = 0, IKeyValueStore? store = null, int seed = 1, bool recordShell = false)
+    public static GameWorld FromHub(Game game, int storedLevel = 0, IKeyValueStore? store = null, int seed = 1, bool recordShell = false,
+        Vector2? screen = null)
     {
         var world = Make(scenes => Register(scenes, GameScenes.Of(game), BuiltGames.Builders[game], withHub: true), store, seed,
-            recordShell);
+            recordShell, screen: screen);
         world.World.Scenes.LoadNow(MenuScene);
         world.Run(1);
         var hub = Hublo_GameManager.Instance!;
@@ -89,7 +94,7 @@ public sealed class GameWorld
 
     /// <summary>A world of the scenes <paramref name="register"/> gives; a null seed leaves the random numbers as they are.</summary>
     internal static GameWorld Make(Action<SceneRegistry> register, IKeyValueStore? store, int? seed, bool recordShell,
-        IResources? resources = null, string language = "EN", bool gameScreen = true, IUrlOpener? urls = null)
+        IResources? resources = null, string language = "EN", bool gameScreen = true, IUrlOpener? urls = null, Vector2? screen = null)
     {
         if (seed is { } value)
         {
@@ -106,7 +111,10 @@ public sealed class GameWorld
             services = services with { Urls = urls };
         var world = new World(scenes, services);
         if (gameScreen)
-            world.Screen.SetSize(720, 1280);
+        {
+            var size = screen ?? DefaultScreen;
+            world.Screen.SetSize((int)size.X, (int)size.Y);
+        }
         var game = Drive(world);
         if (recordShell)
         {
@@ -257,5 +265,19 @@ public sealed class GameWorld
         for (var i = 0; i < 600 && World.FindNode("SplashPanel") != null; i++)
             RunFor(0.1f);
         Assert.Null(World.FindNode("SplashPanel"));
+    }
+
+    /// <summary>
+    /// Stops game time for a moment, as a help panel that pauses a level does, and tells whether the
+    /// character's motion went on meanwhile; game time runs again afterwards.
+    /// </summary>
+    public bool GoesOnWhileTimeStands(Character character, float seconds = 0.25f)
+    {
+        var before = character.Animator.CurrentState;
+        World.Time.TimeScale = 0f;
+        RunFor(seconds);
+        var after = character.Animator.CurrentState;
+        World.Time.TimeScale = 1f;
+        return after.Name != before.Name || after.NormalizedTime > before.NormalizedTime;
     }
 }

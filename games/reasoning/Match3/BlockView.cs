@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using BrainGames.Engine;
 
@@ -7,22 +6,43 @@ namespace BrainGames.Games.Reasoning.Match3;
 /// <summary>
 /// A tile on screen: its picture, and the timed life the board asks of it: the fall, the destruction (plain,
 /// or firing its row, column, square or colour), the growth of a newly earned special tile, and the board's
-/// grow-in and shrink-out. It moves only its own node; states and counts are the board's.
+/// grow-in and shrink-out. It moves only its own node; states and counts are the board's. Its timings are
+/// stepped here each frame rather than run as routines and tweens, so a cascade makes nothing as it plays.
 /// </summary>
 public sealed class BlockView : Component
 {
+    /// <summary>Where a destruction stands: what happens when its wait is over.</summary>
+    private enum Step
+    {
+        None,
+        /// <summary>The shrink is over: the tile becomes its earned item or empties.</summary>
+        Ending,
+        /// <summary>The colour bomb takes its next target, or, when none is left, goes itself.</summary>
+        BombTarget,
+        /// <summary>The colour bomb has gone: the board runs again and the tile ends.</summary>
+        BombDone,
+    }
+
     private MatchContainer? container;
     private Block? block;
     private Image? mImage;
-    private Tweener? moveTween;
-    private Tweener? scaleTween;
-    private Routine? fall;
+    private Glide motion;
+    private Glide size;
+    private bool falling;
     private double fallEnds;
+    private Step step;
+    private double stepAt;
+    private List<Block>? targets;
+    private int nextTarget;
+    private bool resizing;
+    private double resizeEnds;
+    private Block.State resizeEnd;
     private int shownSprite = -1;
 
     public Block Block => block ?? throw new InvalidOperationException("The tile is not bound to a board.");
     private MatchContainer Container => container ?? throw new InvalidOperationException("The tile is not bound to a board.");
     private MatchBoard Board => Container.Board;
+    private double Now => World.Time.GameTime;
 
     internal void Bind(MatchContainer board, Block tile, Image image)
     {
@@ -41,44 +61,69 @@ public sealed class BlockView : Component
         mImage.Sprite = sprites[index];
     }
 
+    protected override void Update()
+    {
+        if (block == null)
+            return;
+        var now = Now;
+        if (motion.Running)
+            Rect.AnchoredPosition = motion.At(now);
+        if (size.Running)
+            Transform.LocalScale = size.At(now);
+        if (falling && IsDue(fallEnds, now))
+            EndFall();
+        if (step != Step.None && IsDue(stepAt, now))
+            Advance();
+        if (resizing && IsDue(resizeEnds, now))
+        {
+            resizing = false;
+            Block.SetState(resizeEnd);
+        }
+    }
+
+    // As a routine's wait: over once the time has come, give or take rounding.
+    private static bool IsDue(double at, double now) => now >= at - 1e-6;
+
     /// <summary>Puts the tile at a cell's position at full size, ending whatever moved or scaled it.</summary>
     public void SetPosition(int row, int column)
     {
-        moveTween?.Kill();
-        scaleTween?.Kill();
-        Rect.AnchoredPosition = Container.IndexToPosition(row, column);
+        size.Stop();
+        PlaceAt(Container.IndexToPosition(row, column));
         Transform.LocalScale = Vector2.One;
     }
 
     public void SetIndexAndPosition() => SetPosition(Block.row, Block.column);
 
-    /// <summary>Slides from one cell's position to another's (a swap).</summary>
-    public void Slide(Vector2 from, Vector2 to)
+    /// <summary>Puts the tile at a point at once, ending whatever moved it.</summary>
+    public void PlaceAt(Vector2 position)
     {
-        moveTween?.Kill();
-        moveTween = Rect.AnchoredMoveTo(to, Constants.swapDuration).From(from).SetEase(Ease.OutSine);
+        motion.Stop();
+        Rect.AnchoredPosition = position;
     }
+
+    /// <summary>Slides from one cell's position to another's (a swap).</summary>
+    public void Slide(Vector2 from, Vector2 to) => motion.Start(from, to, Now, Constants.swapDuration, Ease.OutSine);
 
     // ---- the fall -------------------------------------------------------------------------
 
     /// <summary>Falls to the tile's cell in 0.3 seconds; a tile already falling turns toward its new cell from where it is.</summary>
     public void Move()
     {
-        moveTween?.Kill();
-        moveTween = Rect.AnchoredMoveTo(Container.IndexToPosition(Block.index), Constants.moveDuration).SetEase(Ease.OutBounce);
-        fallEnds = World.Time.GameTime + Constants.moveDuration;
-        if (fall is not { IsDone: false })
-            fall = StartRoutine(Move_C());
+        motion.Start(Rect.AnchoredPosition, Container.IndexToPosition(Block.index), Now, Constants.moveDuration, Ease.OutBounce);
+        fallEnds = Now + Constants.moveDuration;
+        falling = true;
     }
 
-    private IEnumerator Move_C()
+    private void EndFall()
     {
-        while (World.Time.GameTime < fallEnds - 1e-6)
-            yield return null;
-        Rect.AnchoredPosition = Container.IndexToPosition(Block.index);
+        falling = false;
+        PlaceAt(Container.IndexToPosition(Block.index));
         // A tile destroyed as it fell keeps shrinking.
         if (Block.state == Block.State.Move)
+        {
+            size.Stop();
             Transform.LocalScale = Vector2.One;
+        }
         if (Board.EndMove(Block) > 0)
             Container.PlaySoundDestroyNormal();
     }
@@ -86,30 +131,50 @@ public sealed class BlockView : Component
     // ---- destruction ----------------------------------------------------------------------
 
     /// <summary>Plays the destruction the board started: a plain tile shrinks; a special tile fires its area first.</summary>
-    public void PlayDestroy() => StartRoutine(Block.item == ItemType.None ? DestroyNormal_C() : DestroyItem_C());
-
-    private IEnumerator DestroyNormal_C()
+    public void PlayDestroy()
     {
+        switch (Block.item)
+        {
+            case ItemType.None:
+                break;
+            case ItemType.Ultimate:
+                FireColourBomb();
+                return;
+            default:
+                var c = Container;
+                var list = c.RentList();
+                var cause = ClearArea(list);
+                Board.DestroyBlockList(list, cause);
+                c.ReturnList(list);
+                break;
+        }
         DestroyProcess();
-        yield return Wait.Seconds(Constants.destroyNormalDuration);
-        yield return Ending();
+        After(Constants.destroyNormalDuration, Step.Ending);
     }
 
-    private IEnumerator DestroyItem_C()
+    private void After(float seconds, Step next)
     {
-        if (Block.item == ItemType.Ultimate)
+        step = next;
+        stepAt = Now + seconds;
+    }
+
+    private void Advance()
+    {
+        var due = step;
+        step = Step.None;
+        switch (due)
         {
-            yield return FireColourBomb();
-            yield break;
+            case Step.Ending:
+                Ending();
+                break;
+            case Step.BombTarget:
+                NextBombTarget();
+                break;
+            case Step.BombDone:
+                Board.ContainerStop(false);
+                Ending();
+                break;
         }
-        var c = Container;
-        var list = c.RentList();
-        var cause = ClearArea(list);
-        Board.DestroyBlockList(list, cause);
-        c.ReturnList(list);
-        DestroyProcess();
-        yield return Wait.Seconds(Constants.destroyNormalDuration);
-        yield return Ending();
     }
 
     /// <summary>Takes the row, column or square of a line or square tile, shows and sounds its clearing, and says what clears it.</summary>
@@ -144,30 +209,39 @@ public sealed class BlockView : Component
     }
 
     /// <summary>
-    /// The colour bomb stops the board, destroys every tile of its own colour one by one with a line to each,
-    /// then goes itself, worth the most of all, and lets the board run again.
+    /// The colour bomb stops the board and destroys every tile of its own colour, one every 0.1 seconds with a
+    /// line to each; then it goes itself, worth the most of all, and lets the board run again.
     /// </summary>
-    private IEnumerator FireColourBomb()
+    private void FireColourBomb()
     {
         var c = Container;
         var tile = Block;
         Board.ContainerStop(true);
-        var list = c.RentList();
-        Board.GetBlocksUltimate(tile.type, list);
+        targets = c.RentList();
+        Board.GetBlocksUltimate(tile.type, targets);
         tile.SetDestroyType(DestroyType.Ultimate);
-        c.EffectItemUltimate(tile.index, list.Count * Constants.destroyUltimateItemTick + Constants.destroyNormalDuration);
-        foreach (var t in list)
+        c.EffectItemUltimate(tile.index, targets.Count * Constants.destroyUltimateItemTick + Constants.destroyNormalDuration);
+        nextTarget = 0;
+        NextBombTarget();
+    }
+
+    private void NextBombTarget()
+    {
+        var c = Container;
+        if (targets != null && nextTarget < targets.Count)
         {
+            var t = targets[nextTarget++];
             Board.TryDestroy(t);
-            c.EffectItemUltimateLine(tile.index, t.index);
+            c.EffectItemUltimateLine(Block.index, t.index);
             c.PlaySoundDestroyUltimate();
-            yield return Wait.Seconds(Constants.destroyUltimateItemTick);
+            After(Constants.destroyUltimateItemTick, Step.BombTarget);
+            return;
         }
-        c.ReturnList(list);
+        if (targets != null)
+            c.ReturnList(targets);
+        targets = null;
         DestroyProcess();
-        yield return Wait.Seconds(Constants.destroyNormalDuration);
-        Board.ContainerStop(false);
-        yield return Ending();
+        After(Constants.destroyNormalDuration, Step.BombDone);
     }
 
     /// <summary>The tile shrinks away, and its points are added at once.</summary>
@@ -178,13 +252,12 @@ public sealed class BlockView : Component
     }
 
     /// <summary>The tile becomes the special tile its line earned and grows back, or empties for gravity.</summary>
-    private IEnumerator Ending()
+    private void Ending()
     {
         if (Board.FinishDestroy(Block) == ItemType.None)
-            yield break;
+            return;
         Container.PlaySoundChangeToItemBlock();
         ScaleTo(0f, 1f, Constants.changeToItemBlockDuration, Ease.InOutSine);
-        yield return Wait.Seconds(Constants.changeToItemBlockDuration);
     }
 
     /// <summary>The two swapped tiles of a combination shrink away.</summary>
@@ -195,24 +268,24 @@ public sealed class BlockView : Component
     public void SetOn()
     {
         Node.SetActive(true);
-        StartRoutine(Resize_C(0f, 1f, Ease.OutBack, Block.State.Idle));
+        Resize(0f, 1f, Ease.OutBack, Block.State.Idle);
     }
 
     /// <summary>The tile shrinks away and stays busy until it grows in again.</summary>
-    public void SetOff() => StartRoutine(Resize_C(1f, 0f, Ease.InOutSine, Block.State.Action));
+    public void SetOff() => Resize(1f, 0f, Ease.InOutSine, Block.State.Action);
 
-    private IEnumerator Resize_C(float from, float to, Ease ease, Block.State end)
+    private void Resize(float from, float to, Ease ease, Block.State end)
     {
         Block.SetState(Block.State.Action);
         ScaleTo(from, to, Constants.blocksOnDuration, ease);
-        yield return Wait.Seconds(Constants.blocksOnDuration);
-        Transform.LocalScale = new Vector2(to);
-        Block.SetState(end);
+        resizing = true;
+        resizeEnds = Now + Constants.blocksOnDuration;
+        resizeEnd = end;
     }
 
     private void ScaleTo(float from, float to, float seconds, Ease ease)
     {
-        scaleTween?.Kill();
-        scaleTween = Transform.ScaleTo(to, seconds).From(new Vector2(from)).SetEase(ease);
+        Transform.LocalScale = new Vector2(from);
+        size.Start(new Vector2(from), new Vector2(to), Now, seconds, ease);
     }
 }

@@ -11,6 +11,8 @@ public sealed class BoardGeometry
 {
     /// <summary>The board's share of its parent's width.</summary>
     public const float WidthShare = 1f - 120f / 720f;
+    /// <summary>The fewest columns a board is given room for, when its parent is tall enough to spare the height.</summary>
+    public const int MinColumns = 6;
 
     public BoardGeometry(float parentWidth, float height, int rowSize, float spacingY = 0f)
     {
@@ -28,6 +30,15 @@ public sealed class BoardGeometry
         sidePad = blockSize / 2;
         blockBeta = new Vector2(blockSize + blockSpacing.X, blockSize + blockSpacing.Y);
     }
+
+    /// <summary>
+    /// The height to give a board of <paramref name="rowSize"/> rows under a parent <paramref name="parentWidth"/>
+    /// wide with <paramref name="room"/> to spare: all of it, unless that would leave fewer than
+    /// <see cref="MinColumns"/> columns, in which case the board is made low enough to take them, the width left
+    /// over going to the gaps between them.
+    /// </summary>
+    public static float HeightFor(float parentWidth, float room, int rowSize) =>
+        Math.Min(room, parentWidth * WidthShare * rowSize / (MinColumns + 0.5f));
 
     public int rowSize { get; }
     public int columnSize { get; }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using BrainGames.Engine;
 
@@ -16,6 +15,8 @@ public enum EffectKind { Horizontal, Horizontal3, Vertical, Vertical3, Box, BoxA
 public sealed class EffectPool : Component
 {
     private readonly Pool[] pools = Enum.GetValues<EffectKind>().Select(_ => new Pool()).ToArray();
+    /// <summary>When each colour bomb copy is hidden again, by its place in the list.</summary>
+    private double[] bombHides = [];
 
     /// <summary>Sets a kind's template (it makes one copy under the parent it is given), its copy count and the copies' parent.</summary>
     public void Configure(EffectKind kind, Func<Node, Node> template, int size, Node container)
@@ -32,6 +33,16 @@ public sealed class EffectPool : Component
     {
         foreach (var kind in Enum.GetValues<EffectKind>())
             Init(kind);
+        bombHides = new double[Items(EffectKind.Ultimate).Count];
+    }
+
+    protected override void Update()
+    {
+        var bombs = pools[(int)EffectKind.Ultimate].items;
+        var now = World.Time.GameTime;
+        for (var i = 0; i < bombHides.Length; i++)
+            if (bombs[i].ActiveSelf && now >= bombHides[i] - 1e-6)
+                bombs[i].SetActive(false);
     }
 
     private void Init(EffectKind kind)
@@ -46,6 +57,9 @@ public sealed class EffectPool : Component
             {
                 copy.Transform.LocalScale = Vector2.One;
                 copy.Rect.AnchoredPosition = Vector2.Zero;
+                // Its two points are made now, not when it is first shown.
+                if (copy.GetComponent<LineRenderer>() is { } line)
+                    line.PositionCount = 2;
             }
             copy.SetActive(false);
             pool.items.Add(copy);
@@ -62,8 +76,9 @@ public sealed class EffectPool : Component
     /// <summary>Shows a colour bomb's burst for <paramref name="activeTime"/> seconds.</summary>
     public void UseItemUltimate(Vector2 position, float activeTime)
     {
-        if (Use(EffectKind.Ultimate, position) is { } copy)
-            StartRoutine(HideAfter(copy, activeTime));
+        var copy = Use(EffectKind.Ultimate, position);
+        if (copy != null)
+            bombHides[pools[(int)EffectKind.Ultimate].items.IndexOf(copy)] = World.Time.GameTime + activeTime;
     }
 
     /// <summary>Shows a line from the colour bomb to one of its targets.</summary>
@@ -92,12 +107,6 @@ public sealed class EffectPool : Component
             if (!copy.ActiveSelf && copy.IsAlive)
                 return copy;
         return null;
-    }
-
-    private static IEnumerator HideAfter(Node copy, float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        copy.SetActive(false);
     }
 
     private sealed class Pool

@@ -31,7 +31,7 @@ public sealed partial class MatchContainer
         EffectItemVertical(itemBlock.index);
         Board.DestroyBlockList(Board.matchList);
         PlaySoundDestroyBoth();
-        yield return Wait.Seconds(Constants.destroyNormalDuration);
+        yield return destroyWait;
         Board.ContainerStop(false);
     }
 
@@ -43,12 +43,12 @@ public sealed partial class MatchContainer
         Board.DestroyBlockList(Board.matchList);
         EffectItemHorizontal3(itemBlock.index);
         PlaySoundDestroyBoxAndBoth();
-        yield return Wait.Seconds(Constants.destroyNormalDuration);
+        yield return destroyWait;
         AddToMatchList(itemBlock, static (board, tile, list) => board.GetBlocksVertical(tile, 3, list));
         Board.DestroyBlockList(Board.matchList);
         EffectItemVertical3(itemBlock.index);
         PlaySoundDestroyBoxAndBoth();
-        yield return Wait.Seconds(Constants.destroyNormalDuration);
+        yield return destroyWait;
         Board.ContainerStop(false);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class MatchContainer
         Board.DestroyBlockList(Board.matchList);
         EffectItemBoxAndBox(itemBlock.index);
         PlaySoundDestroyBoxAndBox();
-        yield return Wait.Seconds(Constants.destroyNormalDuration);
+        yield return destroyWait;
     }
 
     /// <summary>A colour bomb and a plain tile: every tile of the plain tile's colour, one by one, other bombs left alone.</summary>
@@ -81,9 +81,9 @@ public sealed partial class MatchContainer
             Board.TryDestroy(t);
             EffectItemUltimateLine(bomb.index, t.index);
             PlaySoundDestroyUltimate();
-            yield return Wait.Seconds(Constants.destroyUltimateItemTick);
+            yield return tickWait;
         }
-        yield return Wait.Seconds(Constants.destroyNormalDuration);
+        yield return destroyWait;
         matchList.Clear();
         Board.ContainerStop(false);
     }
@@ -114,14 +114,14 @@ public sealed partial class MatchContainer
                 PlaySoundDestroyUltimateAndBox();
             else
                 PlaySoundDestroyUltimateAndBoth();
-            yield return Wait.Seconds(Constants.destroyUltimateItemTick);
+            yield return tickWait;
         }
         lists.Return(colour);
         for (var i = 0; i < matchList.Count; i++)
             if (Board.TryDestroy(matchList[i]))
-                yield return Wait.Seconds(Constants.destroyUltimateItemTick);
+                yield return tickWait;
         matchList.Clear();
-        yield return Wait.Seconds(Constants.destroyNormalDuration);
+        yield return destroyWait;
         Board.ContainerStop(false);
     }
 
@@ -138,11 +138,11 @@ public sealed partial class MatchContainer
                 continue;
             EffectItemUltimateLine(a.index, t.index);
             PlaySoundDestroyUltimateAndUltimate();
-            yield return Wait.Seconds(Constants.destroyUltimateItemTick);
+            yield return tickWait;
         }
         lists.Return(all);
         Board.matchList.Clear();
-        yield return Wait.Seconds(Constants.destroyNormalDuration);
+        yield return destroyWait;
         Board.ContainerStop(false);
     }
 

@@ -4,7 +4,7 @@ using BrainGames.Engine;
 
 namespace BrainGames.Games.Reasoning.Match3;
 
-/// <summary>The board's timed routines: the swap and what it leads to, gravity, the reshuffle and the score count-up.</summary>
+/// <summary>The board's timed routines: the swap and what it leads to, gravity, the reshuffle, and the score count-up.</summary>
 public sealed partial class MatchContainer
 {
     /// <summary>Seconds the gravity loop waits between looks while the board is stopped.</summary>
@@ -12,9 +12,15 @@ public sealed partial class MatchContainer
     public const float ScoreStep = 0.02f;
     public const int ScoreSteps = 25;
 
-    // Each of these is yielded by one routine at a time, so it can be used again and again.
+    // Each of these is yielded by one routine at a time (a swap and what it fires run one after another), so
+    // it can be used again and again.
     private readonly Wait stoppedWait = Wait.Seconds(StoppedLook);
-    private readonly Wait scoreWait = Wait.Seconds(ScoreStep);
+    private readonly Wait swapWait = Wait.Seconds(Constants.swapDuration);
+    private readonly Wait destroyWait = Wait.Seconds(Constants.destroyNormalDuration);
+    private readonly Wait tickWait = Wait.Seconds(Constants.destroyUltimateItemTick);
+    private readonly Wait blocksOnWait = Wait.Seconds(Constants.blocksOnDuration);
+    private int countFrom, countTo, countStep;
+    private double nextCountAt;
 
     /// <summary>
     /// The swap: the pair trades places; then a combination of their items fires, or the lines through
@@ -39,7 +45,7 @@ public sealed partial class MatchContainer
             // The pair earns nothing of its own: it shrinks away and leaves two holes.
             View(a).ShrinkAway();
             View(b).ShrinkAway();
-            yield return Wait.Seconds(Constants.destroyNormalDuration);
+            yield return destroyWait;
             a.Empty();
             b.Empty();
         }
@@ -63,9 +69,9 @@ public sealed partial class MatchContainer
         var pb = IndexToPosition(b.index);
         View(a).Slide(pa, pb);
         View(b).Slide(pb, pa);
-        yield return Wait.Seconds(Constants.swapDuration);
-        View(a).Rect.AnchoredPosition = pb;
-        View(b).Rect.AnchoredPosition = pa;
+        yield return swapWait;
+        View(a).PlaceAt(pb);
+        View(b).PlaceAt(pa);
         Board.BlockSwap(a.row, a.column, b.row, b.column);
         a.SetState(Block.State.Idle);
         b.SetState(Block.State.Idle);
@@ -95,28 +101,41 @@ public sealed partial class MatchContainer
         Board.ContainerStop(true);
         ResetAllBlockPosition();
         AllBlockOff();
-        yield return Wait.Seconds(Constants.blocksOnDuration);
+        yield return blocksOnWait;
         Board.ResetAllBlockTypeRandom_R();
         AllBlockOn();
         Board.ContainerStop(false);
-        yield return Wait.Seconds(Constants.blocksOnDuration);
+        yield return blocksOnWait;
         IsReshuffling = false;
     }
 
-    /// <summary>The score label counts from the old score to the new in 25 steps, 0.02 seconds apart, and ends on the new.</summary>
-    private IEnumerator ScoreChange_C(int preValue, int currentValue)
+    /// <summary>
+    /// The score label counts from the old score to the new in 25 steps, 0.02 seconds apart, and ends on the
+    /// new. Its steps are taken by <see cref="StepScoreCount"/> each frame, so a count makes nothing as it runs.
+    /// </summary>
+    private void ScoreChange_C(int preValue, int currentValue)
     {
         isScoreChange = true;
-        for (var step = 1; ; step++)
-        {
-            var p = Math.Min(1f, step * (1f / ScoreSteps));
-            var shown = (int)MathF.Round(preValue + (currentValue - preValue) * p);
-            if (scoreLabel != null)
-                scoreLabel.Text = shown.ToString(CultureInfo.InvariantCulture);
-            if (step >= ScoreSteps)
-                break;
-            yield return scoreWait;
-        }
-        isScoreChange = false;
+        (countFrom, countTo, countStep) = (preValue, currentValue, 0);
+        ShowNextCount();
+    }
+
+    private void StepScoreCount()
+    {
+        if (isScoreChange && World.Time.GameTime >= nextCountAt - 1e-6)
+            ShowNextCount();
+    }
+
+    private void ShowNextCount()
+    {
+        countStep++;
+        var p = Math.Min(1f, countStep * (1f / ScoreSteps));
+        var shown = (int)MathF.Round(countFrom + (countTo - countFrom) * p);
+        if (scoreLabel != null)
+            scoreLabel.Text = shown.ToString(CultureInfo.InvariantCulture);
+        if (countStep >= ScoreSteps)
+            isScoreChange = false;
+        else
+            nextCountAt = World.Time.GameTime + ScoreStep;
     }
 }

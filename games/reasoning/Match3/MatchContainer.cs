@@ -207,9 +207,10 @@ public sealed partial class MatchContainer : Component, IBoardEvents, IBeginDrag
     {
         if (!GameStarted)
             return;
+        StepScoreCount();
         if (preScore != Score.curScore && !isScoreChange && scoreLabel != null)
         {
-            StartRoutine(ScoreChange_C(preScore, Score.curScore));
+            ScoreChange_C(preScore, Score.curScore);
             preScore = Score.curScore;
         }
         if (!endgameStarted && Score.ObjectivesMet())

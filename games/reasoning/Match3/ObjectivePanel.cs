@@ -1,11 +1,12 @@
 using System.Globalization;
 using BrainGames.Engine;
+using BrainGames.Shell;
 
 namespace BrainGames.Games.Reasoning.Match3;
 
 /// <summary>
-/// One objective of the level on screen: its icon, how far the player has come and the target. The numbers
-/// are written again only when they change.
+/// One objective of the level on screen: its icon, how far the player has come (as a number, a bar or both)
+/// and the target. They are written again only when they change.
 /// </summary>
 public sealed class ObjectivePanel : Component
 {
@@ -18,6 +19,8 @@ public sealed class ObjectivePanel : Component
     public Image? icono;
     public Label? target;
     public Label? total;
+    /// <summary>Fills as the objective nears its target.</summary>
+    public BarFill? bar;
 
     public void Initualize(MatchContainer.LevelObjective objective, MatchScore progress)
     {
@@ -38,7 +41,7 @@ public sealed class ObjectivePanel : Component
 
     protected override void Update()
     {
-        if (levelObjective == null || score == null || target == null)
+        if (levelObjective == null || score == null)
             return;
         var progress = levelObjective.objective switch
         {
@@ -49,6 +52,9 @@ public sealed class ObjectivePanel : Component
         if (progress == shownProgress)
             return;
         shownProgress = progress;
-        target.Text = progress.ToString(CultureInfo.InvariantCulture);
+        if (target != null)
+            target.Text = progress.ToString(CultureInfo.InvariantCulture);
+        if (bar != null)
+            bar.FillAmount = levelObjective.target > 0 ? (float)progress / levelObjective.target : 1f;
     }
 }

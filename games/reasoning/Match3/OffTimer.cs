@@ -1,4 +1,3 @@
-using System.Collections;
 using BrainGames.Engine;
 
 namespace BrainGames.Games.Reasoning.Match3;
@@ -6,13 +5,15 @@ namespace BrainGames.Games.Reasoning.Match3;
 /// <summary>Hides its own object a set time after each time it is shown, which hands a pooled effect back to its pool.</summary>
 public sealed class OffTimer : Component
 {
+    private double hideAt;
+
     public float activeFalseTime = 0.4f;
 
-    protected override void OnEnable() => StartRoutine(HideLater());
+    protected override void OnEnable() => hideAt = World.Time.GameTime + activeFalseTime;
 
-    private IEnumerator HideLater()
+    protected override void Update()
     {
-        yield return Wait.Seconds(activeFalseTime);
-        Node.SetActive(false);
+        if (World.Time.GameTime >= hideAt - 1e-6)
+            Node.SetActive(false);
     }
 }

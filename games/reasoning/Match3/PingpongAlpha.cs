@@ -5,7 +5,7 @@ namespace BrainGames.Games.Reasoning.Match3;
 /// <summary>Swings an image's transparency from one value to another and back for as long as its object is shown.</summary>
 public sealed class PingpongAlpha : Component
 {
-    private Tweener? loop;
+    private double shownAt;
 
     public float from;
     public float to = 1f;
@@ -17,9 +17,11 @@ public sealed class PingpongAlpha : Component
 
     protected override void OnEnable()
     {
-        if (mImage != null)
-            loop = mImage.FadeTo(to, duration).From(from).SetEase(easeType).SetLoops(-1, LoopType.Yoyo);
+        shownAt = World.Time.GameTime;
+        Show(from);
     }
 
-    protected override void OnDisable() => loop?.Kill();
+    protected override void Update() => Show(from + (to - from) * Glide.PingPong(World.Time.GameTime - shownAt, duration, easeType));
+
+    private void Show(float alpha) => mImage?.SetAlpha(alpha);
 }

@@ -6,7 +6,7 @@ namespace BrainGames.Games.Reasoning.Match3;
 /// <summary>Moves its object from one point to another and back for as long as it is shown, in its parent's units or the world's.</summary>
 public sealed class PingpongPosition : Component
 {
-    private Tweener? loop;
+    private double shownAt;
 
     public Vector2 from;
     public Vector2 to;
@@ -16,9 +16,17 @@ public sealed class PingpongPosition : Component
 
     protected override void OnEnable()
     {
-        var move = isLocal ? Transform.LocalMoveTo(to, duration) : Transform.MoveTo(to, duration);
-        loop = move.From(from).SetEase(easeType).SetLoops(-1, LoopType.Yoyo);
+        shownAt = World.Time.GameTime;
+        Put(from);
     }
 
-    protected override void OnDisable() => loop?.Kill();
+    protected override void Update() => Put(Vector2.Lerp(from, to, Glide.PingPong(World.Time.GameTime - shownAt, duration, easeType)));
+
+    private void Put(Vector2 position)
+    {
+        if (isLocal)
+            Transform.LocalPosition = position;
+        else
+            Transform.Position = position;
+    }
 }

@@ -18,6 +18,8 @@ public static class DM_Art
     public const float EdgeHeight = TileLength / 4;
     public const float MarkerWidth = 24f;
     public const float MarkerLength = 110f;
+    public const float TurnMarkWidth = 44f;
+    public const float TurnMarkHeight = 56f;
 
     private const float Scale = ArtStyle.PixelsPerUnit / 100f;
     private const float Corner = 14f;
@@ -81,6 +83,22 @@ public static class DM_Art
         c.DrawRoundRect(bar, bar.Width / 2, bar.Width / 2, glow);
         using var face = Draw.Fill(Palette.White);
         c.DrawRoundRect(bar, bar.Width / 2, bar.Width / 2, face);
+    });
+
+    /// <summary>The gold arrow at the left of the hand whose turn it is, pointing into the hand: 44 x 56.</summary>
+    public static Sprite TurnMark() => Get("domino/turn", TurnMarkWidth, TurnMarkHeight, c =>
+    {
+        using var corners = Draw.Polygon(new(8, 8), new(TurnMarkWidth - 6, TurnMarkHeight / 2 - 2), new(8, TurnMarkHeight - 12));
+        using var arrow = Draw.Rounded(corners, 5f);
+        using var glow = Draw.Fill(Palette.Gold.WithAlpha(0.5f));
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.5f);
+        glow.MaskFilter = blur;
+        c.DrawPath(arrow, glow);
+        Draw.Shadow(c, p => c.DrawPath(arrow, p), 0.3f);
+        using var face = Draw.Face(Palette.Gold, 8, TurnMarkHeight - 12);
+        c.DrawPath(arrow, face);
+        using var rim = Draw.Stroke(Palette.Darken(Palette.Gold, 0.25f), 1.6f);
+        c.DrawPath(arrow, rim);
     });
 
     /// <summary>The green felt of the table, a rounded panel that stretches both ways.</summary>

@@ -9,31 +9,18 @@ public readonly record struct AnchorBox(Vector2 Min, Vector2 Max)
     public void ApplyTo(RectTransform rect) => rect.Region(Min, Max);
 }
 
-/// <summary>Which end of its parent a strip of <see cref="DM_ScreenFit.VerticalSize"/> keeps to.</summary>
-public enum CanvasPostition { TOP = 0, BOT = 1 }
-
 /// <summary>
 /// How the dominoes screen fits its areas to the phone's shape, as plain formulas: the scene applies them
-/// to its rectangles when it starts.
+/// to its rectangles whenever it lays itself out.
 /// </summary>
 public static class DM_ScreenFit
 {
-    /// <summary>The bottom strip kept for the banner, as a share of the screen's height.</summary>
-    public const float bannerAreaAnchorMaxY = 0.15f;
-    /// <summary>The home button's width to height.</summary>
-    public const float HomeButtonAspect = 365f / 315f;
     /// <summary>The boneyard's tiles in two rows of seven: 760 x 410 units.</summary>
     public const float BoneyardGridWidth = 760f;
     public const float BoneyardGridHeightShare = 410f / 760f;
     /// <summary>The room the boneyard window keeps above and below its tiles.</summary>
     public const float BoneyardFrame = 200f;
     public const float piecesOccupation = 0.9f;
-
-    /// <summary>The play area: the full width, from the top of the banner strip to the top of the safe area.</summary>
-    public static AnchorBox GameArea(float safeAreaAnchorMaxY) =>
-        new(new Vector2(0, bannerAreaAnchorMaxY), new Vector2(1, safeAreaAnchorMaxY));
-
-    public static float HomeButtonWidth(float height) => height * HomeButtonAspect;
 
     /// <summary>The board area: a margin of <paramref name="margin"/> times the parent's width on all four sides.</summary>
     public static AnchorBox PiecesArea(Vector2 parent, float margin)
@@ -47,20 +34,6 @@ public static class DM_ScreenFit
         new(new Vector2(margin, 0.5f * parent.X * margin / parent.Y), new Vector2(1 - margin, aboveAnchorMinY));
 
     public static AnchorBox OpponentsPiecesArea(float margin) => new(new Vector2(margin, 0), new Vector2(1 - margin, 1));
-
-    /// <summary>The score strip at the top: one and a half times the header's height.</summary>
-    public static AnchorBox ScoreCanvas(float headerHeight, float parentHeight) =>
-        new(new Vector2(0, 1 - 1.5f * headerHeight / parentHeight), Vector2.One);
-
-    /// <summary>A strip of the parent's full width taking a share of its height at the top or the bottom.</summary>
-    public static AnchorBox VerticalSize(CanvasPostition position, float occupation) => position == CanvasPostition.TOP
-        ? new AnchorBox(new Vector2(0, 1 - occupation), Vector2.One)
-        : new AnchorBox(Vector2.Zero, new Vector2(1, occupation));
-
-    /// <summary>The largest rectangle of width-to-height <paramref name="aspect"/> inside the parent.</summary>
-    public static Vector2 AspectHolder(Vector2 parent, float aspect) => parent.Y * aspect > parent.X
-        ? new Vector2(parent.X, parent.X / aspect)
-        : new Vector2(parent.Y * aspect, parent.Y);
 
     /// <summary>The boneyard grid's scale and the window's size for a board area of this width.</summary>
     public static (float GridScale, Vector2 WindowSize) Boneyard(float piecesAreaWidth) => (

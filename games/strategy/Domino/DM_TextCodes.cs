@@ -11,6 +11,10 @@ public static class DM_TextCodes
     public const string Blocked = "DM_Blocked";
     /// <summary>The dots left in a hand at the end, with {0} for their number.</summary>
     public const string DotsLeft = "DM_DotsLeft";
+    /// <summary>The round's label, before its number.</summary>
+    public const string Round = "DM_Round";
+    /// <summary>The button that opens the how-to-play pages.</summary>
+    public const string Rules = "DM_Rules";
 
     public const string HowTo1 = "DM_HowTo1";
     public const string HowTo2 = "DM_HowTo2";
@@ -21,5 +25,5 @@ public static class DM_TextCodes
     public static IReadOnlyList<string> HowToPlayPages { get; } = [HowTo1, HowTo2, HowTo3, HowTo4];
 
     public static IReadOnlyList<string> All { get; } =
-        [Tutorial, YourTurn, OpponentTurn, DrawTitle, Blocked, DotsLeft, .. HowToPlayPages];
+        [Tutorial, YourTurn, OpponentTurn, DrawTitle, Blocked, DotsLeft, Round, Rules, .. HowToPlayPages];
 }

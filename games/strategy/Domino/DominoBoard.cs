@@ -77,7 +77,7 @@ public sealed class DominoBoard : Component
         if (Chain.IsEmpty)
             return;
         var (left, right) = EndDistances(draggedWorld);
-        var marks = EndChoice.MarkPossibleEdges(Chain, values, withProximity, left, right);
+        var marks = DM_Rules.MarkPossibleEdges(Chain, values, withProximity, left, right);
         SetMark(0, leftMark, marks.Left);
         SetMark(1, rightMark, marks.Right);
     }

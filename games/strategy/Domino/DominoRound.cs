@@ -107,7 +107,7 @@ public sealed class DominoRound(IDominoTable table, IRandomBytes bytes, Rng coin
         computerHand.AddRange(all.Skip(HandSize).Take(HandSize));
         boneyard.AddRange(all.Skip(2 * HandSize).Select(t => new BoneyardTile(t)));
         table.Dealt(this);
-        isYourTurn = Opener.YouStart(playerHand, computerHand);
+        isYourTurn = DM_Rules.YouStart(playerHand, computerHand);
         table.SetPiecesStatus(false);
         SetTurn(isYourTurn ? Player.PLAYER : Player.IA);
     }
@@ -176,14 +176,14 @@ public sealed class DominoRound(IDominoTable table, IRandomBytes bytes, Rng coin
     private void IA_Turn()
     {
         table.SetInteractable(false);
-        var index = ComputerPlayer.ChooseTile(computerHand, pieceStructure);
+        var index = DM_Rules.ChooseTile(computerHand, pieceStructure);
         if (index < 0)
             throw new InvalidOperationException("The computer was given a turn without a tile that fits.");
         State = RoundState.ComputerTurn;
         table.LiftComputerTile(index, Once(() =>
         {
             var tile = computerHand[index];
-            var end = EndChoice.ForComputer(pieceStructure, tile, coin);
+            var end = DM_Rules.ForComputer(pieceStructure, tile, coin);
             computerHand.RemoveAt(index);
             Lay(Player.IA, tile, end);
         }));

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using BrainGames.Engine;
 
 namespace BrainGames.Games.Strategy.Domino;
@@ -7,17 +6,6 @@ namespace BrainGames.Games.Strategy.Domino;
 public interface IRandomBytes
 {
     byte NextByte();
-}
-
-/// <summary>The platform's cryptographic generator: a deal nobody can predict.</summary>
-public sealed class CryptoRandomBytes : IRandomBytes
-{
-    public byte NextByte()
-    {
-        Span<byte> one = stackalloc byte[1];
-        RandomNumberGenerator.Fill(one);
-        return one[0];
-    }
 }
 
 /// <summary>Bytes from the house's seedable generator, so that a seeded run deals the same rounds.</summary>

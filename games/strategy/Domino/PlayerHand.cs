@@ -60,7 +60,7 @@ public sealed class PlayerHand : Component, IHandHost
 
     public void Tap(MyPiece piece)
     {
-        var end = EndChoice.ForTap(board.Chain, piece.values_, coin);
+        var end = DM_Rules.ForTap(board.Chain, piece.values_, coin);
         if (end == Branch.NONE)
             Drop(piece);
         else
@@ -70,7 +70,7 @@ public sealed class PlayerHand : Component, IHandHost
     public void Drop(MyPiece piece)
     {
         var (left, right) = mover.overBoard && !board.Chain.IsEmpty ? board.EndDistances(mover.Transform.Position) : (0f, 0f);
-        var end = mover.overBoard ? EndChoice.ForDrop(board.Chain, piece.values_, left, right) : Branch.NONE;
+        var end = mover.overBoard ? DM_Rules.ForDrop(board.Chain, piece.values_, left, right) : Branch.NONE;
         if (end == Branch.NONE)
             Return(piece);
         else

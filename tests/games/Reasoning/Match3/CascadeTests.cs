@@ -84,6 +84,44 @@ public class CascadeTests
         Assert.True(least!.Sum() <= 256 * 1024, $"the cascade allocated {least!.Sum()} bytes");
     }
 
+    // The costliest plays the tests can build on the tall board: the staircase, and two colour bombs swapped in
+    // its middle, which take every tile one by one and then let the whole board fall in at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_longest_cascades_cost_a_small_part_of_a_frame_and_the_board_allocates_nothing_as_they_play(bool bombs)
+    {
+        long[]? bytes = null;
+        double[]? ms = null;
+        for (var run = 0; run < 3; run++)
+        {
+            // The board alone: no labels to write numbers in, no sounds to start.
+            var game = new Match3Game(rows: 15, height: TallBoard, sounds: false, labels: false);
+            var rows = (string[])Staircase.Clone();
+            if (bombs)
+                rows[7] = "R B R B R* G* R B R B R";
+            game.Apply(rows);
+            if (bombs)
+                game.Drag(7, 4, 0, 1);
+            else
+                game.Drag(13, 0, 1, 0);
+            var (frameBytes, frameMs) = (new List<long>(), new List<double>());
+            while (!(game.Board.IsSettled && game.Score.isMatchDone))
+            {
+                var start = System.Diagnostics.Stopwatch.GetTimestamp();
+                frameBytes.Add(AllocationMeter.LeastOf(1, game.Frame));
+                frameMs.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            bytes = bytes == null ? [.. frameBytes] : [.. bytes.Zip(frameBytes, Math.Min)];
+            ms = ms == null ? [.. frameMs] : [.. ms.Zip(frameMs, Math.Min)];
+        }
+        // Only the frame a combination fires on makes its routine.
+        var (allocated, took) = (bytes!, ms!);
+        Assert.True(allocated.Count(b => b > 0) <= (bombs ? 1 : 0), $"frames that allocated: {string.Join(", ", allocated.Where(b => b > 0))}");
+        Assert.True(allocated.Max() <= 256, $"the costliest frame allocated {allocated.Max()} bytes");
+        Assert.True(took.Max() < 4.0, $"the costliest frame took {took.Max():0.000} ms");
+    }
+
     [Fact]
     public void A_board_left_without_a_move_is_dealt_again_keeping_its_items_and_respecting_other_stops()
     {

@@ -5,13 +5,13 @@ namespace BrainGames.Games.Tests.Reasoning.Match3;
 
 /// <summary>
 /// A match-three board on a canvas in a headless world, with its effects, its sounds and a score and combo
-/// label, played through a finger. It is ready when dealt and at rest.
+/// label (or the board alone), played through a finger. It is ready when dealt and at rest.
 /// </summary>
 internal sealed class Match3Game
 {
     public const float Step = 1f / 60f;
 
-    public Match3Game(int rows = 6, float height = 600, int seed = 1, bool sounds = true)
+    public Match3Game(int rows = 6, float height = 600, int seed = 1, bool sounds = true, float width = 720, bool labels = true)
     {
         Rand.Seed(seed);
         World = new World();
@@ -21,12 +21,15 @@ internal sealed class Match3Game
         GameTextsContainer.GetOrCreate();
         var canvas = Ui.Canvas("Canvas");
         var area = Node.CreateUI("Area", canvas);
-        area.Rect.Place(Anchors.Center, new Vector2(720, height));
+        area.Rect.Place(Anchors.Center, new Vector2(width, height));
         var node = Node.CreateUI("Board", area);
-        node.Rect.Place(Anchors.Center, new Vector2(720, height));
+        node.Rect.Place(Anchors.Center, new Vector2(width, height));
         Container = node.AddComponent<MatchContainer>();
-        Container.scoreLabel = Ui.Label(canvas, "", name: "Score");
-        Container.comboLabel = Ui.Label(canvas, "", name: "Combo");
+        if (labels)
+        {
+            Container.scoreLabel = Ui.Label(canvas, "", name: "Score");
+            Container.comboLabel = Ui.Label(canvas, "", name: "Combo");
+        }
         Container.Load(rows, Match3Art.BlockSprites(), new Rng(seed));
         Container.effectPool = Match3Effects.Install(Container);
         if (sounds)

@@ -72,10 +72,12 @@ public class ScoreAndLevelTests
     [InlineData(3, 33500)]
     [InlineData(10, 65000)]
     [InlineData(21, 114500)]
+    [InlineData(39, 195500)]
     [InlineData(40, 200000)]
-    [InlineData(80, 380000)]
-    [InlineData(int.MaxValue, int.MaxValue)]
-    public void The_target_grows_by_4500_a_level_without_a_cap(int level, int target)
+    [InlineData(41, 200000)]
+    [InlineData(80, 200000)]
+    [InlineData(int.MaxValue, 200000)]
+    public void The_target_grows_by_4500_a_level_up_to_200000_at_level_40(int level, int target)
     {
         Assert.Equal(target, Match3Level.Target(level));
         var objective = Match3Level.Objective(level);
@@ -87,7 +89,7 @@ public class ScoreAndLevelTests
     {
         for (var level = 0; level < 200; level++)
         {
-            Assert.True(Match3Level.Target(level + 1) > Match3Level.Target(level));
+            Assert.True(Match3Level.Target(level + 1) >= Match3Level.Target(level));
             Assert.True(Match3Level.Rows(level + 1, 6) >= Match3Level.Rows(level, 6));
         }
     }

@@ -157,16 +157,16 @@ public class ChainLayoutTests
     [InlineData("3-5", "0-1", true, 1f, 2f, MarkTint.Hidden, MarkTint.Hidden)]
     public void The_markers_show_the_fitting_ends(string steps, string tile, bool overBoard, float left, float right,
         MarkTint leftTint, MarkTint rightTint) =>
-        Assert.Equal(new EdgeMarks(leftTint, rightTint), EndChoice.MarkPossibleEdges(Lay(steps), T(tile), overBoard, left, right));
+        Assert.Equal(new EdgeMarks(leftTint, rightTint), DM_Rules.MarkPossibleEdges(Lay(steps), T(tile), overBoard, left, right));
 
     [Fact]
     public void A_tap_lays_a_tile_that_fits_both_ends_of_a_longer_chain_nowhere()
     {
         var coin = new Rng(1);
-        Assert.Equal(Branch.NONE, EndChoice.ForTap(Lay("3-5, 5-6 R"), T("3-6"), coin));
-        Assert.Equal(Branch.LEFT, EndChoice.ForTap(Lay("3-5, 5-6 R"), T("3-4"), coin));
-        Assert.Equal(Branch.NONE, EndChoice.ForTap(Lay("3-5"), T("0-1"), coin));
-        var ends = Enumerable.Range(0, 200).Select(_ => EndChoice.ForTap(Lay("3-3"), T("3-6"), coin)).ToList();
+        Assert.Equal(Branch.NONE, DM_Rules.ForTap(Lay("3-5, 5-6 R"), T("3-6"), coin));
+        Assert.Equal(Branch.LEFT, DM_Rules.ForTap(Lay("3-5, 5-6 R"), T("3-4"), coin));
+        Assert.Equal(Branch.NONE, DM_Rules.ForTap(Lay("3-5"), T("0-1"), coin));
+        var ends = Enumerable.Range(0, 200).Select(_ => DM_Rules.ForTap(Lay("3-3"), T("3-6"), coin)).ToList();
         Assert.InRange(ends.Count(e => e == Branch.LEFT), 70, 130);
         Assert.Equal(200, ends.Count(e => e is Branch.LEFT or Branch.RIGHT));
     }
@@ -176,7 +176,7 @@ public class ChainLayoutTests
     [InlineData(2f, 9f, Branch.LEFT)]
     [InlineData(4f, 4f, Branch.LEFT)]
     public void A_drop_lays_a_tile_that_fits_both_ends_at_the_nearer_one(float left, float right, Branch end) =>
-        Assert.Equal(end, EndChoice.ForDrop(Lay("3-5, 5-6 R"), T("3-6"), left, right));
+        Assert.Equal(end, DM_Rules.ForDrop(Lay("3-5, 5-6 R"), T("3-6"), left, right));
 
     [Fact]
     public void A_tile_is_laid_only_where_it_fits()

@@ -149,7 +149,7 @@ internal static class RandomPlayer
                 var playable = round.PlayerHand.Where(round.IsPlayable).ToList();
                 var tile = playable[rng.NextInt(0, playable.Count)];
                 var fit = round.pieceStructure.WherePlace(tile);
-                round.PlayerPlays(tile, fit == Branch.BOTH ? EndChoice.Toss(rng) : fit);
+                round.PlayerPlays(tile, fit == Branch.BOTH ? DM_Rules.Toss(rng) : fit);
             }
             else
             {

@@ -65,7 +65,7 @@ public class DominoSetTests
     }
 
     [Fact]
-    public void Seeded_bytes_repeat_a_deal_and_the_crypto_source_gives_bytes()
+    public void Seeded_bytes_repeat_a_deal()
     {
         List<Tile> Deal(int seed)
         {
@@ -75,8 +75,6 @@ public class DominoSetTests
         }
         Assert.Equal(Deal(5), Deal(5));
         Assert.NotEqual(Deal(5), Deal(6));
-        var crypto = new CryptoRandomBytes();
-        Assert.True(Enumerable.Range(0, 64).Select(_ => crypto.NextByte()).Distinct().Count() > 1);
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public class RoundRulesTests
     [InlineData("6-5", "0-0", false)]       // a heavier tile does not beat a double
     [InlineData("1-2 3-3", "6-6 0-1", false)]
     public void Who_opens(string player, string computer, bool playerOpens) =>
-        Assert.Equal(playerOpens, Opener.YouStart(Tiles(player), Tiles(computer)));
+        Assert.Equal(playerOpens, DM_Rules.YouStart(Tiles(player), Tiles(computer)));
 
     [Theory]
     [InlineData("6-3 5-4", "6-3")]          // the first of equal sums
@@ -22,7 +22,7 @@ public class RoundRulesTests
     [InlineData("2-2 4-4 3-3", "4-4")]
     [InlineData("0-1 2-4 6-0", "2-4")]
     public void The_best_tile_of_a_hand(string hand, string best) =>
-        Assert.Equal(T(best), Opener.BestTile(Tiles(hand)));
+        Assert.Equal(T(best), DM_Rules.BestTile(Tiles(hand)));
 
     [Theory]
     [InlineData("", "1-1 6-5", 1)]                  // it opens with its heaviest tile, not the double
@@ -34,7 +34,7 @@ public class RoundRulesTests
         var chain = new PieceStructure();
         if (opening.Length > 0)
             chain.AddPiece(T(opening), Branch.FIRST);
-        Assert.Equal(chosen, ComputerPlayer.ChooseTile(Tiles(hand), chain));
+        Assert.Equal(chosen, DM_Rules.ChooseTile(Tiles(hand), chain));
     }
 
     [Fact]

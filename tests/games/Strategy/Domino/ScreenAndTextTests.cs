@@ -15,17 +15,8 @@ public class ScreenAndTextTests
         var hand = DM_ScreenFit.MyPiecesArea(new Vector2(720, 1000), 0.05f, 0.2f);
         Assert.Equal(new Vector2(0.05f, 0.018f), hand.Min);
         Assert.Equal(new Vector2(0.95f, 0.2f), hand.Max);
-        Assert.Equal(new AnchorBox(new Vector2(0, 0.15f), new Vector2(1, 0.97f)), DM_ScreenFit.GameArea(0.97f));
-        Assert.Equal(new AnchorBox(new Vector2(0, 0.7f), Vector2.One), DM_ScreenFit.VerticalSize(CanvasPostition.TOP, 0.3f));
-        Assert.Equal(new AnchorBox(Vector2.Zero, new Vector2(1, 0.3f)), DM_ScreenFit.VerticalSize(CanvasPostition.BOT, 0.3f));
+        Assert.Equal(new AnchorBox(new Vector2(0.05f, 0), new Vector2(0.95f, 1)), DM_ScreenFit.OpponentsPiecesArea(0.05f));
     }
-
-    [Theory]
-    [InlineData(400, 400, 2, 400, 200)]   // a wide shape in a square: as wide as the parent
-    [InlineData(400, 400, 0.5f, 200, 400)]
-    [InlineData(400, 200, 2, 400, 200)]   // h × r exactly w: the height decides
-    public void The_aspect_holder_takes_the_largest_rectangle_of_its_shape(float w, float h, float aspect, float x, float y) =>
-        Assert.Equal(new Vector2(x, y), DM_ScreenFit.AspectHolder(new Vector2(w, h), aspect));
 
     [Fact]
     public void The_boneyard_window_holds_two_rows_of_seven_across_nine_tenths_of_the_board()
@@ -33,7 +24,6 @@ public class ScreenAndTextTests
         var (scale, size) = DM_ScreenFit.Boneyard(760);
         Assert.Equal(0.9f, scale, 5);
         Assert.Equal(new Vector2(760, 610), size);
-        Assert.Equal(365f, DM_ScreenFit.HomeButtonWidth(315), 3);
     }
 
     [Fact]
