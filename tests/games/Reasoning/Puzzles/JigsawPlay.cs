@@ -9,14 +9,12 @@ internal sealed class JigsawPlay
     public JigsawPlay(GameWorld game) => Game = game;
 
     /// <summary>The scene alone at a level of the table (on a screen of that size), its tutorial seen, the shell recorded, run until play starts.</summary>
-    public static JigsawPlay Alone(int level = 0, int seed = 1, (int Width, int Height)? screen = null)
+    public static JigsawPlay Alone(int level = 0, int seed = 1, Vector2? screen = null)
     {
         var play = new JigsawPlay(GameWorld.Alone(BrainGames.Shell.Game.Puzzles, GameWorld.TutorialSeen(BrainGames.Shell.Game.Puzzles), seed,
-            recordShell: true));
+            recordShell: true, screen: screen));
         play.Opened();
-        if (screen is { } size)
-            play.Game.World.Screen.SetSize(size.Width, size.Height);
-        if (level != 0 || screen != null)
+        if (level != 0)
         {
             play.Manager.currentLevel_ = play.Manager.levelLoader_!.levels_[level];
             play.Manager.FadeToChangeLayer(BrainGames.Frame.LevelAction.OpenLevel);

@@ -177,7 +177,7 @@ public class PuzzlesTests
     [Fact]
     public void The_hardest_level_deals_its_64_pieces_in_sight_and_all_can_be_laid()
     {
-        var play = JigsawPlay.Alone(level: ShippedData.Load<PZ_LevelLoader, PZ_Level>().Count - 1, screen: (442, 960));
+        var play = JigsawPlay.Alone(level: ShippedData.Load<PZ_LevelLoader, PZ_Level>().Count - 1, screen: new Vector2(442, 960));
         var m = play.Manager;
         Assert.Equal(64, m.pieceManager_.pieceList_.Count);
         var cell = play.OnScreen(m.pieceManager_.ToWorld(Vector2.UnitX)) - play.OnScreen(m.pieceManager_.ToWorld(Vector2.Zero));

@@ -10,23 +10,18 @@ internal sealed class TangramPlay
     public TangramPlay(GameWorld game) => Game = game;
 
     /// <summary>The scene alone at a level of the table (on a screen of that size), its tutorial seen, the shell recorded.</summary>
-    public static TangramPlay Alone(int level = 0, int seed = 1, (int Width, int Height)? screen = null)
-    {
-        var game = GameWorld.Alone(BrainGames.Shell.Game.TetrisTangram, GameWorld.TutorialSeen(BrainGames.Shell.Game.TetrisTangram), seed,
-            recordShell: true);
-        if (screen is { } size)
-            game.World.Screen.SetSize(size.Width, size.Height);
-        return new TangramPlay(game).At(level, reopen: screen != null);
-    }
+    public static TangramPlay Alone(int level = 0, int seed = 1, Vector2? screen = null) =>
+        new TangramPlay(GameWorld.Alone(BrainGames.Shell.Game.TetrisTangram, GameWorld.TutorialSeen(BrainGames.Shell.Game.TetrisTangram), seed,
+            recordShell: true, screen: screen)).At(level);
 
     public GameWorld Game { get; }
     public TT_GameManager Manager => TT_GameManager.Instance ?? throw new InvalidOperationException("No tangram.");
     public TT_Board Board => Manager.board ?? throw new InvalidOperationException("No board yet.");
 
     /// <summary>Opens the level of that index (the scene's own level without a hub) and runs until it is on screen.</summary>
-    private TangramPlay At(int level, bool reopen)
+    private TangramPlay At(int level)
     {
-        if (level != 0 || reopen)
+        if (level != 0)
         {
             Opened();
             Manager.currentLevel_ = Manager.levelLoader_!.levels_[level];

@@ -144,7 +144,7 @@ public class TetrisTangramTests
     [Fact]
     public void The_hardest_level_is_laid_through_the_finger_with_its_cells_in_plain_sight()
     {
-        var play = TangramPlay.Alone(level: ShippedData.Load<TT_LevelLoader, TT_Level>().Count - 1, screen: (442, 960));
+        var play = TangramPlay.Alone(level: ShippedData.Load<TT_LevelLoader, TT_Level>().Count - 1, screen: new Vector2(442, 960));
         var m = play.Manager;
         Assert.Equal(TT_Rules.MaxSize, m.currentLevel_!.size_);
         // On the narrowest screen a cell of the picture is at least 20 pixels wide and one of the panel at least 14.
