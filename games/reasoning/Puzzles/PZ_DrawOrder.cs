@@ -2,29 +2,20 @@ namespace BrainGames.Games.Reasoning.Puzzles;
 
 /// <summary>
 /// The drawing order of the pieces, kept by their list: placed pieces beneath every loose one, and among the
-/// loose ones the later in the list the higher, the last on top of all.
+/// loose ones the later in the list the higher, the last on top of all. (A 2D screen needs no depth: the
+/// order of drawing is the order of the pick too.)
 /// </summary>
 public static class PZ_DrawOrder
 {
     public const int FirstQueue = 2000, PlacedQueue = 999;
-    public const float PlacedDepth = -5f, DepthStep = 0.1f;
 
-    /// <summary>The depth and queue of each piece in list order; a higher queue is drawn later.</summary>
-    public static (float Z, int Queue)[] Assign(IReadOnlyList<bool> placed, float startingZ)
+    /// <summary>The queue of each piece in list order; a higher queue is drawn later.</summary>
+    public static int[] Assign(IReadOnlyList<bool> placed)
     {
-        var order = new (float, int)[placed.Count];
-        var (z, q) = (startingZ, FirstQueue);
+        var order = new int[placed.Count];
+        var q = FirstQueue;
         for (var i = 0; i < placed.Count; i++)
-        {
-            if (placed[i])
-            {
-                order[i] = (PlacedDepth, PlacedQueue);
-                continue;
-            }
-            order[i] = (z, q);
-            q++;
-            z -= DepthStep;
-        }
+            order[i] = placed[i] ? PlacedQueue : q++;
         return order;
     }
 

@@ -16,7 +16,6 @@ public sealed class PZ_Piece : Component, IPointerDownHandler, IDragHandler, IPo
     /// <summary>Where the start glide takes the piece; where it rests: its solved place, its start, then wherever it was let go.</summary>
     public Vector2 startPosition_G, originalPosition_G;
     public int indexInList_, renderQueue_;
-    public float zOrder_;
     public bool isDragging_, placed_;
     /// <summary>From the piece's middle to the finger, in world units.</summary>
     public Vector2 offsetToCenter_;
@@ -56,7 +55,7 @@ public sealed class PZ_Piece : Component, IPointerDownHandler, IDragHandler, IPo
         if (Manager is not { } m || m.inGameStatus_ != PZ_InGameStatus.Playing || !isDragging_)
             return;
         m.PlaySound(m.piecePlacedClip_);
-        if (PZ_Rules.Snaps(LocalPosition, correctPosition_L))
+        if (PZ_Rules.Snaps(LocalPosition, correctPosition_L, m.snapToPositionOffset_))
             Snap(m);
         isDragging_ = m.isDragging_ = false;
     }

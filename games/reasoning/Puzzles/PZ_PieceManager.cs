@@ -9,15 +9,11 @@ namespace BrainGames.Games.Reasoning.Puzzles;
 /// </summary>
 public sealed class PZ_PieceManager : Component, IPointerRaycaster
 {
-    public const float ModelStartAlpha = PZ_Rules.ModelStartAlpha;
-
-    public float startingZOrder_;
-    public float modelStartAlpha_ = ModelStartAlpha;
+    public float modelStartAlpha_ = PZ_Rules.ModelStartAlpha;
     public int cols, rows;
     /// <summary>The world the board's fit is written in, and the containers of the model and of the pieces.</summary>
     public Node world_ = null!, modelContainer = null!, pieceContainer = null!;
     public Image? modelRenderer;
-    public Image[,] pieceRenderers = new Image[0, 0];
     public PZ_Cut? cut_;
     /// <summary>Every piece in drawing order, the last on top.</summary>
     public readonly List<PZ_Piece> pieceList_ = [];
@@ -52,7 +48,6 @@ public sealed class PZ_PieceManager : Component, IPointerRaycaster
         GameHud.RemoveChildren(pieceContainer);
         cut_ = new PZ_Cut(size, rng);
         var art = PZ_Art.Pieces(picture.Texture, cut_);
-        pieceRenderers = new Image[size, size];
         BuildModel(picture);
         BuildPieces(art);
         SetPiecesZOrderAndRenderQueue();
@@ -85,7 +80,6 @@ public sealed class PZ_PieceManager : Component, IPointerRaycaster
                 piece.correctPosition_L = at;
                 piece.correctPosition_G = piece.originalPosition_G = ToWorld(at);
                 piece.indexInList_ = k++;
-                pieceRenderers[c, r] = image;
                 pieceList_.Add(piece);
             }
     }
@@ -114,13 +108,12 @@ public sealed class PZ_PieceManager : Component, IPointerRaycaster
         SetPiecesZOrderAndRenderQueue();
     }
 
-    /// <summary>Gives each piece its depth and queue from the list, and draws the pieces in that order.</summary>
+    /// <summary>Gives each piece its queue from the list, and draws the pieces in that order.</summary>
     public void SetPiecesZOrderAndRenderQueue()
     {
-        var placed = pieceList_.Select(p => p.placed_).ToArray();
-        var order = PZ_DrawOrder.Assign(placed, startingZOrder_);
+        var order = PZ_DrawOrder.Assign(pieceList_.Select(p => p.placed_).ToArray());
         for (var i = 0; i < pieceList_.Count; i++)
-            (pieceList_[i].zOrder_, pieceList_[i].renderQueue_) = order[i];
+            pieceList_[i].renderQueue_ = order[i];
         byQueue.Clear();
         byQueue.AddRange(pieceList_);
         byQueue.Sort(queueOrder ??= (a, b) => a.renderQueue_ != b.renderQueue_ ? a.renderQueue_.CompareTo(b.renderQueue_) : a.indexInList_.CompareTo(b.indexInList_));

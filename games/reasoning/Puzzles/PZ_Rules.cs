@@ -58,7 +58,7 @@ public static class PZ_Rules
     }
 
     /// <summary>A piece let go at a place (in cells) snaps when it lies within the snap distance of its own.</summary>
-    public static bool Snaps(Vector2 at, Vector2 correct) => Vector2.Distance(at, correct) <= SnapToPositionOffset;
+    public static bool Snaps(Vector2 at, Vector2 correct, float distance = SnapToPositionOffset) => Vector2.Distance(at, correct) <= distance;
 
     /// <summary>
     /// The model's opacity after <paramref name="elapsed"/> seconds of a level of <paramref name="levelTime"/>: the

@@ -46,8 +46,6 @@ public sealed class TT_Drag
     // Where a piece taken from the picture lay, to put it back there.
     private Cell[] takenFrom = [], takenPlaces = [];
 
-    public bool IsDragging => isActive_;
-
     /// <summary>Takes a piece from the panel by one of its blocks; false when it is not there or the block is not one of its cells.</summary>
     public bool GrabFromPanel(TT_Board board, int piece, int row, int col)
     {

@@ -21,8 +21,6 @@ public sealed class TT_DraggingPiece : Component
     /// <summary>The middle of the cell the piece snapped to, in screen pixels.</summary>
     public Vector2 snappedPosition_;
 
-    public bool isActive_ => drag.isActive_;
-
     /// <summary>The finger enters the panel: a piece taken from the picture and let go here goes back to the panel.</summary>
     public void EnterPieceArea() => drag.OverPanel(true);
 

@@ -22,8 +22,6 @@ public sealed class TT_Level : Level
     public Color[][] finalColors_ = [];
     /// <summary>1 on the shape's cells, 0 elsewhere.</summary>
     public int[][] imageShape_ = [];
-    /// <summary>One entry per piece, transparent: the pieces take their colours from the scene.</summary>
-    public Color[] piecesColors_ = [];
 
     /// <summary>Reads a level; rawInfo holds 2 × size² tokens split at '#': the piece ids, then the colours.</summary>
     public TT_Level(string code, int size, int time, string rawInfo, TT_LevelStatus status, int score)
@@ -81,7 +79,6 @@ public sealed class TT_Level : Level
                 groups[group].Add(new RowCol(id, i, j));
             }
         pieces_ = groups.Select(Matrix).ToArray();
-        piecesColors_ = new Color[groups.Count];
     }
 
     private static int[][] Matrix(List<RowCol> cells)

@@ -78,8 +78,7 @@ public class PZ_CutTests
     [Fact]
     public void Placed_pieces_lie_beneath_every_loose_one_and_the_last_loose_one_on_top()
     {
-        var order = PZ_DrawOrder.Assign([false, true, false, false, true], startingZ: 1f);
-        Assert.Equal([(1f, 2000), (-5f, 999), (0.9f, 2001), (0.8f, 2002), (-5f, 999)], order.Select(o => (MathF.Round(o.Z, 3), o.Queue)));
+        Assert.Equal([2000, 999, 2001, 2002, 999], PZ_DrawOrder.Assign([false, true, false, false, true]));
         var list = new List<string> { "a", "b", "c", "d" };
         PZ_DrawOrder.PlaceOnTop(list, 1);
         Assert.Equal(["a", "c", "d", "b"], list);

@@ -25,7 +25,6 @@ public class TT_LevelTests
         var level = Level("....", ".11.", "111.", "....");
         Assert.Equal(["011/111"], level.pieces_.Select(Matrix));
         Assert.Equal([0, 1, 1, 0], level.imageShape_[1]);
-        Assert.Single(level.piecesColors_);
     }
 
     [Fact]
