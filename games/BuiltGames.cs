@@ -24,6 +24,9 @@ using BrainGames.Games.Strategy.Domino;
 using BrainGames.Games.Reasoning.Match3;
 using BrainGames.Games.Reasoning.Shapeline;
 using BrainGames.Games.Reasoning.Symmetry;
+using BrainGames.Games.Coordination.WhackAMole;
+using BrainGames.Games.Coordination.Xilofono;
+using BrainGames.Games.Coordination.MusicTiles;
 using BrainGames.Games.Reasoning.TetrisTangram;
 using BrainGames.Games.Reasoning.Puzzles;
 
@@ -60,6 +63,9 @@ public static class BuiltGames
         [Game.StarLine] = StarLineScene.Build,
         [Game.Shapeline] = ShapelineScene.Build,
         [Game.Symmetry] = SymmetryScene.Build,
+        [Game.WhackAMole] = WhackAMoleScene.Build,
+        [Game.Xilofono] = XilofonoScene.Build,
+        [Game.MusicTiles] = MusicTilesScene.Build,
         [Game.TetrisTangram] = TetrisTangramScene.Build,
         [Game.Puzzles] = PuzzlesScene.Build,
     };

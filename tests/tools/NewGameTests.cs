@@ -45,10 +45,10 @@ public class NewGameTests
     public static TheoryData<Game, string?, string> Refusals() => new()
     {
         { Game.TapColors, null, "built already" },
-        { Game.MusicTiles, "MT", "no tutorial" },
-        { Game.WhackAMole, null, "--prefix" },
+        { Game.FreeDraw, "FD", "no tutorial" },
+        { Game.CutTheRope, null, "--prefix" },
         { Game.CambioCarr, "XX", "the prefix CL" },
-        { Game.WhackAMole, "wam", "not a prefix" },
+        { Game.CutTheRope, "cr", "not a prefix" },
     };
 
     [Theory]
