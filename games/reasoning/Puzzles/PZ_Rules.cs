@@ -45,15 +45,20 @@ public static class PZ_Rules
             Lerp(row.Top0, row.Top1, t), frame, new Vector2(0, 1.22f - 0.751f * t));
     }
 
+    /// <summary>Rows of the band lie at least this share of a cell apart, so each piece of a pile shows a part of itself.</summary>
+    public const float LeastRowGap = 0.3f;
+
     /// <summary>
     /// The band of start places: from the fit's top, lowered where it would lie on the board so that the highest
     /// pieces clear the board's lower edge, down to <paramref name="lowest"/>, the lowest place where a piece is
-    /// still seen whole. Where there is no room below the board, being in sight comes first.
+    /// still seen whole. Where there is too little room below the board, being in sight comes first and the
+    /// highest rows rise over the board's lower edge, so that the rows never close up into one pile.
     /// </summary>
     public static (float Top, float Bottom) BandBelowBoard(PZ_Fit fit, int n, float lowest)
     {
         var boardBottom = fit.Board.Y + fit.Scale * (Offset - n / 2f - 0.5f);
-        var top = Math.Max(Math.Min(fit.Top, boardBottom - fit.Scale / 2), lowest);
+        var belowBoard = Math.Min(fit.Top, boardBottom - fit.Scale / 2);
+        var top = Math.Max(belowBoard, lowest + LeastRowGap * fit.Scale * (n - 1));
         return (top, lowest);
     }
 

@@ -122,10 +122,27 @@ public class PZ_RulesTests
         // Wide: the fit's top would lay the highest pieces on the board, so the band starts lower.
         var wide = PZ_Rules.Fit(3, 1f);
         var boardBottom = wide.Board.Y + wide.Scale * (PZ_Rules.Offset - 1.5f - 0.5f);
-        var (top, bottom) = PZ_Rules.BandBelowBoard(wide, 3, lowest: -4f);
+        var (top, bottom) = PZ_Rules.BandBelowBoard(wide, 3, lowest: -6f);
         Close(boardBottom - wide.Scale / 2, top);
-        Assert.Equal(-4f, bottom);
-        // Without room below the board, sight wins: the band is a line at the lowest place.
-        Assert.Equal((-3f, -3f), PZ_Rules.BandBelowBoard(wide, 3, lowest: -3f));
+        Assert.Equal(-6f, bottom);
+        // With little room below the board, sight wins at the bottom and the rows stay apart by rising over the board.
+        var least = PZ_Rules.LeastRowGap * wide.Scale * 2;
+        Assert.Equal((-4f + least, -4f), PZ_Rules.BandBelowBoard(wide, 3, lowest: -4f));
+        Assert.Equal((-3f + least, -3f), PZ_Rules.BandBelowBoard(wide, 3, lowest: -3f));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void On_the_widest_screen_no_two_rows_of_the_band_close_up_into_one_pile(int n)
+    {
+        var fit = PZ_Rules.Fit(n, 1f);
+        // The lowest place in sight on a 720 x 960 screen, 10.4 units tall, with the knob below the piece.
+        var lowest = -5.2f + fit.Scale * (0.5f + PZ_PieceShape.Reach);
+        var (top, bottom) = PZ_Rules.BandBelowBoard(fit, n, lowest);
+        var gap = PZ_Rules.Band(1, n, bottom, top) - PZ_Rules.Band(0, n, bottom, top);
+        Assert.True(gap >= PZ_Rules.LeastRowGap * fit.Scale - 1e-4f, $"rows {gap / fit.Scale:0.00} of a cell apart");
     }
 }
