@@ -27,6 +27,8 @@ using BrainGames.Games.Reasoning.Symmetry;
 using BrainGames.Games.Coordination.WhackAMole;
 using BrainGames.Games.Coordination.Xilofono;
 using BrainGames.Games.Coordination.MusicTiles;
+using BrainGames.Games.Reasoning.TetrisTangram;
+using BrainGames.Games.Reasoning.Puzzles;
 
 namespace BrainGames.Games;
 
@@ -64,6 +66,8 @@ public static class BuiltGames
         [Game.WhackAMole] = WhackAMoleScene.Build,
         [Game.Xilofono] = XilofonoScene.Build,
         [Game.MusicTiles] = MusicTilesScene.Build,
+        [Game.TetrisTangram] = TetrisTangramScene.Build,
+        [Game.Puzzles] = PuzzlesScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
