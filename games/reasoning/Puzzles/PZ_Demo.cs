@@ -13,6 +13,8 @@ public static class PZ_Demo
     public const float Cell = 78f;
     private const int PictureSeed = 3420, CutSeed = 7;
     private static readonly Vector2 BoardAt = new(0, 62);
+    /// <summary>Taller than the panel's area, so the hand pressing the loose pieces below the board stays inside it.</summary>
+    public static readonly Vector2 Size = new(520, 540);
     /// <summary>The loose pieces, by column and row (row 0 at the bottom), and where each waits.</summary>
     public static readonly (int Col, int Row, Vector2 At)[] Loose = [(0, 0, new(-150, -140)), (2, 1, new(0, -146)), (1, 2, new(150, -138))];
     private const float FirstDrag = 1.0f, DragLength = 0.8f, Gap = 0.5f, BounceLength = 0.6f;

@@ -11,16 +11,22 @@ public static class PuzzlesScene
 {
     public static void Build(World world) =>
         FrameScene.Build<PZ_GameManager, PZ_FadeFunctions, PZ_TutorialScript>(
-            new FrameSceneOptions { TutorialTextCode = PZ_TextCodes.Tutorial, UsesCountdown = false, TutorialClip = PZ_Demo.Clip() },
+            new FrameSceneOptions { TutorialTextCode = PZ_TextCodes.Tutorial, UsesCountdown = false, TutorialClip = PZ_Demo.Clip(),
+                TutorialDemoSize = PZ_Demo.Size },
             parts => PZ_Demo.Build(parts.TutorialDemo),
             Setup);
+
+    /// <summary>The band at the screen's top, in pixels, that the board's fit keeps clear.</summary>
+    private const float FitTop = 150f;
 
     private static void Setup(PZ_GameManager manager, FrameSceneParts parts)
     {
         // Over the game's area but under the clock and the help button, its middle the screen's.
         var worldRoot = Node.CreateUI("World", parts.Game);
         worldRoot.SiblingIndex = parts.Content.SiblingIndex + 1;
-        worldRoot.Rect.Place(Anchors.Center, Vector2.Zero);
+        // The fit's table leaves a band of FitTop pixels clear at the top; the world moves down by what the top
+        // bar and the status line take beyond it, so the board and every piece's place stay under them.
+        worldRoot.Rect.Place(Anchors.Center, Vector2.Zero, new Vector2(0, FitTop - FrameScene.ContentTop));
         manager.worldScale_ = worldRoot.AddComponent<PZ_WorldScale>();
         var board = Node.CreateUI("Board", worldRoot);
         board.Rect.Place(Anchors.Center, Vector2.Zero);

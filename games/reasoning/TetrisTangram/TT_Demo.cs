@@ -18,8 +18,9 @@ public static class TT_Demo
     public const float Cell = 54f;
     private const float PanelScale = 0.6f;
     private static readonly Vector2 PictureAt = new(-105, 10);
-    private static readonly Vector2[] PanelAt = [new(160, 112), new(125, -12), new(195, -12)];
-    private static readonly Vector2 PanelMiddle = new(160, 50), PanelSize = new(176, 236);
+    // Far enough from the right edge that the hand pressing the last piece stays in the demonstration.
+    private static readonly Vector2[] PanelAt = [new(154, 112), new(119, -12), new(189, -12)];
+    private static readonly Vector2 PanelMiddle = new(154, 50), PanelSize = new(176, 236);
     private const float FirstDrag = 1.0f, DragLength = 0.8f, Gap = 0.5f, RevealPause = 0.4f;
 
     public static TT_Level Level() => new("demo", 4, 10, RawInfo, TT_LevelStatus.Locked, 0);
