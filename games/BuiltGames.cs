@@ -21,6 +21,7 @@ using BrainGames.Games.Reasoning.FillTheLine;
 using BrainGames.Games.Reasoning.Sumon;
 using BrainGames.Games.Strategy.Domino;
 using BrainGames.Games.Reasoning.Match3;
+using BrainGames.Games.Coordination.PizzaGame;
 
 namespace BrainGames.Games;
 
@@ -52,6 +53,7 @@ public static class BuiltGames
         [Game.FillTheLine] = FillTheLineScene.Build,
         [Game.Domino] = DominoScene.Build,
         [Game.Match3] = Match3Scene.Build,
+        [Game.PizzaGame] = PizzaGameScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
