@@ -22,6 +22,7 @@ using BrainGames.Games.Reasoning.Sumon;
 using BrainGames.Games.Strategy.Domino;
 using BrainGames.Games.Reasoning.Match3;
 using BrainGames.Games.Coordination.PizzaGame;
+using BrainGames.Games.Coordination.IzdaDcha;
 using BrainGames.Games.Coordination.WordsAndColors;
 
 namespace BrainGames.Games;
@@ -55,6 +56,7 @@ public static class BuiltGames
         [Game.Domino] = DominoScene.Build,
         [Game.Match3] = Match3Scene.Build,
         [Game.PizzaGame] = PizzaGameScene.Build,
+        [Game.IzdaDcha] = IzdaDchaScene.Build,
         [Game.WordsAndColors] = WordsAndColorsScene.Build,
     };
 

@@ -17,6 +17,8 @@ public class CP_LevelTests
         }
         Assert.True(levels[^1].ingredientsToUse_ > levels[0].ingredientsToUse_);
         Assert.All(levels, l => Assert.Null(CP_LevelTable.Problem(l)));
+        // The tool's table is the one shipped.
+        Assert.Equal(CP_LevelTable.Csv(), PlatformServices.CreateForTests().Resources.LoadText("levels/CP_Levels").ReplaceLineEndings("\n"));
     }
 
     [Theory]
