@@ -15,8 +15,8 @@ public static class PizzaGameScene
     /// <summary>Canvas units per unit of the game's sizes of cells and pizza.</summary>
     public const float CellUnits = 2f, PizzaUnits = 1.6f;
     public const float CellGap = 12f, TablePadding = 22f, TableBottom = 24f;
-    public const float PieceSide = 150f;
-    public static readonly Vector2 BubbleSize = new(400, 360), ChefSize = new(320, 420);
+    public const float PieceSide = 190f;
+    public static readonly Vector2 BubbleSize = new(400, 360), ChefSize = new(320, 420), ChefAt = new(-150, TableBottom);
 
     /// <summary>The bubble's states: hidden, and one run that shows a topping and calls for the next.</summary>
     public const string BubbleHidden = "Hidden", BubbleShow = "Show";
@@ -59,17 +59,18 @@ public static class PizzaGameScene
         BuildPizza(manager, pizzaArea);
         BuildTable(manager, manager.ingredientsPanel, cell, tableHeight);
 
+        // The end's fades come before the chef, so the win's rays turn behind him.
+        manager.FadeChefToPizza = EventFade(shaker, "FadeChefToPizza", ChefToPizzaLength, HideChefAt, nameof(CP_FadeFunctions.HideChef));
+        manager.FadeToWin = EventFade(shaker, "FadeToWin", EndFadeLength, EndEventAt, nameof(CP_FadeFunctions.ToWin), Rays(shaker));
+        manager.FadeToLose = EventFade(shaker, "FadeToLose", EndFadeLength, EndEventAt, nameof(CP_FadeFunctions.ToLose), GameEffects.Gloom(shaker));
+
         var chefArea = Node.CreateUI("ChefArea", shaker);
-        chefArea.Rect.Place(Anchors.Bottom, ChefSize, new Vector2(-150, TableBottom));
+        chefArea.Rect.Place(Anchors.Bottom, ChefSize, ChefAt);
         manager.Chef = Chef.Create(chefArea, "Chef");
         BuildBubble(manager, shaker);
 
         manager.dragIngredientsContainer = Ui.Group(shaker, "DragIngredients");
         manager.dragIngredientTemplate = Piece;
-
-        manager.FadeChefToPizza = EventFade(shaker, "FadeChefToPizza", ChefToPizzaLength, HideChefAt, nameof(CP_FadeFunctions.HideChef));
-        manager.FadeToWin = EventFade(shaker, "FadeToWin", EndFadeLength, EndEventAt, nameof(CP_FadeFunctions.ToWin), Rays(chefArea));
-        manager.FadeToLose = EventFade(shaker, "FadeToLose", EndFadeLength, EndEventAt, nameof(CP_FadeFunctions.ToLose), GameEffects.Gloom(shaker));
         manager.victoryEffect = GameEffects.Confetti(parts.Content);
 
         manager.Game_levelLabel_ = RoundBadge.Create(parts.Game, CP_TextCodes.Round, parts.Category);
@@ -210,11 +211,11 @@ public static class PizzaGameScene
         return fade;
     }
 
-    /// <summary>Golden rays turning behind the chef when he beams at the pizza.</summary>
-    private static Node Rays(Node chefArea)
+    /// <summary>Golden rays turning behind the chef when he beams at the pizza, centred on his chest.</summary>
+    private static Node Rays(Node parent)
     {
-        var rays = Ui.Image(chefArea.Parent!, CP_Art.Rays(), size: new Vector2(520, 520), name: "Rays");
-        rays.Rect.Place(Anchors.Bottom, new Vector2(520, 520), chefArea.Rect.AnchoredPosition + new Vector2(0, 40));
+        var rays = Ui.Image(parent, CP_Art.Rays(), size: new Vector2(560, 560), name: "Rays");
+        rays.Rect.Place(Anchors.Bottom, new Vector2(560, 560), ChefAt + new Vector2(0, ChefSize.Y * 0.45f));
         rays.Rect.Pivot = Anchors.Center;
         rays.RaycastTarget = false;
         rays.Node.AddComponent<CP_AlwaysRotate>();

@@ -10,47 +10,39 @@ public sealed class WC_AnimationFunctions : AnimationFunctions<WC_GameManager>
 
 /// <summary>
 /// Plays the tutorial's items at its clip's events: each shows a colour's name in another ink with its buttons;
-/// the hand's press on the ink's name empties the wrong buttons and marks the right one.
+/// the hand's press on the ink's name empties the wrong buttons, and the clip pops the item's tick in.
 /// </summary>
 public sealed class WC_TutorialScript : TutorialScript
 {
-    public Label? word;
+    /// <summary>Each item's word, and [item][place] the labels of its buttons; all written once, shown in turn.</summary>
+    public Label[] words = [];
+    public Label[][] labels = [];
     public Node[] buttons = [];
-    public Label[] labels = [];
-    public Node mark = null!;
 
-    /// <summary>Each loop starts from the first item; the panel is made before its demonstration, which it then skips.</summary>
     public override void RebindAnimation()
     {
         ShowItem(0);
         base.RebindAnimation();
     }
 
-    /// <summary>Shows demonstration item <paramref name="item"/>: the word in its ink, and its buttons.</summary>
+    /// <summary>Shows demonstration item <paramref name="item"/>: its word in its ink, and its buttons.</summary>
     public void ShowItem(int item)
     {
-        var demo = WordsAndColorsScene.DemoItems[item];
-        if (word is null)
-            return;
-        word.Text = GameTextsContainer.Text(WC_Rules.NameCode(demo.Name));
-        word.Color = WC_Rules.Palette[(int)demo.Ink].color_;
-        word.Outline = new TextOutline(WC_Rules.OutlineFor(word.Color), 3f);
-        for (var i = 0; i < buttons.Length; i++)
+        for (var k = 0; k < words.Length; k++)
         {
-            buttons[i].SetActive(true);
-            labels[i].Text = GameTextsContainer.Text(WC_Rules.NameCode(demo.Labels[i]));
+            words[k].Node.SetActive(k == item);
+            foreach (var label in labels[k])
+                label.Node.SetActive(k == item);
         }
-        mark.SetActive(false);
+        foreach (var button in buttons)
+            button.SetActive(true);
     }
 
-    /// <summary>The hand pressed the right button of item <paramref name="item"/>.</summary>
+    /// <summary>The hand pressed the right button of item <paramref name="item"/>: only that one stays.</summary>
     public void Answer(int item)
     {
-        var right = Array.IndexOf(WordsAndColorsScene.DemoItems[item].Labels, WordsAndColorsScene.DemoItems[item].Ink);
+        var right = WordsAndColorsScene.DemoRight(item);
         for (var i = 0; i < buttons.Length; i++)
             buttons[i].SetActive(i == right);
-        mark.SetParent(buttons[right]);
-        mark.Rect.AnchoredPosition = new System.Numerics.Vector2(-20, -20);
-        Juice.Show(mark);
     }
 }

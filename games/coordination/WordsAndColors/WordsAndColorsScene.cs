@@ -166,13 +166,19 @@ public static class WordsAndColorsScene
     public static readonly DemoItem[] DemoItems =
     [
         new(WC_GameColors.Blue, WC_GameColors.Red, [WC_GameColors.Green, WC_GameColors.Red, WC_GameColors.Blue]),
-        new(WC_GameColors.Yellow, WC_GameColors.Green, [WC_GameColors.Yellow, WC_GameColors.Purple, WC_GameColors.Green]),
+        new(WC_GameColors.Yellow, WC_GameColors.Green, [WC_GameColors.Yellow, WC_GameColors.Red, WC_GameColors.Green]),
     ];
 
-    private static readonly Vector2 DemoCard = new(440, 130), DemoButton = new(300, 66);
-    private const float DemoCardY = 130f, DemoTopButtonY = 10f, DemoButtonStep = 80f;
+    // The buttons in a row under the card, high enough that the hand pressing them stays clear of the rule's text.
+    private static readonly Vector2 DemoCard = new(440, 140), DemoButton = new(158, 72);
+    private const float DemoCardY = 100f, DemoButtonsY = -30f, DemoButtonStep = 170f;
 
-    private static Vector2 DemoButtonAt(int i) => new(0, DemoTopButtonY - i * DemoButtonStep);
+    private static Vector2 DemoButtonAt(int i) => new((i - 1) * DemoButtonStep, DemoButtonsY);
+
+    /// <summary>The place of the button that names the ink of demonstration item <paramref name="item"/>.</summary>
+    public static int DemoRight(int item) => Array.IndexOf(DemoItems[item].Labels, DemoItems[item].Ink);
+
+    private static string DemoMarkName(int item) => "DemoMark_" + item;
 
     private static void BuildDemo(FrameSceneParts parts)
     {
@@ -182,15 +188,8 @@ public static class WordsAndColorsScene
         card.Type = ImageType.Sliced;
         card.Rect.Place(Anchors.Center, DemoCard, new Vector2(0, DemoCardY));
         card.RaycastTarget = false;
-        var word = Ui.Label(card.Node, "", 64, Palette.Ink, bold: true, name: "DemoWord");
-        word.Rect.Stretch(24, 20, 24, 20);
-        word.AutoSize = true;
-        word.MaxSize = 64;
-        word.Wrap = false;
-        script.word = word;
         var count = DemoItems[0].Labels.Length;
         script.buttons = new Node[count];
-        script.labels = new Label[count];
         for (var i = 0; i < count; i++)
         {
             var face = Ui.Image(demo, WC_Art.ColorButton(), parts.Accent, DemoButton, "DemoButton_" + i);
@@ -198,31 +197,53 @@ public static class WordsAndColorsScene
             face.Rect.Place(Anchors.Center, DemoButton, DemoButtonAt(i));
             face.RaycastTarget = false;
             script.buttons[i] = face.Node;
-            script.labels[i] = ButtonLabel(face.Node, "Text");
-            script.labels[i].MaxSize = 34;
         }
-        script.mark = GamePieces.Mark(demo, true, 56);
+        script.words = new Label[DemoItems.Length];
+        script.labels = new Label[DemoItems.Length][];
+        for (var k = 0; k < DemoItems.Length; k++)
+        {
+            var item = DemoItems[k];
+            var word = Ui.Label(card.Node, WC_GameManager.GetColorName(item.Name), 64, WC_Rules.Palette[(int)item.Ink].color_, bold: true, name: "DemoWord");
+            word.Rect.Stretch(24, 20, 24, 20);
+            word.AutoSize = true;
+            word.MaxSize = 64;
+            word.Wrap = false;
+            word.Outline = new TextOutline(WC_Rules.OutlineFor(word.Color), 3f);
+            script.words[k] = word;
+            script.labels[k] = new Label[count];
+            for (var i = 0; i < count; i++)
+            {
+                var label = ButtonLabel(script.buttons[i], "Text");
+                label.Text = WC_GameManager.GetColorName(item.Labels[i]);
+                label.MaxSize = 30;
+                script.labels[k][i] = label;
+            }
+            GamePieces.Mark(script.buttons[DemoRight(k)], true, 46).Name = DemoMarkName(k);
+        }
         script.ShowItem(0);
     }
 
-    /// <summary>For each item the hand presses the button that names the ink, never the word; then the next item comes.</summary>
+    /// <summary>
+    /// For each item the hand presses the button that names the ink, never the word; its tick pops in, and the next
+    /// item comes with its own buttons.
+    /// </summary>
     public static AnimationClip TutorialClip()
     {
-        const float first = 1.2f, step = 2.2f;
-        var taps = new List<DemoTap>();
-        var clip = new List<(float Time, int Item)>();
+        const float first = 1.2f, step = 2.2f, length = first + 2 * step;
+        var taps = new DemoTap[DemoItems.Length];
+        for (var k = 0; k < DemoItems.Length; k++)
+            taps[k] = new DemoTap(first + k * step, DemoButtonAt(DemoRight(k)), nameof(WC_TutorialScript.Answer), Argument: k);
+        var clip = TutorialClips.Taps(length, taps).Event(0.02f, nameof(WC_TutorialScript.ShowItem), 0);
         for (var k = 0; k < DemoItems.Length; k++)
         {
-            var right = Array.IndexOf(DemoItems[k].Labels, DemoItems[k].Ink);
-            var at = first + k * step;
-            taps.Add(new DemoTap(at, DemoButtonAt(right), nameof(WC_TutorialScript.Answer), Argument: k));
-            if (k > 0)
-                clip.Add((at - 0.9f, k));
+            var tick = TutorialPanel.InDemo($"DemoButton_{DemoRight(k)}/{DemoMarkName(k)}");
+            var shown = taps[k].Time + 0.05f;
+            var gone = k + 1 < DemoItems.Length ? taps[k + 1].Time - 0.9f : length;
+            if (k + 1 < DemoItems.Length)
+                clip.Event(gone, nameof(WC_TutorialScript.ShowItem), k + 1);
+            clip.Active(tick, (0f, false), (shown, true), (gone, false))
+                .Curve(tick, AnimProperty.Scale, new Keyframe(shown, 0.01f), new Keyframe(shown + 0.2f, 1.15f), new Keyframe(shown + 0.3f, 1f));
         }
-        var animation = TutorialClips.Taps(first + DemoItems.Length * step, taps.ToArray())
-            .Event(0.02f, nameof(WC_TutorialScript.ShowItem), 0);
-        foreach (var (time, item) in clip)
-            animation.Event(time, nameof(WC_TutorialScript.ShowItem), item);
-        return animation;
+        return clip;
     }
 }

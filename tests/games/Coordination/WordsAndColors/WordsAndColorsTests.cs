@@ -225,9 +225,11 @@ public class WordsAndColorsTests
         var script = game.World.FindComponents<WC_TutorialScript>().Single();
         game.RunFor(answers[0].Time + 0.3f);
         var ink = WordsAndColorsScene.DemoItems[0].Ink;
-        Assert.Equal(WC_Rules.Palette[(int)ink].color_, script.word!.Color);
-        var left = script.buttons.Where(b => b.ActiveSelf).ToList();
-        Assert.Equal(WC_GameManager.GetColorName(ink), Assert.Single(left).Children.Select(c => c.GetComponent<Label>()).OfType<Label>().First().Text);
+        var word = Assert.Single(script.words, w => w.Node.ActiveSelf);
+        Assert.Equal(WC_Rules.Palette[(int)ink].color_, word.Color);
+        var pressed = Assert.Single(script.buttons, b => b.ActiveSelf);
+        Assert.Equal(WC_GameManager.GetColorName(ink), pressed.Children.Select(c => c.GetComponent<Label>()).OfType<Label>().Single(l => l.Node.ActiveSelf).Text);
+        Assert.True(pressed.Children.Single(c => c.Name == "DemoMark_0").ActiveSelf);
     }
 
     [Fact]
