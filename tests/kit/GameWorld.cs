@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Games;
+using BrainGames.Shell.Art.Characters;
 using Xunit;
 
 namespace BrainGames.TestKit;
@@ -124,8 +125,9 @@ public sealed class GameWorld
         return game;
     }
 
-    /// <summary>A store in which the game's tutorial has been seen, so its level opens at once.</summary>
-    public static MemoryStore TutorialSeen(Game game) => TutorialSeen(GameCatalogue.Of(game).TutorialKey!);
+    /// <summary>A store in which the game's tutorial has been seen; so its level opens at once; an empty one for a game that has no tutorial to see.</summary>
+    public static MemoryStore TutorialSeen(Game game) =>
+        GameCatalogue.Of(game).TutorialKey is { } key ? TutorialSeen(key) : new MemoryStore();
 
     public static MemoryStore TutorialSeen(string key)
     {
@@ -264,5 +266,19 @@ public sealed class GameWorld
         for (var i = 0; i < 600 && World.FindNode("SplashPanel") != null; i++)
             RunFor(0.1f);
         Assert.Null(World.FindNode("SplashPanel"));
+    }
+
+    /// <summary>
+    /// Stops game time for a moment, as a help panel that pauses a level does, and tells whether the
+    /// character's motion went on meanwhile; game time runs again afterwards.
+    /// </summary>
+    public bool GoesOnWhileTimeStands(Character character, float seconds = 0.25f)
+    {
+        var before = character.Animator.CurrentState;
+        World.Time.TimeScale = 0f;
+        RunFor(seconds);
+        var after = character.Animator.CurrentState;
+        World.Time.TimeScale = 1f;
+        return after.Name != before.Name || after.NormalizedTime > before.NormalizedTime;
     }
 }

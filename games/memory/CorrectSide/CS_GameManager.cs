@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Shell.Art;
+using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Memory.CorrectSide;
 
@@ -32,6 +33,8 @@ public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, 
     public Image frameRojo = null!;
     public float velFrameRojo = 2f;
     public RectTransform leftArrivalPoint = null!, rightArrivalPoint = null!;
+    /// <summary>The narrator between the answer buttons, who cheers a win.</summary>
+    public Character? KezAnimator;
     public bool soundTime;
     public IReadOnlyList<Sprite> shapeSprites_ = [];
     /// <summary>The answer buttons, left then right; the arrow keys press them too.</summary>
@@ -304,7 +307,10 @@ public sealed class CS_GameManager : LevelGameManager<CS_GameManager, CS_Level, 
         elapsedShowTime_ = PlayTime;
         var won = errors_ <= currentLevel_!.itemAmount_ / 3 && elapsedShowTime_ < levelTime_;
         if (won)
+        {
+            KezAnimator?.SetTrigger(Narrator.Win);
             victoryEffect?.SetActive(true);
+        }
         EndLevel(won);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Shell.Art;
+using BrainGames.Shell.Art.Characters;
 using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Memory.CorrectSide;
@@ -7,7 +8,10 @@ namespace BrainGames.Games.Memory.CorrectSide;
 /// <summary>The sorting scene: the two groups at the sides, the queue in the middle, the answer buttons below.</summary>
 public static class CorrectSideScene
 {
-    private static readonly Vector2 SampleSize = new(124, 130), ItemSize = new(200, 200), ButtonSize = new(270, 124);
+    private static readonly Vector2 SampleSize = new(124, 130), ItemSize = new(200, 200), ButtonSize = new(210, 124);
+    // The narrator stands between the answer buttons, its feet level with theirs, its head below the queue.
+    private static readonly Vector2 StandSize = new(150, ButtonSize.Y + 20);
+    private const float ButtonsBottom = 36f, ButtonGap = 8f;
     private static readonly Vector2 DemoButton = new(-125, -150);
 
     public static void Build(World world) =>
@@ -51,6 +55,9 @@ public static class CorrectSideScene
         manager.itemPrefab_ = Item;
 
         manager.directionButtons_ = [AnswerButton(board, CS_Side.LEFT), AnswerButton(board, CS_Side.RIGHT)];
+        var stand = Node.CreateUI("KezStand", board);
+        stand.Rect.Place(Anchors.Bottom, StandSize, new Vector2(0, ButtonsBottom));
+        manager.KezAnimator = Narrator.Create(stand, "Kez");
 
         var red = Ui.Fill(parts.Game, new Color(1, 0, 0, 0), "FrameRojo");
         red.RaycastTarget = false;
@@ -118,7 +125,8 @@ public static class CorrectSideScene
     {
         var image = Ui.Image(board, UiArt.Button(ButtonShape.Pill, side == CS_Side.LEFT ? Palette.Reasoning : Palette.Flexible), size: ButtonSize,
             name: side == CS_Side.LEFT ? "LeftButton" : "RightButton");
-        image.Rect.Place(Anchors.Bottom, ButtonSize, new Vector2(side == CS_Side.LEFT ? -150 : 150, 36));
+        var x = StandSize.X / 2 + ButtonGap + ButtonSize.X / 2;
+        image.Rect.Place(Anchors.Bottom, ButtonSize, new Vector2(side == CS_Side.LEFT ? -x : x, ButtonsBottom));
         var arrow = Ui.Image(image.Node, UiIcons.Get(side == CS_Side.LEFT ? UiIcon.Back : UiIcon.Next), size: new Vector2(72, 72), name: "Arrow");
         arrow.Rect.Place(Anchors.Center, new Vector2(72, 72), new Vector2(0, 4));
         arrow.RaycastTarget = false;

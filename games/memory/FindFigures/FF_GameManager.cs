@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Memory.FindFigures;
 
@@ -11,6 +12,8 @@ public sealed class FF_GameManager : FreeGame
     public const float VictoryDelay = 1.5f;
     public const float DefeatDelay = 0.5f;
     public const float CardSpacing = 18f;
+    /// <summary>Each silhouette's slot in the targets' shelf: its margin from the shelf's side and its width, as shares of the shelf.</summary>
+    public const float SlotMargin = 0.04f, SlotWidth = 0.33f;
 
     /// <summary>One figure: its picture on a card and its silhouette to find.</summary>
     public sealed record FF_SpritePair(Sprite card, Sprite find);
@@ -31,6 +34,8 @@ public sealed class FF_GameManager : FreeGame
     public Func<Node, Image>? silImgPf;
     public Node? blocker;
     public RectTransform? cameraShake;
+    /// <summary>The narrator between the two silhouettes, who cheers a win.</summary>
+    public Character? Kez;
     public Node? victoryEffect;
     public readonly List<int> allSprites = new();
     public readonly string PP_TUT = GameCatalogue.Of(BrainGames.Shell.Game.FindFigures).TutorialKey!;
@@ -152,6 +157,7 @@ public sealed class FF_GameManager : FreeGame
         blocker?.SetActive(true);
         if (victoryEffect != null)
             Juice.Show(victoryEffect);
+        Kez?.SetTrigger(Narrator.Win);
         Shell.PlayFeedback(true);
         Shell.LoadVictoryInSeconds(VictoryDelay);
     }
@@ -190,8 +196,9 @@ public sealed class FF_GameManager : FreeGame
         for (var i = 0; i < silhouettes.Count; i++)
         {
             var slot = silhouettes[i].Node.Parent!;
-            slot.Rect.AnchorMin = new Vector2(i == 0 ? 0.1f : 0.55f, 0.05f);
-            slot.Rect.AnchorMax = new Vector2(i == 0 ? 0.45f : 0.9f, 0.95f);
+            var left = i == 0 ? SlotMargin : 1f - SlotMargin - SlotWidth;
+            slot.Rect.AnchorMin = new Vector2(left, 0.05f);
+            slot.Rect.AnchorMax = new Vector2(left + SlotWidth, 0.95f);
             slot.Rect.SizeDelta = Vector2.Zero;
             slot.Rect.AnchoredPosition = Vector2.Zero;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Shell.Art;
+using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Memory.FindFigures;
 
@@ -56,6 +57,10 @@ public static class FindFiguresScene
         game.victoryEffect.Rect.Place(Anchors.Center, new Vector2(360, 360));
         game.victoryEffect.RequireComponent<Image>().RaycastTarget = false;
         game.victoryEffect.SetActive(false);
+        var stand = Node.CreateUI("KezStand", shelf.Node);
+        stand.Rect.Region(new Vector2(FF_GameManager.SlotMargin + FF_GameManager.SlotWidth, 0.04f),
+            new Vector2(1f - FF_GameManager.SlotMargin - FF_GameManager.SlotWidth, 0.96f));
+        game.Kez = Narrator.Create(stand, "Kez");
 
         var layouts = Node.CreateUI("OptionButtonPoint", parts.Play);
         layouts.Rect.Region(Vector2.Zero, new Vector2(1, 0.68f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Memory.FindIntruder;
 
@@ -24,6 +25,8 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
     public Func<Node, FI_Shape> cellTemplate = null!;
     public Node? blocker, VictoryEffect;
     public Animator? cameraShake;
+    /// <summary>The mascot under the panel, who leaps and barks at a won level.</summary>
+    public Character? doggo;
     public List<FI_GroupProperties> usedProperties_ = new();
     public int hits_, errors_, sequenceIndex_ = -1;
     private readonly List<FI_Shape> cells = new();
@@ -163,6 +166,7 @@ public sealed class FI_GameManager : LevelGameManager<FI_GameManager, FI_Level, 
         {
             if (VictoryEffect != null)
                 Juice.Show(VictoryEffect);
+            doggo?.SetTrigger(FI_Dog.Win);
             if (ladrido != null)
                 Shell.PlaySound(ladrido);
         }

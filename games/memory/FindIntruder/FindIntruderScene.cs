@@ -8,6 +8,10 @@ namespace BrainGames.Games.Memory.FindIntruder;
 public static class FindIntruderScene
 {
     private const float DemoCell = 84f, DemoGap = 12f;
+    // The mascot sits in a band of its own under the panel, so it never covers a shape; taller where the
+    // screen's shape leaves room.
+    private const float DogWidth = 240f, DogBottom = 10f;
+    private static float DogHeight => Screen.ByShape(200f, 150f);
     // The lone star: third column, second row of the demo.
     private static readonly Vector2 DemoTarget = new((DemoCell + DemoGap) / 2, -(DemoCell + DemoGap) / 2);
 
@@ -23,8 +27,12 @@ public static class FindIntruderScene
 
     private static void BuildBoard(FI_GameManager manager, FrameSceneParts parts)
     {
+        var dogHeight = DogHeight;
         var board = Node.CreateUI("Board", parts.Content);
-        board.Rect.Stretch(0, 20, 0, 40);
+        board.Rect.Stretch(0, DogBottom + dogHeight + 10, 0, 40);
+        var stand = Node.CreateUI("DogStand", parts.Content);
+        stand.Rect.Place(Anchors.Bottom, new Vector2(DogWidth, dogHeight), new Vector2(0, DogBottom));
+        manager.doggo = FI_Dog.Create(stand, "Doggo");
         var panel = Node.CreateUI("Panel", board);
         panel.Rect.Stretch();
         manager.panel_ = panel;

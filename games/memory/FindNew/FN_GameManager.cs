@@ -6,6 +6,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using BrainGames.Shell.Art;
+using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Memory.FindNew;
 
@@ -23,6 +24,8 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
     public string PP_ColorMaster = GameCatalogue.Of(BrainGames.Shell.Game.FindNew).TutorialKey!;
 
     public AudioClip? correctClip_, failClip_;
+    /// <summary>The narrator, who watches each sequence's show.</summary>
+    public Character? Kezanimation;
 
     /// <summary>The area the panels fill, and the panels' own node.</summary>
     public Node cardArea_ = null!, cardContainer_ = null!;
@@ -97,8 +100,19 @@ public sealed class FN_GameManager : LevelGameManager<FN_GameManager, FN_Level, 
             yield break;
         showTime_?.Node.SetActive(true);
         inGameStatus_ = FN_InGameStatus.ShowTime;
+        // The dial reads full through the narrator's frame; the show's own time starts after it.
+        startTime_ = Now;
+        if (Kezanimation != null)
+        {
+            // Hidden and shown again, the narrator starts each show from rest.
+            Kezanimation.Node.SetActive(false);
+            Kezanimation.Node.SetActive(true);
+        }
+        yield return null;
+        Kezanimation?.SetTrigger(Narrator.Start);
         startTime_ = Now;
         yield return Wait.Seconds(currentLevel_!.showTime_);
+        Kezanimation?.SetTrigger(Narrator.End);
         if (activeLayer_ != Layer.Game)
             yield break;
         showTime_?.Node.SetActive(false);

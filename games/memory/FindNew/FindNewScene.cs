@@ -22,6 +22,8 @@ public static class FindNewScene
     private static void Setup(FN_GameManager m, FrameSceneParts parts)
     {
         var board = CardBoard.Build(parts, FN_TextCodes.Round);
+        m.Kezanimation = board.Narrator;
+        PlaceNarrator(board);
         (m.cardArea_, m.cardContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
         m.inGameTutotialButton = parts.HelpButton.Node;
         m.instructionsText = GameHud.BottomLine(parts.Content, "Instructions");
@@ -59,4 +61,16 @@ public static class FindNewScene
                 new DemoTap(2.4f, DemoSpots[3], nameof(FN_TutorialScript.SetZapatoGreen)))
             .Event(0.05f, nameof(FN_TutorialScript.InitTutorial))
             .Event(4.2f, nameof(FN_TutorialScript.ResetAll));
+
+    /// <summary>The narrator stands over the shown cards: on one row in the middle, or on top of a grid of rows.</summary>
+    private static void PlaceNarrator(CardBoard board)
+    {
+        var stand = board.Narrator.Node.Parent!;
+        var place = stand.AddComponent<KezPosSetter>();
+        place.rtTransform = stand.Rect;
+        place.content = board.Container;
+        place.twoRowsY = stand.Rect.AnchoredPosition.Y;
+        var rows = stand.AddComponent<FN_KezRows>();
+        (rows.setter_, rows.area_) = (place, board.Area.Rect);
+    }
 }

@@ -6,6 +6,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using BrainGames.Shell.Art;
+using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Memory.PairOfCards;
 
@@ -28,6 +29,8 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
     public Node? inGameTutotialButton;
     public RoundBadge? roundBadge_;
     public Label? hintText_;
+    /// <summary>The narrator, who watches each round's show.</summary>
+    public Character? Kez_;
 
     /// <summary>The picture keys of each family, by the family's value.</summary>
     public readonly List<string[]> familySprites_ = new();
@@ -110,6 +113,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
     public IEnumerator ShowAllCards()
     {
         startTime_ = Now;
+        Kez_?.SetTrigger(Narrator.Start);
         ShowHint(PC_TextCodes.Remember);
         yield return Wait.Seconds(0.5f);
         if (activeLayer_ != Layer.Game)
@@ -126,6 +130,7 @@ public sealed class PC_GameManager : LevelGameManager<PC_GameManager, PC_Level, 
     {
         startTime_ = Now;
         yield return Wait.Seconds(currentLevel_!.showTime_);
+        Kez_?.SetTrigger(Narrator.Finish);
         if (activeLayer_ != Layer.Game)
             yield break;
         showTime_?.Node.SetActive(false);

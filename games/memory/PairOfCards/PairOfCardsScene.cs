@@ -22,6 +22,7 @@ public static class PairOfCardsScene
     private static void Setup(PC_GameManager m, FrameSceneParts parts)
     {
         var board = CardBoard.Build(parts, PC_TextCodes.Round, bottom: 130f);
+        m.Kez_ = board.Narrator;
         (m.cardArea_, m.cardContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
         m.inGameTutotialButton = parts.HelpButton.Node;
         m.hintText_ = GameHud.BottomLine(parts.Content, "Hint", 30f, 44f);

@@ -5,6 +5,7 @@ global using SC_LevelStatus = BrainGames.Frame.LevelStatus;
 using System.Collections;
 using System.Globalization;
 using BrainGames.Shell.Art;
+using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Memory.ShinnigCells;
 
@@ -26,6 +27,8 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
     public Node? inGameTutotialButton;
     public Label? leftSquaresText_Text, hintText_;
     public RoundBadge? roundBadge_;
+    /// <summary>The narrator, who watches each round's show and sees the level out.</summary>
+    public Character? _Kezanimator;
 
     /// <summary>The dark and the open look of each picture theme, and the look of a wrong tap.</summary>
     public readonly List<Sprite> closedSpriteList = new(), openSpriteList = new();
@@ -96,6 +99,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
     public IEnumerator ShowLitCells()
     {
         startTime_ = Now;
+        _Kezanimator?.SetTrigger(Narrator.Start);
         ShowHint(SC_TextCodes.Remember);
         yield return Wait.Seconds(0.5f);
         if (activeLayer_ != Layer.Game)
@@ -111,6 +115,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
     {
         startTime_ = Now;
         yield return Wait.Seconds(currentLevel_!.showTime_);
+        _Kezanimator?.SetTrigger(Narrator.Finish);
         if (activeLayer_ != Layer.Game)
             yield break;
         showTime_?.Node.SetActive(false);
@@ -189,6 +194,7 @@ public sealed class SC_GameManager : LevelGameManager<SC_GameManager, SC_Level, 
 
     public override void EndAnimation()
     {
+        _Kezanimator?.SetTrigger(Narrator.Finish);
         leftSquaresText_Text?.Node.SetActive(false);
         var won = LevelWon();
         if (won)

@@ -30,6 +30,7 @@ public static class ShinnigCellsScene
     private static void Setup(SC_GameManager m, FrameSceneParts parts)
     {
         var board = CardBoard.Build(parts, SC_TextCodes.Round);
+        m._Kezanimator = board.Narrator;
         (m.cellArea_, m.cellContainer_, m.showTime_, m.roundBadge_) = (board.Area, board.Container, board.Dial, board.Round);
         m.inGameTutotialButton = parts.HelpButton.Node;
         m.hintText_ = GameHud.BottomLine(parts.Content, "Hint");

@@ -5,6 +5,7 @@ global using TC_LevelStatus = BrainGames.Frame.LevelStatus;
 using System.Collections;
 using System.Numerics;
 using BrainGames.Shell.Art;
+using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Memory.TapColors;
 
@@ -27,6 +28,8 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
     public Node canvasGamePanel_ = null!;
     public Label? hintText_;
     public RoundBadge? roundBadge_;
+    /// <summary>The starfish under the board, at the start of the hint, who takes the level's end to heart.</summary>
+    public Character? starfishAnim;
 
     public float modelSequence_LightTime_ = 1f, modelSequence_DarkTime_ = 1f, colorPressLightTime_ = 0.2f,
         preModelSequenceTime_ = 1f, discoLightTIme_ = 0.2f;
@@ -204,8 +207,15 @@ public sealed class TC_GameManager : LevelGameManager<TC_GameManager, TC_Level, 
         inGameStatus_ = TC_InGameStatus.EndAnimation;
         inGameTutotialButton?.SetActive(false);
         ShowHint(fail ? TC_TextCodes.Wrong : TC_TextCodes.WellDone);
-        if (!fail)
+        if (fail)
+        {
+            starfishAnim?.SetTrigger(Starfish.Fail);
+        }
+        else
+        {
             Celebrate(16, 0.62f);
+            starfishAnim?.SetTrigger(Starfish.Win);
+        }
         EndLevel(!fail);
     }
 

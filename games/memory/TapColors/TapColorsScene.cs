@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Shell.Art;
+using BrainGames.Shell.Art.Characters;
 using BrainGames.Shell.Sound;
 
 namespace BrainGames.Games.Memory.TapColors;
@@ -10,6 +11,8 @@ public static class TapColorsScene
     /// <summary>Where the panel's middle sits in the game area, above centre to leave the hint room below.</summary>
     public const float PanelY = 90f;
     private const float DialSize = 210f;
+    private const float HintHeight = 90f, StarfishMargin = 20f;
+    private static readonly Vector2 StarfishSize = new(160, 180);
 
     private static readonly TC_GameColors[] DemoColors = TC_Rules.ColorsOf(TC_PanelModes.PANEL_4);
     private static readonly Vector2[] DemoSpots = [new(-85, 85), new(85, 85), new(85, -85), new(-85, -85)];
@@ -39,8 +42,16 @@ public static class TapColorsScene
 
         m.roundBadge_ = RoundBadge.Create(parts.Game, TC_TextCodes.Round, parts.Category);
 
+        // The starfish sits at the start of the hint's line and the hint follows it, as if it said it.
+        var y = PanelY - side / 2 - 90;
+        var stand = Node.CreateUI("StarfishStand", parts.Content);
+        stand.Rect.Place(Anchors.Left, StarfishSize, new Vector2(StarfishMargin, y - HintHeight / 2 + StarfishSize.Y / 2));
+        m.starfishAnim = Starfish.Create(stand, "Starfish");
         var hint = GameHud.BottomLine(parts.Content, "Hint");
-        hint.Rect.Place(Anchors.Center, new Vector2(640, 90), new Vector2(0, PanelY - side / 2 - 90));
+        hint.Rect.StretchWidth(HintHeight, y);
+        hint.Rect.OffsetMin = new Vector2(StarfishMargin + StarfishSize.X + StarfishMargin, hint.Rect.OffsetMin.Y);
+        hint.Rect.OffsetMax = new Vector2(-StarfishMargin, hint.Rect.OffsetMax.Y);
+        hint.Alignment = Alignment.MiddleLeft;
         m.hintText_ = hint;
 
         m.yellowClip_ = TC_Sounds.Of(TC_GameColors.Yellow);

@@ -21,6 +21,22 @@ public class FindFiguresTests
         Assert.Equal(2, manager.Silhouettes.Count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_narrator_cheers_the_moment_both_figures_are_found_and_not_a_loss(bool win)
+    {
+        var game = GameWorld.Alone(Game.FindFigures, Seen());
+        var kez = FF_GameManager.Instance!.Kez!;
+        game.Run(40);
+        game.Tap(Card(win).Node);
+        Assert.Equal("Idle", kez.State);
+        game.Tap(Card(win).Node);
+        Assert.Equal(win ? LevelOutcome.Victory : LevelOutcome.Defeat, game.Outcome);
+        Assert.Equal(win ? "Win" : "Idle", kez.State);
+        Assert.True(game.GoesOnWhileTimeStands(kez));
+    }
+
     [Fact]
     public void A_defeat_blocks_the_cards_so_the_level_cannot_then_be_won()
     {

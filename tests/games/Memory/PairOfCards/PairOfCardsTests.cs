@@ -33,6 +33,26 @@ public class PairOfCardsTests
     }
 
     [Fact]
+    public void The_narrator_starts_as_each_round_is_dealt_and_finishes_as_its_faces_turn_down()
+    {
+        var game = Start();
+        var kez = M.Kez_!;
+        for (var round = 1; round <= 2; round++)
+        {
+            Assert.True(game.RunUntil(() => kez.State == "Start", 3f));
+            // The faces turn up half a second after the narrator's start.
+            Assert.Equal(PC_InGameStatus.Starting, M.inGameStatus_);
+            game.RunFor(0.5f);
+            Assert.Equal(PC_InGameStatus.ShowTime, M.inGameStatus_);
+            Assert.True(game.RunUntil(() => kez.State == "Watch", 1f));
+            Assert.True(game.GoesOnWhileTimeStands(kez));
+            Assert.True(game.RunUntil(() => M.inGameStatus_ == PC_InGameStatus.Playing, M.currentLevel_!.showTime_ + 0.1f));
+            Assert.Equal("Finish", kez.State);
+            SolveRound(game);
+        }
+    }
+
+    [Fact]
     public void The_level_deals_the_family_its_row_names()
     {
         var game = Start(level: 1);

@@ -45,6 +45,28 @@ public class ShinnigCellsTests
     }
 
     [Fact]
+    public void The_narrator_starts_with_each_show_finishes_as_the_cells_go_dark_and_again_at_the_end()
+    {
+        var game = Start();
+        var kez = M._Kezanimator!;
+        Assert.True(game.RunUntil(() => kez.State == "Start", 3f));
+        Assert.Equal(SC_InGameStatus.Starting, M.inGameStatus_);
+        Assert.True(game.RunUntil(() => M.inGameStatus_ == SC_InGameStatus.Playing, M.currentLevel_!.showTime_ + 1f));
+        Assert.Equal("Finish", kez.State);
+        for (var round = 0; round < 3; round++)
+            PlayRound(game, wrong: M.currentLevel_.litCells_ - 1);
+        RunUntilPlaying(game);
+        Assert.True(game.RunUntil(() => kez.State == "Idle", 2f));
+        // A lost level: the last round's last tap sees the narrator finish once more.
+        PlayRound(game, wrong: M.currentLevel_.litCells_ - 1);
+        Assert.True(M.LevelEnded);
+        Assert.Equal("Finish", kez.State);
+        Assert.True(game.GoesOnWhileTimeStands(kez));
+        game.RunFor(2f);
+        Assert.Equal(LevelOutcome.Defeat, game.Outcome);
+    }
+
+    [Fact]
     public void A_wrong_last_tap_of_round_four_plays_a_fifth_round_that_counts()
     {
         var game = Start();

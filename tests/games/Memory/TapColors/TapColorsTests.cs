@@ -66,6 +66,27 @@ public class TapColorsTests
         Assert.Equal(LevelOutcome.Victory, game.Outcome);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_starfish_spins_at_the_tap_that_wins_and_droops_at_the_one_that_loses(bool fail)
+    {
+        var game = Start();
+        var starfish = M.starfishAnim!;
+        for (var round = 1; round < M.currentLevel_!.maxPhase_; round++)
+        {
+            PlayRound(game);
+            Assert.Equal("Idle", starfish.State);
+        }
+        PlayRound(game, wrongAt: fail ? 0 : -1);
+        Assert.Equal(TC_InGameStatus.EndAnimation, M.inGameStatus_);
+        Assert.Equal(fail ? "Fail" : "Win", starfish.State);
+        Assert.True(game.GoesOnWhileTimeStands(starfish));
+        game.RunFor(1.5f);
+        Assert.Equal(fail ? "Glum" : "Joy", starfish.State);
+        Assert.Equal(fail ? LevelOutcome.Defeat : LevelOutcome.Victory, game.Outcome);
+    }
+
     [Fact]
     public void A_wrong_tap_loses_at_once_and_later_taps_and_the_help_change_nothing()
     {
