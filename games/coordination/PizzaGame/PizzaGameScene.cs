@@ -58,6 +58,8 @@ public static class PizzaGameScene
         pizzaArea.Rect.Stretch(16, TableBottom + tableHeight + 12, 16, 8);
         BuildPizza(manager, pizzaArea);
         BuildTable(manager, manager.ingredientsPanel, cell, tableHeight);
+        // The pizza and its table wait for the chef's order, also while the scene fades in.
+        manager.ingredientsPanel.SetActive(false);
 
         // The end's fades come before the chef, so the win's rays turn behind him.
         manager.FadeChefToPizza = EventFade(shaker, "FadeChefToPizza", ChefToPizzaLength, HideChefAt, nameof(CP_FadeFunctions.HideChef));
@@ -227,14 +229,16 @@ public static class PizzaGameScene
     /// <summary>The demonstration's table: the tomato is ordered twice, the others are decoys.</summary>
     public static readonly CP_Ingredients[] DemoTable = [CP_Ingredients.ACEITUNAS, CP_Ingredients.TOMATE, CP_Ingredients.CHAMPIÑONES, CP_Ingredients.PIMIENTO_VERDE];
     public const int DemoOrdered = 1, DemoAmount = 2;
-    private const float DemoTile = 96f, DemoPizza = 230f, DemoTableY = -150f, DemoPizzaY = 40f, DemoOrderEnd = 2.0f;
-    private static readonly Vector2[] DemoDrops = [new(-40, 70), new(45, 10)];
+    // The table stands as a column beside the pizza, high enough that the hand under the finger stays above the text.
+    private const float DemoTile = 84f, DemoPizza = 250f, DemoTableX = -185f, DemoTableTop = 150f, DemoOrderEnd = 2.0f;
+    private static readonly Vector2 DemoPizzaAt = new(70, 20);
+    private static readonly Vector2[] DemoDrops = [new(-40, 45), new(45, -5)];
 
     private static string DemoPieceName(int k) => "DemoPiece_" + k.ToString(CultureInfo.InvariantCulture);
 
     private static string DemoPiece(int k) => "DemoKitchen/" + DemoPieceName(k);
 
-    private static float DemoTileX(int index) => (index - 1.5f) * (DemoTile + 14f);
+    private static Vector2 DemoTileAt(int index) => new(DemoTableX, DemoTableTop - index * (DemoTile + 12f));
 
     private static void BuildDemo(Node demo)
     {
@@ -249,16 +253,16 @@ public static class PizzaGameScene
         amount.Rect.Place(Anchors.Center, new Vector2(90, 70), new Vector2(58, -12));
 
         var kitchen = Ui.Group(demo, "DemoKitchen");
-        DemoImage(kitchen, CP_Art.Masa(), new Vector2(0, DemoPizzaY), DemoPizza);
-        DemoImage(kitchen, CP_Art.Salsa(), new Vector2(0, DemoPizzaY), DemoPizza);
+        DemoImage(kitchen, CP_Art.Masa(), DemoPizzaAt, DemoPizza);
+        DemoImage(kitchen, CP_Art.Salsa(), DemoPizzaAt, DemoPizza);
         for (var i = 0; i < DemoTable.Length; i++)
         {
-            var plate = DemoImage(kitchen, CP_Art.Tile(), new Vector2(DemoTileX(i), DemoTableY), DemoTile);
+            var plate = DemoImage(kitchen, CP_Art.Tile(), DemoTileAt(i), DemoTile);
             DemoImage(plate.Node, CP_Art.Topping(DemoTable[i]), Vector2.Zero, DemoTile - 20);
         }
         for (var k = 0; k < DemoAmount; k++)
-            DemoImage(kitchen, CP_Art.Topping(DemoTable[DemoOrdered]), new Vector2(DemoTileX(DemoOrdered), DemoTableY), 80, DemoPieceName(k));
-        DemoImage(kitchen, GameArt.Badge(true), new Vector2(110, 150), 80, "DemoDone");
+            DemoImage(kitchen, CP_Art.Topping(DemoTable[DemoOrdered]), DemoTileAt(DemoOrdered), 70, DemoPieceName(k));
+        DemoImage(kitchen, GameArt.Badge(true), DemoPizzaAt + new Vector2(105, 105), 80, "DemoDone");
     }
 
     private static Image DemoImage(Node parent, Sprite sprite, Vector2 at, float size, string name = "DemoPicture")
@@ -276,11 +280,11 @@ public static class PizzaGameScene
     /// </summary>
     public static AnimationClip TutorialClip()
     {
-        var from = new Vector2(DemoTileX(DemoOrdered), DemoTableY);
+        var from = DemoTileAt(DemoOrdered);
         var drags = new DemoDrag[DemoAmount];
         for (var k = 0; k < DemoAmount; k++)
         {
-            var drop = new Vector2(0, DemoPizzaY) + DemoDrops[k];
+            var drop = DemoPizzaAt + DemoDrops[k];
             drags[k] = new DemoDrag(DemoOrderEnd + 0.8f + k * 1.5f, 0.8f, from, drop, DemoPiece(k), from);
         }
         var done = drags[^1].End + 0.2f;
