@@ -170,8 +170,8 @@ public static class WordsAndColorsScene
     ];
 
     // The buttons in a row under the card, high enough that the hand pressing them stays clear of the rule's text.
-    private static readonly Vector2 DemoCard = new(440, 140), DemoButton = new(158, 72);
-    private const float DemoCardY = 100f, DemoButtonsY = -30f, DemoButtonStep = 170f;
+    private static readonly Vector2 DemoCard = new(440, 140), DemoButton = new(166, 80);
+    private const float DemoCardY = 100f, DemoButtonsY = -30f, DemoButtonStep = 174f;
 
     private static Vector2 DemoButtonAt(int i) => new((i - 1) * DemoButtonStep, DemoButtonsY);
 
@@ -215,7 +215,9 @@ public static class WordsAndColorsScene
             {
                 var label = ButtonLabel(script.buttons[i], "Text");
                 label.Text = WC_GameManager.GetColorName(item.Labels[i]);
-                label.MaxSize = 30;
+                // The demonstration's buttons are narrow: their names take the face's width nearly to its rim.
+                label.Rect.Stretch(8, 12, 8, 6);
+                label.MaxSize = 36;
                 script.labels[k][i] = label;
             }
             GamePieces.Mark(script.buttons[DemoRight(k)], true, 46).Name = DemoMarkName(k);
