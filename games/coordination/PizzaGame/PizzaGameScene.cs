@@ -189,7 +189,8 @@ public static class PizzaGameScene
     private static AnimatorController BubbleController()
     {
         var controller = new AnimatorController();
-        controller.AddState(BubbleHidden, new AnimationClip(BubbleHidden, 0.1f).Curve("", AnimProperty.Scale, new Keyframe(0f, 0.01f)));
+        // Hidden is no size at all: a hundredth of the bubble still showed as a speck over the play.
+        controller.AddState(BubbleHidden, new AnimationClip(BubbleHidden, 0.1f).Curve("", AnimProperty.Scale, new Keyframe(0f, 0f)));
         controller.AddState(BubbleShow, new AnimationClip(BubbleShow, BubbleLength)
             .Curve("", AnimProperty.Scale, new Keyframe(0f, 0.01f), new Keyframe(0.22f, 1.08f), new Keyframe(0.34f, 1f),
                 new Keyframe(BubbleLength - 0.25f, 1f), new Keyframe(BubbleLength, 0.01f))
