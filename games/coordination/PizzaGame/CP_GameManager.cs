@@ -39,7 +39,8 @@ public sealed class CP_GameManager : LevelGameManager<CP_GameManager, CP_Level, 
     /// <summary>The round's badge; hidden on a defeat.</summary>
     public RoundBadge Game_levelLabel_ = null!;
     /// <summary>Reopens the tutorial while playing.</summary>
-    public Node inGameTutotialButton = null!;
+    /// <summary>The bar's help, offered (not dimmed) only while the toppings may be dragged.</summary>
+    public Button inGameTutotialButton = null!;
     /// <summary>The table: a grid of the round's tiles.</summary>
     public Node ingredientsContainer = null!;
     public GridLayout ingredientsGrid = null!;
@@ -92,7 +93,7 @@ public sealed class CP_GameManager : LevelGameManager<CP_GameManager, CP_Level, 
         ingredientsInGame.Clear();
         ingredientsPanel.SetActive(false);
         FadeChefToPizza.SetActive(false);
-        inGameTutotialButton.SetActive(false);
+        inGameTutotialButton.Interactable = false;
         CreateLevel();
         StartRoutine(CountdownRoutine());
     }
@@ -181,7 +182,7 @@ public sealed class CP_GameManager : LevelGameManager<CP_GameManager, CP_Level, 
         Chef.Node.SetActive(false);
         inGameStatus_ = CP_InGameStatus.Playing;
         canDragIngredients_ = true;
-        inGameTutotialButton.SetActive(true);
+        inGameTutotialButton.Interactable = true;
         isGameRunning = true;
         startTime_ = Now;
         storedTime_ = 0;
@@ -259,7 +260,7 @@ public sealed class CP_GameManager : LevelGameManager<CP_GameManager, CP_Level, 
         var clip = won ? finishClip_ : gameOverClip_;
         if (clip != null)
             Shell.PlaySound(clip, 1f);
-        inGameTutotialButton.SetActive(false);
+        inGameTutotialButton.Interactable = false;
         ingredientsContainer.SetActive(false);
         Chef.Node.SetActive(true);
         Chef.SetTrigger(won ? ChefKit.Happy : ChefKit.Sad);

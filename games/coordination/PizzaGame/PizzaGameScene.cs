@@ -76,8 +76,8 @@ public static class PizzaGameScene
         manager.victoryEffect = GameEffects.Confetti(parts.Content);
 
         manager.Game_levelLabel_ = RoundBadge.Create(parts.Game, CP_TextCodes.Round, parts.Category);
-        manager.inGameTutotialButton = parts.HelpButton.Node;
-        manager.inGameTutotialButton.SetActive(false);
+        manager.inGameTutotialButton = parts.HelpButton;
+        manager.inGameTutotialButton.Interactable = false;
 
         manager.italianBackgreoundMusicClip_ = SoundKit.Music(nameof(Game.PizzaGame));
         manager.finishClip_ = SoundKit.Effect(Sfx.Complete);

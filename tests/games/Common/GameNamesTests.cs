@@ -11,7 +11,8 @@ public class GameNamesTests
         var section = readme[readme.IndexOf("## What you can play today", StringComparison.Ordinal)..];
         section = section[..section.IndexOf("\n## ", 5, StringComparison.Ordinal)];
         var items = Regex.Split(section, @"\n- ").Skip(1).Select(i => Regex.Replace(i, @"\s+", " ").Split(':')[0]);
-        return [.. items.SelectMany(i => Regex.Split(i, ", | and ")).Select(n => n.Trim())];
+        // Only a line that lists several names joins its last with "and"; a single name may hold the word.
+        return [.. items.SelectMany(i => i.Contains(", ", StringComparison.Ordinal) ? Regex.Split(i, ", | and ") : [i]).Select(n => n.Trim())];
     }
 
     [Fact]

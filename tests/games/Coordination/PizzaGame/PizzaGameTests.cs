@@ -17,7 +17,7 @@ public class PizzaGameTests
         game.Tap(game.World.FindNode("PlayButton")!);
         Assert.Equal(1, game.Store.GetInt("AA"));
         Assert.True(game.RunUntil(() => m.inGameStatus_ == CP_InGameStatus.ShowTime, 3f));
-        Assert.False(m.inGameTutotialButton.ActiveSelf);
+        Assert.False(m.inGameTutotialButton.Interactable);
         var shownPictures = new List<Sprite?>();
         var shownAmounts = new List<string>();
         var talked = false;
@@ -39,7 +39,7 @@ public class PizzaGameTests
         Assert.Equal(CP_InGameStatus.Playing, m.inGameStatus_);
         Assert.True(m.ingredientsContainer.ActiveInHierarchy && m.pizzaBase.ActiveInHierarchy);
         Assert.False(m.Chef.Node.ActiveSelf);
-        Assert.True(m.inGameTutotialButton.ActiveSelf);
+        Assert.True(m.inGameTutotialButton.Interactable);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public class PizzaGameTests
         Assert.Equal(0, Pieces(m));
         play.UntilPlaying();
         var tile = play.Ordered();
-        play.Game.Tap(m.inGameTutotialButton);
+        play.Game.Tap(m.inGameTutotialButton.Node);
         Assert.True(m.HelpOpen);
         Assert.Equal(CP_InGameStatus.TutorialOpened, m.inGameStatus_);
         play.Lay(tile);
