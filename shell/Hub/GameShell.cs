@@ -5,6 +5,10 @@ public interface IGameShell
 {
     void PlayMusic(AudioClip? clip);
     void PlaySound(AudioClip clip, float volume = 1f);
+    /// <summary>Plays an effect over and over until the effects are stopped.</summary>
+    void PlayLoopingSound(AudioClip clip, float volume = 1f) { }
+    /// <summary>Stops every effect that plays, loops as well; the music goes on.</summary>
+    void StopAllSounds() { }
     void PlayFeedback(bool positive);
     /// <summary>The hub's button click, when a hub lives.</summary>
     void Click();
@@ -33,6 +37,10 @@ internal sealed class LiveGameShell : IGameShell
     public void PlayMusic(AudioClip? clip) => AudioManager.Instance.PlayMusic(clip, 1f);
 
     public void PlaySound(AudioClip clip, float volume = 1f) => AudioManager.Instance.PlaySound(clip, volume);
+
+    public void PlayLoopingSound(AudioClip clip, float volume = 1f) => AudioManager.Instance.PlayLoopingSound(clip, volume);
+
+    public void StopAllSounds() => AudioManager.Instance.StopAllSounds();
 
     public void PlayFeedback(bool positive)
     {
