@@ -1,3 +1,4 @@
+using BrainGames.Games.Coordination.DrawGame;
 using BrainGames.Games.Coordination.StarLine;
 using BrainGames.Games.Memory.CorrectSide;
 using BrainGames.Games.Memory.Differences;
@@ -64,6 +65,7 @@ public static class BuiltGames
         [Game.WhackAMole] = WhackAMoleScene.Build,
         [Game.Xilofono] = XilofonoScene.Build,
         [Game.MusicTiles] = MusicTilesScene.Build,
+        [Game.DrawGame] = DrawGameScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
