@@ -45,7 +45,7 @@ public static class DrawGameRules
         if (count < 1)
             return 1;
         var wanted = Math.Max(1, storedIndex + 1);
-        return wanted <= count ? wanted : rng.NextInt(Math.Clamp(RandomFrom, 1, count), count + 1);
+        return wanted <= count ? wanted : rng.NextInt(count >= RandomFrom ? RandomFrom : 1, count + 1);
     }
 
     /// <summary>
