@@ -32,12 +32,7 @@ public static class LevelTrial
     {
         var scene = GameScenes.Of(Game.DrawGame);
         var scenes = new SceneRegistry();
-        scenes.Register(scene, w =>
-        {
-            DrawGameScene.Build(w);
-            var built = w.FindComponent<GameManager>()!;
-            (built.levels, built.lvlNumber, built.testmode) = (levels, levelNumber, true);
-        });
+        scenes.Register(scene, Builder(levels, levelNumber));
         var store = new MemoryStore();
         store.SetInt(GameCatalogue.Of(Game.DrawGame).TutorialKey!, 1);
         var world = new World(scenes, PlatformServices.CreateForTests() with { Store = store });
@@ -50,6 +45,14 @@ public static class LevelTrial
         world.RunFrame(Frame);
         return (world, world.FindComponent<GameManager>()!, finger);
     }
+
+    /// <summary>The game's scene playing level <paramref name="levelNumber"/> of <paramref name="levels"/>, whatever the hub holds.</summary>
+    public static Action<World> Builder(IReadOnlyList<LevelData> levels, int levelNumber) => w =>
+    {
+        DrawGameScene.Build(w);
+        var built = w.FindComponent<GameManager>()!;
+        (built.levels, built.lvlNumber, built.testmode) = (levels, levelNumber, true);
+    };
 
     /// <summary>Presses at the first point, moves through each point a frame at a time, and lifts.</summary>
     public static void Draw(World world, TrialFinger finger, IReadOnlyList<Vector2> stroke)
