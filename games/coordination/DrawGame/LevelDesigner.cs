@@ -18,7 +18,7 @@ public static class LevelDesigner
     public const float FingerStep = 0.12f;
     /// <summary>The fewest levels the list ships with.</summary>
     public const int Wanted = 40;
-    private const float LedgeThickness = 0.4f, LedgeTop = 0.4f, WallBelow = 0.45f, PitY = -4.7f, Margin = 0.1f, BeltSpeed = 60f;
+    private const float LedgeThickness = 0.4f, LedgeTop = 0.4f, WallBelow = 0.45f, PitY = -4.7f, Margin = 0.1f, BeltSpeed = 60f, RampSlope = 0.4f;
 
     /// <summary>What waits in the pits.</summary>
     public enum Below { Nothing, Spikes, Lava, Wire, Saws }
@@ -31,7 +31,7 @@ public static class LevelDesigner
     /// below and what hangs above, and how far past the left ledge's edge the pink ball drops.
     /// </summary>
     public sealed record Design(float Gap, float Drop, float Tilt = 12f, Below Pits = Below.Nothing, Above Over = Above.Nothing,
-        float Centre = 0f, float PinkIn = 0.45f, bool Belt = false, bool Crate = false);
+        float Centre = 0f, float PinkIn = 0.45f, bool Belt = false, bool Crate = false, bool RampLeft = false, bool Boulder = false);
 
     /// <summary>
     /// How hard a level is: what stands in it, each kind weighed by the care it asks, and how long and how flat the
@@ -46,7 +46,7 @@ public static class LevelDesigner
                 Spikes or Lava => 0.5f,
                 DrawGameObstacles.Saw or Disc => 1f,
                 Wire or Switch or Conveyor => 1.2f,
-                DrawGameObstacles.Crate => 1.5f,
+                DrawGameObstacles.Crate or DrawGameObstacles.Boulder => 1.5f,
                 _ => 0f,
             };
         var stroke = level.referenceStroke;
@@ -78,6 +78,13 @@ public static class LevelDesigner
                 yield return new Design(gap, drop, Tilt: 12f, Pits: pits, Centre: centre, Belt: true);
                 yield return new Design(gap, drop, Tilt: 12f, Pits: pits, Over: Above.Saw, Centre: centre, PinkIn: 0.4f, Crate: true);
             }
+        foreach (var pits in new[] { Below.Spikes, Below.Saws })
+            foreach (var (gap, drop) in spans)
+            {
+                var centre = (turn++ % 5 - 2) * 0.1f;
+                yield return new Design(gap, drop, Pits: pits, Centre: centre, RampLeft: true);
+                yield return new Design(gap, drop, Pits: pits, Over: Above.Disc, Centre: centre, PinkIn: 0.4f, Boulder: true);
+            }
     }
 
     /// <summary>The level of a design, numbered later, with the stroke that wins it.</summary>
@@ -88,7 +95,11 @@ public static class LevelDesigner
         var rightEdge = new Vector2(d.Centre + d.Gap / 2f, LedgeTop - d.Drop);
         var leftLength = leftEdge.X - DrawGameRules.FieldMin.X - Margin;
         var rightLength = DrawGameRules.FieldMax.X - Margin - rightEdge.X;
-        level.listObstacleData.Add(Ledge(leftEdge, leftLength, -d.Tilt, towardsRight: true));
+        // A ramp stands for the left ledge: a steeper slope whose foot is the gap's edge.
+        var leftAngle = d.RampLeft ? -MathF.Atan(RampSlope) * 180f / MathF.PI : -d.Tilt;
+        level.listObstacleData.Add(d.RampLeft
+            ? Obstacle(Ramp, leftEdge + new Vector2(-leftLength / 2f, leftLength * RampSlope / 2f), 0f, new Vector2(leftLength, leftLength * RampSlope))
+            : Ledge(leftEdge, leftLength, leftAngle, towardsRight: true));
         // A belt carries the blue ball from the right onto a shorter ledge.
         var ledgeLength = d.Belt ? rightLength * 0.5f : rightLength;
         level.listObstacleData.Add(Ledge(rightEdge, ledgeLength, d.Tilt, towardsRight: false));
@@ -106,12 +117,14 @@ public static class LevelDesigner
         level.listObstacleData.Add(Obstacle(Block, new Vector2(d.Centre, wallTop - wallHeight / 2f), 0f, new Vector2(0.3f, wallHeight)));
         AddPits(level, d);
 
-        var from = Along(leftEdge, -d.Tilt, -Overlap) + new Vector2(0f, DrawAbove);
+        var from = Along(leftEdge, leftAngle, -Overlap) + new Vector2(0f, DrawAbove);
         var to = Along(rightEdge, d.Tilt, Overlap) + new Vector2(0f, DrawAbove);
         level.referenceStroke = Stroke(from, to);
         var drop = Vector2.Lerp(from, to, (leftEdge.X + d.PinkIn - from.X) / (to.X - from.X));
         level.pinkBallPosition = drop + new Vector2(0f, 1.9f);
         level.blueBallPosition = d.Belt ? ledgeEnd + new Vector2(beltLength * 0.6f, 0.6f) : Along(rightEdge, d.Tilt, rightLength * 0.45f) + new Vector2(0f, 0.6f);
+        if (d.Boulder)
+            level.listObstacleData.Add(Obstacle(DrawGameObstacles.Boulder, Along(rightEdge, d.Tilt, rightLength * 0.85f) + new Vector2(0f, 0.45f), 0f, new Vector2(0.6f)));
         if (d.Crate)
             level.listObstacleData.Add(Obstacle(DrawGameObstacles.Crate, Along(leftEdge, -d.Tilt, -leftLength * 0.8f) + new Vector2(0f, 0.45f), -d.Tilt, new Vector2(0.6f)));
         var middle = Vector2.Lerp(from, to, 0.6f);

@@ -165,7 +165,7 @@ public class DrawGameTests
 
     [Theory]
     [InlineData(0, 1)]
-    [InlineData(67, 68)]
+    [InlineData(83, 84)]
     public void The_hubs_level_index_builds_the_next_level(int stored, int built)
     {
         Open(storedLevel: stored);
@@ -175,14 +175,15 @@ public class DrawGameTests
     [Fact]
     public void Past_the_last_level_the_hub_gets_a_level_from_thirty_to_the_last()
     {
+        var last = GameCatalogue.Of(DG).MaxLevelNUM;
         var seen = new HashSet<int>();
         for (var seed = 1; seed <= 6; seed++)
         {
-            var game = GameWorld.FromHub(DG, 68, GameWorld.TutorialSeen(DG), seed: seed);
+            var game = GameWorld.FromHub(DG, last, GameWorld.TutorialSeen(DG), seed: seed);
             game.Run(1);
             seen.Add(Built.levelNumber);
         }
-        Assert.All(seen, n => Assert.InRange(n, 30, 68));
+        Assert.All(seen, n => Assert.InRange(n, 30, last));
         Assert.True(seen.Count > 1);
     }
 }
