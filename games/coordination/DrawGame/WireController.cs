@@ -12,6 +12,9 @@ public sealed class WireController : Component
 
     public int counter = -1;
 
+    // One wait serves every blink, so a buzzing wire allocates nothing.
+    private readonly Wait blink = Wait.Seconds(Blink);
+
     protected override void Start()
     {
         if (GameManager.Instance?.sonidoElectricidadClip is { } buzz)
@@ -26,7 +29,7 @@ public sealed class WireController : Component
             counter = -counter;
             Node.GetChild(0).SetActive(counter > 0);
             Node.GetChild(1).SetActive(counter <= 0);
-            yield return Wait.Seconds(Blink);
+            yield return blink;
         }
     }
 }

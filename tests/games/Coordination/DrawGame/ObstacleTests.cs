@@ -100,4 +100,13 @@ public class ObstacleTests
         Assert.True(Game.pinkBallRigid!.IsKinematic);
         Assert.Null(World.Current.FindNode("Line"));
     }
+
+    [Fact]
+    public void A_level_waiting_for_its_stroke_with_a_turning_belt_and_blinking_wires_allocates_nothing_a_frame()
+    {
+        var game = Play(new Vector2(1.5f, 1f), Put(DrawGameObstacles.Conveyor, 0f, -2f, 5.8f, speed: 60f),
+            Put(DrawGameObstacles.Wire, 0f, -4f, 3f), Put(DrawGameObstacles.Saw, 1.5f, -3f));
+        game.RunFor(0.5f);
+        Assert.Equal(0, AllocationMeter.LeastOf(5, () => game.RunFor(0.25f)));
+    }
 }
