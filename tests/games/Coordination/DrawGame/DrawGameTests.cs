@@ -125,6 +125,21 @@ public class DrawGameTests
     }
 
     [Fact]
+    public void A_stroke_that_crosses_itself_goes_on_since_its_own_line_never_stops_it()
+    {
+        var game = Open();
+        Vector2[] loop = [new(-1f, 4f), new(1f, 3f), new(1f, 4f), new(-1f, 3f)];
+        game.Press(Screen(loop[0]));
+        foreach (var corner in loop.Skip(1))
+            game.MoveTo(Screen(corner), steps: 12);
+        game.Release();
+        var line = Assert.Single(Game.listLine);
+        Assert.False(Game.stopHolding);
+        Assert.Equal(Game.listPoint.Count, line.GetComponent<LineRenderer>()!.PositionCount);
+        Assert.True(Vector2.Distance(loop[^1], Game.listPoint[^1]) < 0.01f);
+    }
+
+    [Fact]
     public void A_press_on_the_restart_button_draws_nothing_and_starts_the_level_again()
     {
         var game = Open();
