@@ -3,7 +3,9 @@ namespace BrainGames.Shell;
 /// <summary>The shell's services as a game uses them: music and sounds, spoken feedback, the click, and the end of a level.</summary>
 public interface IGameShell
 {
-    void PlayMusic(AudioClip? clip);
+    void PlayMusic(AudioClip? clip, float volume = 1f);
+    /// <summary>Fades the music out, and no music follows until the next request.</summary>
+    void StopMusic();
     void PlaySound(AudioClip clip, float volume = 1f);
     /// <summary>Plays an effect over and over until the effects are stopped.</summary>
     void PlayLoopingSound(AudioClip clip, float volume = 1f) { }
@@ -34,7 +36,9 @@ internal sealed class LiveGameShell : IGameShell
 {
     public static readonly LiveGameShell Instance = new();
 
-    public void PlayMusic(AudioClip? clip) => AudioManager.Instance.PlayMusic(clip, 1f);
+    public void PlayMusic(AudioClip? clip, float volume = 1f) => AudioManager.Instance.PlayMusic(clip, volume);
+
+    public void StopMusic() => AudioManager.Instance.StopMusic(true);
 
     public void PlaySound(AudioClip clip, float volume = 1f) => AudioManager.Instance.PlaySound(clip, volume);
 
