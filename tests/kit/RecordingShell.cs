@@ -2,11 +2,7 @@ using System.Globalization;
 
 namespace BrainGames.TestKit;
 
-<<<<<<< HEAD
-/// <summary>What a game asked of the shell, in order: "music", "sound", "loop", "stop sounds", "click", "positive", "negative", "victory 1.0", "defeat 0.5", "menu".</summary>
-=======
-/// <summary>What a game asked of the shell, in order: "music", "stop music", "sound", "click", "positive", "negative", "victory 1.0", "defeat 0.5", "menu".</summary>
->>>>>>> main
+/// <summary>What a game asked of the shell, in order: "music", "stop music", "sound", "loop", "stop sounds", "click", "positive", "negative", "victory 1.0", "defeat 0.5", "menu".</summary>
 public sealed class RecordingShell : IGameShell
 {
     public List<string> Calls { get; } = new();

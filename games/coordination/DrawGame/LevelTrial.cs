@@ -88,7 +88,8 @@ public static class LevelTrial
     // Trials are played in silence, with nothing to hand an ending to.
     private sealed class QuietShell : IGameShell
     {
-        public void PlayMusic(AudioClip? clip) { }
+        public void PlayMusic(AudioClip? clip, float volume = 1f) { }
+        public void StopMusic() { }
         public void PlaySound(AudioClip clip, float volume = 1f) { }
         public void PlayFeedback(bool positive) { }
         public void Click() { }
