@@ -272,12 +272,14 @@ public sealed class GameWorld
         World.Scenes.LoadNow(SplashScene.Name);
         RunFor(1.5f);
         Assert.Equal(MainMenuScene.Name, Scene);
-        // Music renders on a worker thread; the panel waits for it before its own few seconds. Each step waits
-        // for that work first, so a loaded machine only makes the test slower, never a failure.
-        for (var i = 0; i < 600 && World.FindNode("SplashPanel") != null; i++)
+        // Music renders on a worker thread, as slow as the machine's load makes it; the panel waits for it
+        // before its own few seconds, so the wait is bounded by the clock, generously, not by frames.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (World.FindNode("SplashPanel") != null && waited.Elapsed < TimeSpan.FromMinutes(2))
         {
-            SpinWait.SpinUntil(() => !BackgroundWork.Pending, TimeSpan.FromSeconds(60));
             RunFor(0.1f);
+            if (BackgroundWork.Pending)
+                Thread.Sleep(5);
         }
         Assert.Null(World.FindNode("SplashPanel"));
     }
