@@ -5,14 +5,15 @@ using BrainGames.Shell.Sound;
 namespace BrainGames.Games.Coordination.DrawGame;
 
 /// <summary>
-/// Builds the line-drawing scene: the level's number and the restart button over the field, the squared paper
+/// Builds the line-drawing scene: the restart button over the field (the level shows in the top bar), the squared paper
 /// the level is laid out on (a world of its own under the camera, fitted into the screen's play area), the
 /// obstacle templates, the balls and their effects, and the tutorial.
 /// </summary>
 public static class DrawGameScene
 {
     public const float StripHeight = 100f;
-    public static readonly Vector2 ButtonSize = new(96, 102);
+    // As tall as the strip, so the button keeps clear of the top bar above it.
+    public static readonly Vector2 ButtonSize = new(94, 100);
     private const int BackdropOrder = -100, PaperOrder = -90, SquaresOrder = -89;
     /// <summary>The paper's rim round the field, in world units.</summary>
     private const float PaperRim = 0.2f;
@@ -102,9 +103,6 @@ public static class DrawGameScene
 
         var strip = Node.CreateUI("Strip", parts.Play);
         strip.Rect.StretchWidth(StripHeight, 0, anchorY: 1f);
-        var label = GamePieces.Line(strip, "", 40, "LevelLabel");
-        label.Rect.Stretch(0, 0, ButtonSize.X + 20, 0);
-        game.levelLabel = label;
         var restart = Ui.Image(strip, UiArt.IconButton(UiIcon.Restart, Palette.Darken(parts.Accent, 0.18f)), size: ButtonSize, name: "Restart");
         restart.Rect.Place(Anchors.Right, ButtonSize, new Vector2(-ButtonSize.X / 2f, 0));
         restart.Rect.Pivot = Anchors.Center;

@@ -57,7 +57,6 @@ public sealed class GameManager : FreeGame
     public Camera? fieldCamera;
     /// <summary>What lies behind the field, sized to the camera's whole view.</summary>
     public SpriteRenderer? backdrop;
-    public Label? levelLabel;
     /// <summary>The level that was built, or null before.</summary>
     public LevelData? levelData;
 
@@ -127,8 +126,8 @@ public sealed class GameManager : FreeGame
         CreateLevel(level);
         _gameState = GameState.Playing;
         FreezeObstacles();
-        if (levelLabel != null)
-            levelLabel.Text = GameTextsContainer.Text(TextCodes.Level) + " " + level.levelNumber.ToString(CultureInfo.InvariantCulture);
+        // The bar counts levels from 0, as the menu stores them; the list numbers them from 1.
+        Bar?.ShowLevel(level.levelNumber - 1);
     }
 
     /// <summary>Hangs the two balls, kinematic, and builds the obstacles in order; a name no template carries builds nothing.</summary>

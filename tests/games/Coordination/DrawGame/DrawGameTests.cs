@@ -156,7 +156,7 @@ public class DrawGameTests
     {
         var game = Open();
         Draw(game, LevelProver.IdleStroke);
-        game.Tap(Game.Node.FindDeep("Help")!);
+        game.Tap(Game.Node.FindDeep("HelpButton")!);
         Assert.Equal(0f, Time.TimeScale);
         var pink = Game.pinkBallRigid!.Node.Transform.Position;
         game.RunFor(2f);
