@@ -28,6 +28,7 @@ using BrainGames.Games.Coordination.WhackAMole;
 using BrainGames.Games.Coordination.Xilofono;
 using BrainGames.Games.Coordination.MusicTiles;
 using BrainGames.Games.Coordination.Mosaic;
+using BrainGames.Games.Coordination.FreeDraw;
 
 namespace BrainGames.Games;
 
@@ -66,6 +67,7 @@ public static class BuiltGames
         [Game.Xilofono] = XilofonoScene.Build,
         [Game.MusicTiles] = MusicTilesScene.Build,
         [Game.Mosaic] = MosaicScene.Build,
+        [Game.FreeDraw] = FreeDrawScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
