@@ -61,8 +61,9 @@ public sealed class PaintLayout : Component
         note!.Place(Anchors.Top, new Vector2(side, 80), new Vector2(0, -side / 2 + 40));
 
         var choice = tool * 1.1f;
-        sizePanel!.Place(Anchors.Center, new Vector2(choice * sizeChoices.Count + Gap * (sizeChoices.Count + 3), choice + Gap * 4),
-            new Vector2(w / 2 - (choice * sizeChoices.Count + Gap * 6) / 2, top - side - Gap - tool - choice / 2 - Gap * 2));
+        var panel = new Vector2(choice * sizeChoices.Count + Gap * (sizeChoices.Count + 3), choice + Gap * 4);
+        // Over the paper's lower edge, its right end above the size button.
+        sizePanel!.Place(Anchors.Center, panel, new Vector2(w / 2 - panel.X / 2, top - side + panel.Y / 2 - Gap));
         for (var i = 0; i < sizeChoices.Count; i++)
         {
             var (c, dot, size) = sizeChoices[i];

@@ -133,7 +133,8 @@ public sealed class PaintMiniGameScript : FreeGame
             return null;
         var local = paper.Transform.InverseTransformPoint(screen);
         var size = paper.Rect.Size;
-        return new Vector2((local.X / size.X + 0.5f) * PaperPixels, (0.5f - local.Y / size.Y) * PaperPixels);
+        var pivot = paper.Rect.Pivot;
+        return new Vector2((local.X / size.X + pivot.X) * PaperPixels, (1f - pivot.Y - local.Y / size.Y) * PaperPixels);
     }
 
     public void ChangeBrush(int type)
@@ -146,8 +147,10 @@ public sealed class PaintMiniGameScript : FreeGame
     public void OpenSetBrushPanel()
     {
         Click();
-        if (brushSizePanel != null)
-            Juice.Show(brushSizePanel);
+        if (brushSizePanel == null)
+            return;
+        brushSizePanel.SetAsLastSibling();
+        Juice.Show(brushSizePanel);
     }
 
     public void SetBrushSize(float size)
