@@ -19,7 +19,7 @@ public sealed class MosaicMiniGameManager : FreeGame
     public Node? gapPositionsParent;
     /// <summary>Where the tiles are made, over the slots.</summary>
     public Node? zonaPiezas;
-    /// <summary>The picture's frame, 820 x 1230 units, scaled to the play area: the background, the slots and the tiles.</summary>
+    /// <summary>The picture's frame, the slots and their seams, scaled to the play area: the background, the slots and the tiles.</summary>
     public Node? board;
     public Func<Node, MosaicPieceController>? pieceTemplate;
     public readonly List<int> idList = Enumerable.Range(0, MosaicRules.Parts).ToList();
@@ -156,7 +156,7 @@ public sealed class MosaicMiniGameManager : FreeGame
     protected override void LayOut()
     {
         var area = playArea!.Rect.Size;
-        var scale = Math.Min(area.X / MosaicRules.PictureWidth, area.Y / MosaicRules.PictureHeight);
+        var scale = Math.Min(area.X / MosaicRules.BoardWidth, area.Y / MosaicRules.BoardHeight);
         board!.Transform.LocalScale = new Vector2(scale);
     }
 }

@@ -4,7 +4,7 @@ namespace BrainGames.Games.Coordination.Mosaic;
 
 /// <summary>
 /// The mosaic's plain rules: a picture of 820 x 1230 units cut into six 410-unit squares, two columns by
-/// three rows, dealt over six slots in an order that is never the solved one; a dropped tile takes the first
+/// three rows, dealt over six slots a narrow seam apart in an order that is never the solved one; a dropped tile takes the first
 /// slot within reach, and tiles fly to their slots at a speed set per second.
 /// </summary>
 public static class MosaicRules
@@ -12,6 +12,9 @@ public static class MosaicRules
     public const int Columns = 2, Rows = 3, Parts = Columns * Rows;
     public const float PartSide = 410f;
     public const float PictureWidth = PartSide * Columns, PictureHeight = PartSide * Rows;
+    /// <summary>The seam between slots, where the faint picture behind them shows through.</summary>
+    public const float SlotGap = 24f;
+    public const float BoardWidth = PictureWidth + SlotGap * (Columns - 1), BoardHeight = PictureHeight + SlotGap * (Rows - 1);
 
     /// <summary>A tenth of the reference screen's height, the unit that reach and speed are counted in.</summary>
     public const float WorldUnit = 128f;
@@ -31,7 +34,8 @@ public static class MosaicRules
 
     /// <summary>The middle of slot <paramref name="slot"/> on a board centred on (0, 0), y up; slot 0 is top left.</summary>
     public static Vector2 SlotCentre(int slot) =>
-        new((slot % Columns + 0.5f) * PartSide - PictureWidth / 2, PictureHeight / 2 - (slot / Columns + 0.5f) * PartSide);
+        new((slot % Columns + 0.5f) * PartSide + slot % Columns * SlotGap - BoardWidth / 2,
+            BoardHeight / 2 - (slot / Columns + 0.5f) * PartSide - slot / Columns * SlotGap);
 
     /// <summary>The picture's box of part <paramref name="part"/> in pixels of a picture of that size, y down.</summary>
     public static Rect PartRegion(int part, int pictureWidth, int pictureHeight)

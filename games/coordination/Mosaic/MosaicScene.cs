@@ -12,6 +12,7 @@ public static class MosaicScene
 {
     private const float FrameMargin = 18f;
     private const float DemoScale = 120f / MosaicRules.PartSide;
+    private const float DemoBackgroundAlpha = 0.35f;
     private const float DemoPress = 0.9f, DemoCarry = 1.1f, DemoFlight = 0.3f;
     /// <summary>The demonstration's deal: only the first two tiles are out of place.</summary>
     private static readonly int[] DemoDeal = [1, 0, 2, 3, 4, 5];
@@ -28,7 +29,7 @@ public static class MosaicScene
         game.sprites = MosaicPictureList.Load(Platform.Resources);
 
         var board = Node.CreateUI("Board", parts.Play);
-        board.Rect.Place(Anchors.Center, new Vector2(MosaicRules.PictureWidth, MosaicRules.PictureHeight));
+        board.Rect.Place(Anchors.Center, new Vector2(MosaicRules.BoardWidth, MosaicRules.BoardHeight));
         game.board = board;
         var frame = Ui.Image(board, UiArt.Panel(PanelStyle.Shadow, Palette.White), name: "Frame");
         frame.Rect.Stretch(-FrameMargin, -FrameMargin, -FrameMargin, -FrameMargin);
@@ -48,7 +49,7 @@ public static class MosaicScene
         game.gapPositionsParent = slots;
         game.zonaPiezas = Ui.Group(board, "ZonaPiezas");
         game.pieceTemplate = Tile;
-        game.victoryEffect = GameEffects.Confetti(parts.Canvas);
+        game.victoryEffect = GameEffects.Confetti(parts.Content);
     }
 
     /// <summary>A tile: the picture's crop under a light rim, taking the drag.</summary>
@@ -71,8 +72,11 @@ public static class MosaicScene
         var side = (int)(MosaicRules.PartSide * DemoScale);
         var picture = MosaicArt.Picture(MosaicPictureList.Load(Platform.Resources)[0], side * MosaicRules.Columns, side * MosaicRules.Rows);
         var frame = Ui.Image(demo, UiArt.Panel(PanelStyle.Shadow, Palette.White), name: "DemoFrame");
-        frame.Rect.Place(Anchors.Center, new Vector2(side * MosaicRules.Columns, side * MosaicRules.Rows) + new Vector2(FrameMargin));
+        var board = new Vector2(MosaicRules.BoardWidth, MosaicRules.BoardHeight) * DemoScale;
+        frame.Rect.Place(Anchors.Center, board + new Vector2(FrameMargin));
         frame.RaycastTarget = false;
+        var behind = Ui.Image(demo, new Sprite(picture), new Color(1f, 1f, 1f, DemoBackgroundAlpha), board, "DemoFondo");
+        behind.RaycastTarget = false;
         for (var slot = 0; slot < MosaicRules.Parts; slot++)
         {
             var part = DemoDeal[slot];
