@@ -78,9 +78,9 @@ public static class FreeDrawScene
         save.Node.SetActive(game.album != null);
         layout.save = save.Node.Rect;
 
-        var note = Ui.Label(parts.Play, GameTextsContainer.Text(PaintTextCodes.Saved), 44, Palette.TextLight, bold: true, name: "SavedNote");
+        var note = Ui.Label(parts.Play, GameTextsContainer.Text(PaintTextCodes.Saved), 44, Palette.TextDark, bold: true, name: "SavedNote");
         SetText.Bind(note, PaintTextCodes.Saved);
-        note.Shadow = new TextShadow(Palette.Night.WithAlpha(0.45f), new Vector2(0, -3));
+        note.Shadow = new TextShadow(Palette.White.WithAlpha(0.8f), new Vector2(0, -3));
         note.Node.AddComponent<DisableInTime>().timeSeconds = SavedNoteTime;
         note.Node.SetActive(false);
         game.savedNote = note.Node;

@@ -40,9 +40,10 @@ public sealed class PaintLayout : Component
         var bottom = MathF.Min(96f, area.Y * 0.08f);
         var below = tool + 2 * swatch + Gap * 5 + bottom;
         var side = MathF.Min(w, area.Y - below);
-        var top = area.Y / 2;
+        // What room is left over goes above and below, so the tools stay near the paper.
+        var top = area.Y / 2 - MathF.Max(0f, area.Y - side - below) / 2;
 
-        paper!.Place(Anchors.Top, new Vector2(side), new Vector2(0, 0));
+        paper!.Place(Anchors.Top, new Vector2(side), new Vector2(0, top - area.Y / 2));
         var y = top - side - Gap - tool / 2;
         Row(brushes!, y, tool, PaintBrushes.Count + 1, w);
         y -= tool / 2 + Gap + swatch / 2;
@@ -58,7 +59,7 @@ public sealed class PaintLayout : Component
         y -= swatch * 1.5f + Gap * 2 + bottom / 2;
         next!.Place(Anchors.Center, new Vector2(bottom * 100f / 106f, bottom), new Vector2(-w / 2 + bottom / 2, y));
         save!.Place(Anchors.Center, new Vector2(MathF.Min(w * 0.5f, 280f), bottom * 0.9f), new Vector2(w / 2 - MathF.Min(w * 0.25f, 140f), y));
-        note!.Place(Anchors.Top, new Vector2(side, 80), new Vector2(0, -side / 2 + 40));
+        note!.Place(Anchors.Top, new Vector2(side, 80), new Vector2(0, top - area.Y / 2 - side / 2 + 40));
 
         var choice = tool * 1.1f;
         var panel = new Vector2(choice * sizeChoices.Count + Gap * (sizeChoices.Count + 3), choice + Gap * 4);
