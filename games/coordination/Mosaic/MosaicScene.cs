@@ -41,10 +41,10 @@ public static class MosaicScene
         var slots = Ui.Group(board, "Huecos");
         for (var i = 0; i < MosaicRules.Parts; i++)
         {
-            var slot = Ui.Image(slots, MosaicArt.Slot(), name: "Hueco " + i);
-            slot.RaycastTarget = false;
+            // A place only: the faint picture behind shows where a lifted tile's slot is.
+            var slot = Node.CreateUI("Hueco " + i, slots);
             slot.Rect.Place(Anchors.Center, new Vector2(MosaicRules.PartSide), MosaicRules.SlotCentre(i));
-            slot.Node.AddComponent<MosaicSpotController>().id = i;
+            slot.AddComponent<MosaicSpotController>().id = i;
         }
         game.gapPositionsParent = slots;
         game.zonaPiezas = Ui.Group(board, "ZonaPiezas");
