@@ -32,7 +32,6 @@ public sealed class PaintMiniGameScript : FreeGame
     public Color color = PaintArt.Colours[0];
     public IReadOnlyList<Color> coloresSelector = PaintArt.Colours;
     public bool firstClick = true;
-    public bool paintable = true;
     public AudioClip? musicloop, lapizLoop, buttonSound;
     /// <summary>The pencil's loop while a stroke is under way.</summary>
     public AudioSource? spray;
@@ -47,7 +46,8 @@ public sealed class PaintMiniGameScript : FreeGame
     private readonly Rng brushRng = new(1);
 
     protected override string? TutorialKey => null;
-    protected override Node? LayoutArea => playArea;
+    // The screen lays itself out (PaintLayout), so the game has nothing to follow.
+    protected override Node? LayoutArea => null;
     public bool BakePending => bakePending;
     public bool StrokeUnderway => lastTrail != null;
 
@@ -71,7 +71,8 @@ public sealed class PaintMiniGameScript : FreeGame
         Begin(musicloop, banner: true);
     }
 
-    public override void LoadGame() => Relayout();
+    // Nothing to open: the paper and the outline are ready from the start.
+    public override void LoadGame() { }
 
     protected override void LayOut() { }
 
@@ -102,7 +103,7 @@ public sealed class PaintMiniGameScript : FreeGame
                 EndStroke();
             return;
         }
-        if (!paintable || Tutorial is { ActiveSelf: true } || PaperPoint(Input.PointerPosition) is not { } at)
+        if (Tutorial is { ActiveSelf: true } || PaperPoint(Input.PointerPosition) is not { } at)
             return;
         if (firstClick)
         {
@@ -204,12 +205,6 @@ public sealed class PaintMiniGameScript : FreeGame
         if (savedNote != null)
             Juice.Show(savedNote);
         return path;
-    }
-
-    public void LoadMainMenu()
-    {
-        spray?.Stop();
-        LeaveToMenu();
     }
 
     private void ShowOutline()

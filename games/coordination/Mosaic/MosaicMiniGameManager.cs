@@ -72,15 +72,6 @@ public sealed class MosaicMiniGameManager : FreeGame
         Relayout();
     }
 
-    /// <summary>Takes every tile away and deals the level again.</summary>
-    public void ResetGame()
-    {
-        foreach (var piece in pieces)
-            piece.Node.Destroy();
-        pieces.Clear();
-        NewGame();
-    }
-
     public void Win()
     {
         gameStarted = false;

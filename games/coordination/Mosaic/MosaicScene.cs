@@ -57,12 +57,17 @@ public static class MosaicScene
     {
         var image = Ui.Image(parent, null, size: new Vector2(MosaicRules.PartSide), name: "Tile");
         image.Rect.Place(Anchors.Center, new Vector2(MosaicRules.PartSide));
-        var edge = Ui.Image(image.Node, MosaicArt.TileEdge(), name: "Edge");
-        edge.Rect.Stretch();
-        edge.RaycastTarget = false;
+        AddEdge(image.Node);
         var piece = image.Node.AddComponent<MosaicPieceController>();
         piece.img = image;
         return piece;
+    }
+
+    private static void AddEdge(Node tile)
+    {
+        var edge = Ui.Image(tile, MosaicArt.TileEdge(), name: "Edge");
+        edge.Rect.Stretch();
+        edge.RaycastTarget = false;
     }
 
     private static Vector2 DemoSlot(int slot) => MosaicRules.SlotCentre(slot) * DemoScale;
@@ -83,8 +88,7 @@ public static class MosaicScene
             var tile = Ui.Image(demo, new Sprite(picture, MosaicRules.PartRegion(part, picture.Width, picture.Height)), name: "DemoTile_" + slot);
             tile.RaycastTarget = false;
             tile.Rect.Place(Anchors.Center, new Vector2(side), DemoSlot(slot));
-            var edge = Ui.Image(tile.Node, MosaicArt.TileEdge(), name: "Edge");
-            edge.Rect.Stretch();
+            AddEdge(tile.Node);
         }
         // The carried tile is drawn over the one it lands on.
         demo.Find("DemoTile_0")!.SetAsLastSibling();
