@@ -29,6 +29,8 @@ using BrainGames.Games.Coordination.Xilofono;
 using BrainGames.Games.Coordination.MusicTiles;
 using BrainGames.Games.Coordination.Mosaic;
 using BrainGames.Games.Coordination.FreeDraw;
+using BrainGames.Games.Reasoning.TetrisTangram;
+using BrainGames.Games.Reasoning.Puzzles;
 
 namespace BrainGames.Games;
 
@@ -68,6 +70,8 @@ public static class BuiltGames
         [Game.MusicTiles] = MusicTilesScene.Build,
         [Game.Mosaic] = MosaicScene.Build,
         [Game.FreeDraw] = FreeDrawScene.Build,
+        [Game.TetrisTangram] = TetrisTangramScene.Build,
+        [Game.Puzzles] = PuzzlesScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
