@@ -183,6 +183,24 @@ public sealed class FreeDrawTests : IDisposable
     }
 
     [Fact]
+    public void Opened_from_the_menu_it_paints_above_the_banner_and_never_touches_the_stored_level()
+    {
+        var game = GameWorld.FromHub(BrainGames.Shell.Game.FreeDraw, storedLevel: 3);
+        var key = game.Hub.LevelKey(BrainGames.Shell.Game.FreeDraw);
+        var play = GameWorld.BoxOf(Game.playArea!);
+        Assert.True(play.Min.Y >= BrainGames.Frame.BannerRoom.Height);
+        Assert.True(GameWorld.BoxOf(Named(game, "NextDrawing")).Min.Y >= play.Min.Y);
+        Stroke(game);
+        Assert.True(Painted(Game.target) > 0);
+        game.Tap(Named(game, "NextDrawing"));
+        game.RunFor(10f);
+        Assert.Equal(3, game.Store.GetInt(key));
+        game.PressBack();
+        game.RunFor(2f);
+        Assert.Null(PaintMiniGameScript.Instance);
+    }
+
+    [Fact]
     public void Without_a_data_folder_there_is_no_save_button()
     {
         var game = Open();
