@@ -31,6 +31,9 @@ using BrainGames.Games.Coordination.Mosaic;
 using BrainGames.Games.Coordination.FreeDraw;
 using BrainGames.Games.Reasoning.TetrisTangram;
 using BrainGames.Games.Reasoning.Puzzles;
+using BrainGames.Games.Coordination.PizzaGame;
+using BrainGames.Games.Coordination.IzdaDcha;
+using BrainGames.Games.Coordination.WordsAndColors;
 
 namespace BrainGames.Games;
 
@@ -72,6 +75,9 @@ public static class BuiltGames
         [Game.FreeDraw] = FreeDrawScene.Build,
         [Game.TetrisTangram] = TetrisTangramScene.Build,
         [Game.Puzzles] = PuzzlesScene.Build,
+        [Game.PizzaGame] = PizzaGameScene.Build,
+        [Game.IzdaDcha] = IzdaDchaScene.Build,
+        [Game.WordsAndColors] = WordsAndColorsScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
