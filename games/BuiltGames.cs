@@ -27,6 +27,7 @@ using BrainGames.Games.Reasoning.Symmetry;
 using BrainGames.Games.Coordination.WhackAMole;
 using BrainGames.Games.Coordination.Xilofono;
 using BrainGames.Games.Coordination.MusicTiles;
+using BrainGames.Games.Coordination.CutTheRope;
 
 namespace BrainGames.Games;
 
@@ -64,6 +65,7 @@ public static class BuiltGames
         [Game.WhackAMole] = WhackAMoleScene.Build,
         [Game.Xilofono] = XilofonoScene.Build,
         [Game.MusicTiles] = MusicTilesScene.Build,
+        [Game.CutTheRope] = CutTheRopeScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

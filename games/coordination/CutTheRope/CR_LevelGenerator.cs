@@ -27,7 +27,7 @@ public static class CR_LevelGenerator
     /// <summary>A layout of the plan, or null when this attempt found no fitting place for its pieces.</summary>
     public static CR_Candidate? Propose(CR_LevelPlan plan, string name, Rng rng)
     {
-        var ball = new CR_Disc(new Vector2(rng.Range(-1.8f, 1.8f), rng.Range(1f, 3.6f)), new Vector2(BallSize));
+        var ball = new CR_Disc(Round(new Vector2(rng.Range(-1.8f, 1.8f), rng.Range(1f, 3.6f))), new Vector2(BallSize));
         if (Hooks(plan, ball.At, rng) is not { } hooks)
             return null;
         var blocks = new List<CR_Block>();
@@ -145,9 +145,11 @@ public static class CR_LevelGenerator
         var places = new List<Vector2>();
         for (var i = 0; i < LosingPlays && places.Count < count * 8; i++)
             places.AddRange(Path(bare, CR_Solver.RandomPlay(bare.Hooks.Count, rng)).Select(p => p.At).Where(Inside));
-        for (var attempt = 0; attempt < 60 && spikes.Count < count && places.Count > 0; attempt++)
+        for (var attempt = 0; attempt < 60 && spikes.Count < count; attempt++)
         {
-            var at = Round(places[rng.NextInt(0, places.Count)]);
+            // Where losing plays go first, and anywhere in the level when those places are all too near the winning path.
+            var at = Round(places.Count > 0 && attempt < 30 ? places[rng.NextInt(0, places.Count)]
+                : new Vector2(rng.Range(-Inner.X, Inner.X), rng.Range(-Inner.Y, Inner.Y * 0.4f)));
             var turn = rng.NextInt(0, 4) switch { 0 => 90f, 1 => -90f, _ => 0f };
             var spike = new CR_Spike(at, new Vector2(MathF.Round(rng.Range(1.2f, 2.6f), 1), SpikeHeight), 0, turn);
             if (winning.Any(p => CR_Rules.SpikeTouches(spike, p, BallSize / 2 + SpikeClearance))

@@ -96,7 +96,7 @@ public static class CR_Solver
 
     /// <summary>
     /// Moves each cut of a winning play to the middle of the steps it may take, the others held, and gives the
-    /// narrowest of those windows.
+    /// narrowest of those windows. The play stays a winning one at every move.
     /// </summary>
     private static (List<CR_Cut> Play, int Window) Centre(CR_Layout layout, List<CR_Cut> play)
     {
@@ -106,7 +106,11 @@ public static class CR_Solver
         {
             var (low, high) = (Reach(layout, centred, i, -1), Reach(layout, centred, i, +1));
             window = Math.Min(window, high - low + 1);
-            centred[i] = centred[i] with { Step = (low + high) / 2 };
+            // The middle itself may be a step between those tried; it is kept only when it wins too.
+            var moved = centred.ToList();
+            moved[i] = moved[i] with { Step = (low + high) / 2 };
+            if (Play(layout, moved).Won)
+                centred = moved;
         }
         return (centred, window);
     }
