@@ -98,34 +98,19 @@ public sealed class CR_GameManager : FreeGame, ICR_Referee
         Shell.LoadDefeatInSeconds(DefeatDelay);
     }
 
+    /// <summary>The sound of a moment, and at a goal or a spike its burst at the ball.</summary>
     public void Show(CR_Moment moment, Vector2 at)
     {
-        var board = sceneLoadPoint!.BoardAt(at);
-        switch (moment)
+        (AudioClip? clip, Action<Vector2>? burst) = moment switch
         {
-            case CR_Moment.Cut:
-                Play(cutSound);
-                break;
-            case CR_Moment.Goal:
-                Play(golpearboloClip);
-                boloParticles?.Invoke(board);
-                break;
-            case CR_Moment.Coin:
-                Play(coinClip);
-                break;
-            case CR_Moment.Spiked:
-                Play(morirBolaClip);
-                dieParticles?.Invoke(board);
-                break;
-            case CR_Moment.Fell:
-                Play(morirBolaClip);
-                break;
-        }
-    }
-
-    private void Play(AudioClip? clip)
-    {
+            CR_Moment.Cut => (cutSound, null),
+            CR_Moment.Goal => (golpearboloClip, boloParticles),
+            CR_Moment.Coin => (coinClip, null),
+            CR_Moment.Spiked => (morirBolaClip, dieParticles),
+            _ => (morirBolaClip, (Action<Vector2>?)null),
+        };
         if (clip != null)
             Shell.PlaySound(clip);
+        burst?.Invoke(sceneLoadPoint!.BoardAt(at));
     }
 }

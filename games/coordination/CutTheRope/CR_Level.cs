@@ -87,32 +87,9 @@ public static class CR_LayoutLoader
     /// The layout a stored level plays, and its number. Should it fail to load, the error is logged and a layout of
     /// the random range that loads is played instead, so a player never meets an empty level.
     /// </summary>
-    public static (CR_Layout Layout, int Number) LoadFor(IResources resources, int level, Rng rng)
-    {
-        var number = CR_Rules.NumberFor(level, rng);
-        try
-        {
-            return (Load(resources, number), number);
-        }
-        catch (CR_LayoutException e)
-        {
-            Log.Error(e.Message);
-        }
-        var spares = Enumerable.Range(CR_Rules.RandomFrom, CR_Rules.RandomTo - CR_Rules.RandomFrom).Where(n => n != number).ToList();
-        rng.Shuffle(spares);
-        foreach (var spare in spares)
-        {
-            try
-            {
-                return (Load(resources, spare), spare);
-            }
-            catch (CR_LayoutException e)
-            {
-                Log.Error(e.Message);
-            }
-        }
-        throw new CR_LayoutException(Prefix + "*", 0, "no layout of the game loads.");
-    }
+    public static (CR_Layout Layout, int Number) LoadFor(IResources resources, int level, Rng rng) =>
+        PreparedLayouts.LoadOrSpare(CR_Rules.NumberFor(level, rng), n => Load(resources, n), CR_Rules.RandomFrom, CR_Rules.RandomTo, rng,
+            () => new CR_LayoutException(Prefix + "*", 0, "no layout of the game loads."));
 }
 
 /// <summary>A layout that cannot be played: names the layout and, when it is one line's fault, the line.</summary>

@@ -21,6 +21,8 @@ public static class CR_LevelGenerator
     /// <summary>The part of the frame goals, coins and spikes keep to.</summary>
     private static readonly Vector2 Inner = CR_Rules.FrameSize / 2 - new Vector2(0.55f, 0.7f);
     private const float GoalSpacing = 1.8f, UntouchedClearance = 1.2f, SpikeClearance = 0.45f;
+    /// <summary>The least gap between two fixed pieces, and between a piece and the level's edge.</summary>
+    private const float PieceGap = 0.15f;
     private const int GoalStepSpacing = 12;
     private const int LosingPlays = 6;
 
@@ -42,12 +44,12 @@ public static class CR_LevelGenerator
         var untouched = Path(bare, []);
         var play = plan.Swing ? [new CR_Cut(rng.NextInt(CR_Solver.FirstCutFrom, CR_Solver.FirstCutTo), 0)] : CR_Solver.RandomPlay(hooks.Count, rng);
         var path = Path(bare, play).Where(p => p.Step > play[0].Step + 5).ToList();
-        if (Goals(plan.Goals, path, untouched, ball.At, rng) is not { } goals)
+        if (Goals(plan.Goals, path.Where(p => Clear(p.At, GoalSize / 2, bare)).ToList(), untouched, ball.At, rng) is not { } goals)
             return null;
         var lastGoal = goals.Max(g => g.Step);
         var winning = path.Where(p => p.Step <= lastGoal).Select(p => p.At).ToList();
         var spikes = Spikes(plan.Spikes, bare, winning, untouched, rng);
-        var coins = Coins(plan.Coins, winning, goals.Select(g => g.At).ToList(), rng);
+        var coins = Coins(plan.Coins, winning.Where(p => Clear(p, CoinSize / 2, bare)).ToList(), goals.Select(g => g.At).ToList(), rng);
         if (plan.TimedAnchor && Enumerable.Range(0, hooks.Count).FirstOrDefault(h => play.All(c => c.Hook != h), -1) is var spare and >= 0)
             hooks[spare] = hooks[spare] with { TimeToDestroy = MathF.Round((lastGoal + rng.NextInt(25, 75)) * GameClock.FixedStep, 1) };
         var layout = new CR_Layout(name, ball, hooks, goals.Select(g => new CR_Disc(g.At, new Vector2(GoalSize))).ToList(),
@@ -103,7 +105,10 @@ public static class CR_LevelGenerator
             if (Vector2.Distance(at, ball) < 2.5f || blocks.Any(b => Vector2.Distance(b.At, at) < 2.6f))
                 continue;
             var bounce = rng.NextInt(0, 3) == 0 ? 0.6f : 0.1f;
-            return new CR_Block(at, new Vector2(MathF.Round(rng.Range(1.6f, 3.2f), 1), 0.35f), MathF.Round(rng.Range(-35f, 35f)), bounce);
+            var block = new CR_Block(at, new Vector2(MathF.Round(rng.Range(1.6f, 3.2f), 1), 0.35f), MathF.Round(rng.Range(-35f, 35f)), bounce);
+            var room = Footprint(block).ToList();
+            if (InFrame(room) && blocks.All(b => Apart(room, Footprint(b))))
+                return block;
         }
         return null;
     }
@@ -113,9 +118,11 @@ public static class CR_LevelGenerator
         for (var attempt = 0; attempt < 20; attempt++)
         {
             var at = Round(new Vector2(rng.Range(-3.4f, 3.4f), rng.Range(-5.5f, 0.5f)));
-            if (Vector2.Distance(at, ball) < 1.8f || blocks.Any(b => Vector2.Distance(b.At, at) < 2f) || pegs.Any(p => Vector2.Distance(p.At, at) < 1.6f))
+            var peg = new CR_Peg(at, new Vector2(0.8f), 0.7f);
+            (Vector2, float)[] room = [(peg.At, peg.Radius)];
+            if (Vector2.Distance(at, ball) < 1.8f || !blocks.All(b => Apart(room, Footprint(b))) || pegs.Any(p => Vector2.Distance(p.At, at) < 1.6f))
                 continue;
-            return new CR_Peg(at, new Vector2(0.8f), 0.7f);
+            return peg;
         }
         return null;
     }
@@ -154,12 +161,47 @@ public static class CR_LevelGenerator
             var spike = new CR_Spike(at, new Vector2(MathF.Round(rng.Range(1.2f, 2.6f), 1), SpikeHeight), 0, turn);
             if (winning.Any(p => CR_Rules.SpikeTouches(spike, p, BallSize / 2 + SpikeClearance))
                 || untouched.Any(u => CR_Rules.SpikeTouches(spike, u.At, BallSize / 2 + SpikeClearance))
-                || spikes.Any(s => Vector2.Distance(s.At, at) < 2f))
+                || !Clear(spike, bare, spikes))
                 continue;
             spikes.Add(spike);
         }
         return spikes;
     }
+
+    /// <summary>Whether a row of spikes lies wholly in the level, clear of its shapes and of the other rows.</summary>
+    private static bool Clear(CR_Spike spike, CR_Layout bare, List<CR_Spike> spikes)
+    {
+        var room = Footprint(spike.At, spike.Scale, spike.Rotation).ToList();
+        return InFrame(room) && bare.Blocks.All(b => Apart(room, Footprint(b)))
+            && bare.Pegs.All(p => Apart(room, [(p.At, p.Radius)]))
+            && spikes.All(s => Apart(room, Footprint(s.At, s.Scale, s.Rotation)));
+    }
+
+    /// <summary>Whether a round piece lies clear of the level's shapes, so that it shows whole.</summary>
+    private static bool Clear(Vector2 at, float radius, CR_Layout bare)
+    {
+        (Vector2, float)[] room = [(at, radius)];
+        return bare.Blocks.All(b => Apart(room, Footprint(b))) && bare.Pegs.All(p => Apart(room, [(p.At, p.Radius)]));
+    }
+
+    /// <summary>The room a long piece takes: circles of its thickness along its length.</summary>
+    private static IEnumerable<(Vector2 At, float Radius)> Footprint(Vector2 at, Vector2 size, float rotation)
+    {
+        var turn = rotation * MathF.PI / 180f;
+        var along = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
+        var steps = (int)MathF.Ceiling(size.X / size.Y);
+        for (var i = 0; i <= steps; i++)
+            yield return (at + along * (size.X - size.Y) * (i / (float)steps - 0.5f), size.Y / 2);
+    }
+
+    private static IEnumerable<(Vector2 At, float Radius)> Footprint(CR_Block block) => Footprint(block.At, block.Scale, block.Rotation);
+
+    /// <summary>Whether two pieces keep a gap the ball could see between them.</summary>
+    private static bool Apart(IEnumerable<(Vector2 At, float Radius)> a, IEnumerable<(Vector2 At, float Radius)> b) =>
+        a.All(p => b.All(q => Vector2.Distance(p.At, q.At) > p.Radius + q.Radius + PieceGap));
+
+    private static bool InFrame(IEnumerable<(Vector2 At, float Radius)> room) =>
+        room.All(p => MathF.Abs(p.At.X) + p.Radius <= CR_Rules.FrameSize.X / 2 - PieceGap && MathF.Abs(p.At.Y) + p.Radius <= CR_Rules.FrameSize.Y / 2 - PieceGap);
 
     private static List<CR_Disc> Coins(int count, List<Vector2> winning, List<Vector2> goals, Rng rng)
     {

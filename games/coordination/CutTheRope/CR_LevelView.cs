@@ -5,7 +5,8 @@ namespace BrainGames.Games.Coordination.CutTheRope;
 
 /// <summary>
 /// Shows a placed level on the board: one picture a piece, kept each frame where the physics holds the piece,
-/// in board units (the level's world units times <see cref="UnitsPerMetre"/>), and hidden once the piece is gone.
+/// in board units (the level's world units times <see cref="UnitsPerMetre"/>), and hidden once the piece is gone
+/// or, for a goal, reached.
 /// The board also turns the pointer into a point of the level's world.
 /// </summary>
 public sealed class CR_LevelView : Component
@@ -13,14 +14,14 @@ public sealed class CR_LevelView : Component
     /// <summary>Board units a world unit is drawn as; the board sets it to fit the level's frame.</summary>
     public float UnitsPerMetre { get; private set; } = 48f;
 
-    private readonly List<(Node Piece, Image Picture, Vector2 Size)> shown = new();
+    private readonly List<(Node Piece, Image Picture, Vector2 Size, CT_Win? Goal)> shown = new();
     private Node? pictures;
 
     /// <summary>Fits the level's frame into the board's rectangle.</summary>
     public void Fit(Vector2 boardSize)
     {
         UnitsPerMetre = MathF.Min(boardSize.X / CR_Rules.FrameSize.X, boardSize.Y / CR_Rules.FrameSize.Y);
-        foreach (var (_, picture, size) in shown)
+        foreach (var (_, picture, size, _) in shown)
             picture.Rect.SizeDelta = size * UnitsPerMetre;
         LateUpdate();
     }
@@ -55,7 +56,7 @@ public sealed class CR_LevelView : Component
         foreach (var coin in level.coins)
             Add(coin.Node, CR_Art.Coin(), coin.Transform.LocalScale);
         foreach (var goal in level.goals)
-            Add(goal.Node, CR_Art.Goal(), goal.Transform.LocalScale * 1.25f);
+            Add(goal.Node, CR_Art.Goal(), goal.Transform.LocalScale * 1.25f, goal);
         foreach (var hook in level.hooks)
             foreach (var link in hook.chain)
             {
@@ -70,21 +71,22 @@ public sealed class CR_LevelView : Component
         LateUpdate();
     }
 
-    private Image Add(Node piece, Sprite sprite, Vector2 size)
+    private Image Add(Node piece, Sprite sprite, Vector2 size, CT_Win? goal = null)
     {
         var picture = Ui.Image(pictures!, sprite, name: piece.Name);
         picture.RaycastTarget = false;
         picture.Rect.Anchor(Anchors.Center);
         picture.Rect.SizeDelta = size * UnitsPerMetre;
-        shown.Add((piece, picture, size));
+        shown.Add((piece, picture, size, goal));
         return picture;
     }
 
     protected override void LateUpdate()
     {
-        foreach (var (piece, picture, _) in shown)
+        foreach (var (piece, picture, _, goal) in shown)
         {
-            var there = piece.IsAlive && piece.ActiveInHierarchy;
+            // A goal the ball has reached goes with its burst of sparkles.
+            var there = piece.IsAlive && piece.ActiveInHierarchy && goal is not { isWin: true };
             if (picture.Node.ActiveSelf != there)
                 picture.Node.SetActive(there);
             if (!there)

@@ -88,8 +88,14 @@ public sealed class HookScript : Component
             IsGone = true;
         }
         if (IsCut && step == releasedAt + CR_Rules.FadeSteps)
-            foreach (var link in chain)
-                link.Node.Destroy();
+        {
+            // An anchor that ran out goes with its rope; a cut one stays, bare.
+            if (IsGone)
+                Node.Destroy();
+            else
+                foreach (var link in chain)
+                    link.Node.Destroy();
+        }
     }
 
     /// <summary>The ball goes free of this rope, and every link fades without taking touches.</summary>

@@ -101,9 +101,11 @@ public class CR_SimulationTests
     public void An_anchor_with_a_time_lets_the_ball_go_by_itself_when_it_runs_out()
     {
         var layout = CR_LayoutFormat.Parse("timed", "4#0#1.5#0.8#0.8\n0#0#5.5#1#1#0#6#1\n2#0#-4#0.9#0.9\n");
-        var outcome = Play(layout, []);
+        HookScript? hook = null;
+        var outcome = CR_Simulation.Run(layout, [], CR_Rules.StepsIn(2.5f), level => hook ??= level.hooks[0]);
         Assert.True(outcome.Won);
-        Assert.InRange(outcome.Steps, CR_Rules.StepsIn(1f), CR_Rules.StepsIn(3f));
+        Assert.True(hook!.IsGone);
+        Assert.True(hook.IsDestroyed);
         Assert.Equal("timed is won untouched.", CR_Solver.Problem(layout));
     }
 
