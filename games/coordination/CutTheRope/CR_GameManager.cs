@@ -19,7 +19,6 @@ public sealed class CR_GameManager : FreeGame, ICR_Referee
     public readonly string PP_LeftRight = GameCatalogue.Of(Game.CutTheRope).TutorialKey!;
     public int lvlNumber;
     public CR_Layout? loadedLevel;
-    public int totalLevels = CR_Rules.TotalLevels;
     /// <summary>The board the level is shown on; it turns the pointer into the level's world.</summary>
     public CR_LevelView? sceneLoadPoint;
     /// <summary>The room the board may take.</summary>

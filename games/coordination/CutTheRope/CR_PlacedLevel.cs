@@ -43,7 +43,11 @@ public sealed class CR_PlacedLevel : Component
         foreach (var spike in layout.Spikes)
             level.spikes.Add(Spike(pieces, spike));
         foreach (var coin in layout.Coins)
-            level.coins.Add(Sensor<CT_Coin>(pieces, "Coin", CT_Coin.Tag, coin));
+        {
+            var piece = Sensor<CT_Coin>(pieces, "Coin", CT_Coin.Tag, coin);
+            piece.record = coin;
+            level.coins.Add(piece);
+        }
         foreach (var goal in layout.Goals)
         {
             var win = Sensor<CT_Win>(pieces, "Goal", CT_Win.Tag, goal);

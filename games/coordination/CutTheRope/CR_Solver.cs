@@ -91,7 +91,9 @@ public static class CR_Solver
         if (winners.Count == 0)
             return null;
         var best = winners.Select(w => Centre(layout, w)).MaxBy(c => c.Window);
-        return new CR_Proof(best.Play, tries, wins, best.Window);
+        // Cuts planned after the win are never made.
+        var won = Play(layout, best.Play).Steps;
+        return new CR_Proof(best.Play.Where(c => c.Step < won).ToList(), tries, wins, best.Window);
     }
 
     /// <summary>

@@ -122,4 +122,20 @@ public class CR_SimulationTests
         }
         Assert.Equal(Path(), Path());
     }
+
+    [Fact]
+    public void The_placed_pieces_write_the_records_of_the_layout_they_were_placed_from()
+    {
+        var layout = CR_LayoutFormat.Parse("fixture", OneRope + "0#3#5#1#1#0#7#4.5\n2#0#-4#0.9#0.9\n3#1#-1#0.6#0.6\n1#2#-3#2#0.5#3#90\n");
+        var world = new World();
+        var level = CR_PlacedLevel.Place(layout, new CR_Simulation());
+        // The pieces take their records as the level starts.
+        world.RunFrame(0f);
+        var records = new[] { level.ball!.TextToSave() }
+            .Concat(level.hooks.Select(h => h.TextToSave()))
+            .Concat(level.goals.Select(g => g.TextToSave()))
+            .Concat(level.coins.Select(c => c.TextToSave()))
+            .Concat(level.spikes.Select(s => s.TextToSave()));
+        Assert.Equal(CR_LayoutFormat.Format(layout), string.Join("", records.Select(r => r + "\n")));
+    }
 }

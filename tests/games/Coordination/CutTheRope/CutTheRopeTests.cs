@@ -35,6 +35,30 @@ public class CutTheRopeTests
         game.Drag(ScreenOf(middle - across), ScreenOf(middle + across), steps: 4);
     }
 
+    /// <summary>
+    /// Runs frames until the next one brings the level's physics to <paramref name="step"/>. The test's frames are
+    /// shorter than a physics step: every sixth frame runs none, so the frame after one that ran none, or five
+    /// frames after it, is known to run one.
+    /// </summary>
+    private static void RunToTheFrameBefore(GameWorld game, int step)
+    {
+        var sinceIdle = -1;
+        while (!(Level.Steps == step - 1 && sinceIdle >= 0 && sinceIdle != StepsPerIdleFrame))
+        {
+            Assert.True(Level.Steps < step, $"step {step} went by");
+            var before = Level.Steps;
+            game.Run(1);
+            sinceIdle = Level.Steps == before ? 0 : sinceIdle < 0 ? -1 : sinceIdle + 1;
+        }
+    }
+
+    /// <summary>Frames that run a step between two frames that run none.</summary>
+    private const int StepsPerIdleFrame = 5;
+
+    /// <summary>The spoken feedback and the hand-overs to the end of the level, in their order.</summary>
+    private static IEnumerable<string> Handovers(GameWorld game) => game.Shell!.Calls.Where(c => c is "positive" or "negative"
+        || c.StartsWith("victory", StringComparison.Ordinal) || c.StartsWith("defeat", StringComparison.Ordinal));
+
     private static int StoredLevel(GameWorld game) => game.Store.GetInt(game.Hub.LevelKey(BrainGames.Shell.Game.CutTheRope));
 
     /// <summary>The first shipped level and rope that, cut alone at any moment of the first second, loses the level.</summary>
@@ -94,7 +118,7 @@ public class CutTheRopeTests
         var ball = Level.ball!;
         Assert.True(game.RunUntil(() => ball.IsDestroyed || CR_Rules.IsFallen(ball.Position), 5f));
         game.RunFor(1f);
-        Assert.Equal(["positive", "victory 1.5"], game.Shell!.Calls.Where(c => c is "positive" or "negative" || c.StartsWith("victory") || c.StartsWith("defeat")));
+        Assert.Equal(["positive", "victory 1.5"], Handovers(game));
     }
 
     [Fact]
@@ -113,6 +137,17 @@ public class CutTheRopeTests
     }
 
     [Fact]
+    public void A_lost_ball_hands_over_one_defeat_however_long_the_level_runs_on()
+    {
+        var (number, rope) = ALosingCut();
+        var game = Open(storedLevel: number);
+        SwipeAcross(game, Level.hooks[rope]);
+        Assert.True(game.RunUntil(() => Game.Ended, 8f));
+        game.RunFor(3f);
+        Assert.Equal(["negative", "defeat 1.0"], Handovers(game));
+    }
+
+    [Fact]
     public void A_finger_held_on_a_cut_rope_cuts_nothing_more_and_sounds_once()
     {
         var game = Open();
@@ -121,6 +156,28 @@ public class CutTheRopeTests
         game.RunFor(0.3f);
         game.Release();
         Assert.Single(game.Shell!.Calls, c => c == "sound");
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(45)]
+    [InlineData(59)]
+    public void The_stored_play_of_a_shipped_level_tapped_in_by_the_finger_wins_it(int number)
+    {
+        var game = Open(storedLevel: number, record: false);
+        var play = Game.loadedLevel!.Solution;
+        Assert.True(play.Count >= 2);
+        foreach (var cut in play)
+        {
+            // The finger comes down in the frame whose physics reaches the cut's step, as the play was proven.
+            RunToTheFrameBefore(game, cut.Step);
+            var hook = Level.hooks[cut.Hook];
+            game.TapAt(ScreenOf(MiddleOf(hook)));
+            Assert.Equal(cut.Step, hook.releasedAt);
+        }
+        Assert.True(game.RunUntil(() => Game.Ended, 10f));
+        Assert.True(Game.isWin);
+        Assert.Equal(number + 1, StoredLevel(game));
     }
 
     [Fact]

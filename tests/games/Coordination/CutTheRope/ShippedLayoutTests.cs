@@ -16,7 +16,9 @@ public class ShippedLayoutTests
         foreach (var layout in LoadShipped())
         {
             Assert.NotEmpty(layout.Solution);
-            Assert.True(CR_Solver.Play(layout, layout.Solution).Won, $"{layout.Name} is not won by its stored play");
+            var outcome = CR_Solver.Play(layout, layout.Solution);
+            Assert.True(outcome.Won, $"{layout.Name} is not won by its stored play");
+            Assert.True(layout.Solution[^1].Step < outcome.Steps, $"{layout.Name} stores a cut after its win");
             Assert.Null(CR_Solver.Problem(layout));
         }
     }
