@@ -45,11 +45,13 @@ public static class CutTheRopeScene
         var node = Node.CreateUI("Trail", parent);
         node.Rect.Place(Anchors.Center, Vector2.Zero);
         var line = node.AddComponent<TrailRenderer>();
-        line.Time = 0.18f;
+        line.Time = 0.22f;
         line.StartWidth = 14f;
         line.MinVertexDistance = 4f;
-        line.StartColor = Palette.White.WithAlpha(0.9f);
-        line.EndColor = Palette.White.WithAlpha(0f);
+        // The category's colour, deep enough to read on the pale board.
+        var ink = Palette.Darken(Palette.Coordination, 0.15f);
+        line.StartColor = ink.WithAlpha(0.85f);
+        line.EndColor = ink.WithAlpha(0f);
         line.Emitting = false;
         var follow = node.AddComponent<TrialFollowMouse>();
         (follow.manager, follow.line) = (game, line);
