@@ -27,6 +27,8 @@ using BrainGames.Games.Reasoning.Symmetry;
 using BrainGames.Games.Coordination.WhackAMole;
 using BrainGames.Games.Coordination.Xilofono;
 using BrainGames.Games.Coordination.MusicTiles;
+using BrainGames.Games.Reasoning.TetrisTangram;
+using BrainGames.Games.Reasoning.Puzzles;
 using BrainGames.Games.Coordination.CutTheRope;
 
 namespace BrainGames.Games;
@@ -65,6 +67,8 @@ public static class BuiltGames
         [Game.WhackAMole] = WhackAMoleScene.Build,
         [Game.Xilofono] = XilofonoScene.Build,
         [Game.MusicTiles] = MusicTilesScene.Build,
+        [Game.TetrisTangram] = TetrisTangramScene.Build,
+        [Game.Puzzles] = PuzzlesScene.Build,
         [Game.CutTheRope] = CutTheRopeScene.Build,
     };
 

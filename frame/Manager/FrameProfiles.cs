@@ -15,7 +15,7 @@ public static class FrameProfiles
     {
         Game = Shell.Game.Puzzles, PastTable = PastTableRule.RandomFrom20,
         VictoryDelay = 1f, DefeatDelay = null, Back = BackKeyMode.GameOnly, Banner = BannerMode.HubOnly,
-        Help = HelpMode.None, FirstCloseSetsPlaying = false,
+        Help = HelpMode.None, FirstCloseSetsPlaying = false, LevelTimeEndsLevel = false,
     };
 
     public static readonly FrameProfile SC = new()
