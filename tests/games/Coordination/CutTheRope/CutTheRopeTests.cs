@@ -228,6 +228,19 @@ public class CutTheRopeTests
     }
 
     [Fact]
+    public void A_reloaded_scene_places_its_own_level_and_the_last_one_goes_with_its_physics()
+    {
+        var game = Open();
+        var (manager, level) = (Game, Level);
+        game.World.Scenes.LoadNow(GameScenes.Of(BrainGames.Shell.Game.CutTheRope));
+        game.Run(3);
+        Assert.NotSame(manager, Game);
+        Assert.NotSame(level, Level);
+        Assert.True(level.Node.IsDestroyed);
+        Assert.Equal(Level.hooks.Sum(h => h.chain.Count + 1) + 1, game.World.FindComponents<Rigidbody2D>(includeInactive: true).Count);
+    }
+
+    [Fact]
     public void A_hanging_ball_allocates_nothing_from_frame_to_frame()
     {
         var game = Open();
