@@ -29,6 +29,9 @@ using BrainGames.Games.Coordination.Xilofono;
 using BrainGames.Games.Coordination.MusicTiles;
 using BrainGames.Games.Reasoning.TetrisTangram;
 using BrainGames.Games.Reasoning.Puzzles;
+using BrainGames.Games.Coordination.PizzaGame;
+using BrainGames.Games.Coordination.IzdaDcha;
+using BrainGames.Games.Coordination.WordsAndColors;
 using BrainGames.Games.Coordination.CutTheRope;
 
 namespace BrainGames.Games;
@@ -69,6 +72,9 @@ public static class BuiltGames
         [Game.MusicTiles] = MusicTilesScene.Build,
         [Game.TetrisTangram] = TetrisTangramScene.Build,
         [Game.Puzzles] = PuzzlesScene.Build,
+        [Game.PizzaGame] = PizzaGameScene.Build,
+        [Game.IzdaDcha] = IzdaDchaScene.Build,
+        [Game.WordsAndColors] = WordsAndColorsScene.Build,
         [Game.CutTheRope] = CutTheRopeScene.Build,
     };
 
