@@ -35,6 +35,7 @@ using BrainGames.Games.Reasoning.Puzzles;
 using BrainGames.Games.Coordination.PizzaGame;
 using BrainGames.Games.Coordination.IzdaDcha;
 using BrainGames.Games.Coordination.WordsAndColors;
+using BrainGames.Games.Coordination.CutTheRope;
 
 namespace BrainGames.Games;
 
@@ -80,6 +81,7 @@ public static class BuiltGames
         [Game.IzdaDcha] = IzdaDchaScene.Build,
         [Game.WordsAndColors] = WordsAndColorsScene.Build,
         [Game.DrawGame] = DrawGameScene.Build,
+        [Game.CutTheRope] = CutTheRopeScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
