@@ -28,11 +28,14 @@ using BrainGames.Games.Reasoning.Symmetry;
 using BrainGames.Games.Coordination.WhackAMole;
 using BrainGames.Games.Coordination.Xilofono;
 using BrainGames.Games.Coordination.MusicTiles;
+using BrainGames.Games.Coordination.Mosaic;
+using BrainGames.Games.Coordination.FreeDraw;
 using BrainGames.Games.Reasoning.TetrisTangram;
 using BrainGames.Games.Reasoning.Puzzles;
 using BrainGames.Games.Coordination.PizzaGame;
 using BrainGames.Games.Coordination.IzdaDcha;
 using BrainGames.Games.Coordination.WordsAndColors;
+using BrainGames.Games.Coordination.CutTheRope;
 
 namespace BrainGames.Games;
 
@@ -70,12 +73,15 @@ public static class BuiltGames
         [Game.WhackAMole] = WhackAMoleScene.Build,
         [Game.Xilofono] = XilofonoScene.Build,
         [Game.MusicTiles] = MusicTilesScene.Build,
+        [Game.Mosaic] = MosaicScene.Build,
+        [Game.FreeDraw] = FreeDrawScene.Build,
         [Game.TetrisTangram] = TetrisTangramScene.Build,
         [Game.Puzzles] = PuzzlesScene.Build,
         [Game.PizzaGame] = PizzaGameScene.Build,
         [Game.IzdaDcha] = IzdaDchaScene.Build,
         [Game.WordsAndColors] = WordsAndColorsScene.Build,
         [Game.DrawGame] = DrawGameScene.Build,
+        [Game.CutTheRope] = CutTheRopeScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>
