@@ -55,11 +55,9 @@ public sealed class CR_GameManager : FreeGame, ICR_Referee
     {
         if (Level != null)
             return;
-        if (Hublo_GameManager.Instance is { } hub)
-        {
+        if (Hublo_GameManager.Instance != null)
             BannerRoom.ShowBanner(playArea);
-            lvlNumber = hub.LoadLvlNum();
-        }
+        lvlNumber = ReadLevel(lvlNumber);
         var (layout, number) = CR_LayoutLoader.LoadFor(Platform.Resources, lvlNumber, Rand.Shared);
         (loadedLevel, lvlNumber) = (layout, number);
         Level = CR_PlacedLevel.Place(layout, this);

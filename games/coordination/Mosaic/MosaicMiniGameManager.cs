@@ -48,8 +48,7 @@ public sealed class MosaicMiniGameManager : FreeGame
 
     public override void LoadGame()
     {
-        if (Hublo_GameManager.Instance is { } hub)
-            lvlNumber = hub.LoadLvlNum();
+        lvlNumber = ReadLevel(lvlNumber);
         NewGame();
     }
 

@@ -87,7 +87,7 @@ public class CutTheRopeTests
         Assert.False(Game.Tutorial.ActiveSelf);
         var placed = Game.Level;
         Assert.NotNull(placed);
-        game.Tap(Game.Tutorial.Parent!.FindDeep("Help")!);
+        game.Tap(Game.Tutorial.Parent!.FindDeep("HelpButton")!);
         Assert.True(Game.Tutorial.ActiveSelf);
         game.Tap(Game.Tutorial.FindDeep("PlayButton")!);
         Assert.Same(placed, Game.Level);
@@ -201,7 +201,7 @@ public class CutTheRopeTests
     public void The_help_stops_the_ball_and_the_cutting_until_it_is_closed()
     {
         var game = Open();
-        game.Tap(Game.Tutorial!.Parent!.FindDeep("Help")!);
+        game.Tap(Game.Tutorial!.Parent!.FindDeep("HelpButton")!);
         Assert.True(Game.Tutorial.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         var steps = Level.Steps;

@@ -147,7 +147,7 @@ public sealed class FreeDrawTests : IDisposable
     public void Nothing_is_painted_while_the_help_is_open()
     {
         var game = Open();
-        game.Tap(Named(game, "Help"));
+        game.Tap(Named(game, "HelpButton"));
         Assert.True(Game.Tutorial!.ActiveSelf);
         Stroke(game);
         Assert.Equal(0, Painted(Game.target));
@@ -216,7 +216,7 @@ public sealed class FreeDrawTests : IDisposable
         Assert.Equal(["menu"], game.Shell!.Ends);
         game.Release();
         Assert.False(Game.spray!.IsPlaying);
-        game.Tap(Named(game, "Home"));
+        game.Tap(Named(game, "HomeButton"));
         Assert.Equal(["menu", "menu"], game.Shell.Ends);
     }
 }

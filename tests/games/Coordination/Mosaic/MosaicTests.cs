@@ -168,7 +168,7 @@ public class MosaicTests
     public void The_help_shows_the_tutorial_over_the_board_and_its_button_closes_it_with_the_game_going_on()
     {
         var game = Open();
-        game.Tap(game.World.FindNode("Help")!);
+        game.Tap(game.World.FindNode("HelpButton")!);
         Assert.True(Game.Tutorial!.ActiveSelf);
         // The dim takes the finger: the tiles stay where they are.
         var before = Layout();
