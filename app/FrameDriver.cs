@@ -15,6 +15,15 @@ public interface IFrameDriver : IDisposable
     float FrameTime { get; }
 
     bool CloseRequested { get; }
+
+    /// <summary>Whether frames reach a screen, so that <see cref="PresentEmptyFrame"/> costs what a bare window's frame does.</summary>
+    bool ShowsFrames { get; }
+
+    /// <summary>Clears the window and swaps it, drawing nothing: the floor every frame stands on.</summary>
+    void PresentEmptyFrame();
+
+    /// <summary>Frees what the drawing holds for textures that were collected.</summary>
+    void ReleaseDeadTextures();
 }
 
 public static class FrameDrivers
@@ -41,6 +50,9 @@ public sealed class HeadlessDriver : IFrameDriver
 {
     public float FrameTime => FrameDrivers.Step;
     public bool CloseRequested => false;
+    public bool ShowsFrames => false;
+    public void PresentEmptyFrame() { }
+    public void ReleaseDeadTextures() { }
     public void Attach(World world) { }
     public void BeginFrame(World world) { }
     public void Dispose() { }
@@ -71,6 +83,12 @@ public sealed class WindowDriver : IFrameDriver
     public float FrameTime => window.FrameTime;
 
     public bool CloseRequested => window.CloseRequested;
+
+    public bool ShowsFrames => true;
+
+    public void PresentEmptyFrame() => Renderer.PresentEmpty();
+
+    public void ReleaseDeadTextures() => Renderer.ReleaseDeadTextures();
 
     public void Attach(World world)
     {

@@ -10,6 +10,7 @@ public sealed class GameRunner(IFrameDriver driver, AppOptions options)
     {
         var world = FirstWorld.Take(prepared);
         driver.Attach(world);
+        var trim = new HeapTrim(world);
         var fixedStep = options.Frames != null || driver is HeadlessDriver;
         for (var frame = 0; options.Frames is not { } n || frame < n; frame++)
         {
@@ -18,6 +19,7 @@ public sealed class GameRunner(IFrameDriver driver, AppOptions options)
             if (options.Screenshot is { } path && frame == options.Frames - 1 && driver is WindowDriver window)
                 window.Renderer.RequestScreenshot(path);
             driver.RunFrame(world, fixedStep ? FrameDrivers.Step : driver.FrameTime);
+            trim.AfterFrame(driver);
             if (driver is HeadlessDriver && options.Frames is null)
                 Thread.Sleep(TimeSpan.FromSeconds(FrameDrivers.Step));
         }

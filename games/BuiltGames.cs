@@ -1,3 +1,4 @@
+using BrainGames.Games.Coordination.StarLine;
 using BrainGames.Games.Memory.CorrectSide;
 using BrainGames.Games.Memory.Differences;
 using BrainGames.Games.Memory.FindFigures;
@@ -21,6 +22,11 @@ using BrainGames.Games.Reasoning.FillTheLine;
 using BrainGames.Games.Reasoning.Sumon;
 using BrainGames.Games.Strategy.Domino;
 using BrainGames.Games.Reasoning.Match3;
+using BrainGames.Games.Reasoning.Shapeline;
+using BrainGames.Games.Reasoning.Symmetry;
+using BrainGames.Games.Coordination.WhackAMole;
+using BrainGames.Games.Coordination.Xilofono;
+using BrainGames.Games.Coordination.MusicTiles;
 
 namespace BrainGames.Games;
 
@@ -52,6 +58,12 @@ public static class BuiltGames
         [Game.FillTheLine] = FillTheLineScene.Build,
         [Game.Domino] = DominoScene.Build,
         [Game.Match3] = Match3Scene.Build,
+        [Game.StarLine] = StarLineScene.Build,
+        [Game.Shapeline] = ShapelineScene.Build,
+        [Game.Symmetry] = SymmetryScene.Build,
+        [Game.WhackAMole] = WhackAMoleScene.Build,
+        [Game.Xilofono] = XilofonoScene.Build,
+        [Game.MusicTiles] = MusicTilesScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -8,7 +7,8 @@ namespace BrainGames.Engine;
 /// <summary>
 /// Draws the frame's quads in order into the phone area of the window, dark bars outside. Textures are
 /// uploaded on first use and again when their version changes, with premultiplied alpha so smooth
-/// scaling leaves no dark fringes.
+/// scaling leaves no dark fringes; a texture that can paint itself again lets its own pixels go once
+/// uploaded.
 /// </summary>
 public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDisposable
 {
@@ -17,6 +17,9 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
 
     private readonly ConditionalWeakTable<Texture, GpuTexture> uploaded = new();
     private readonly List<(WeakReference<Texture> Owner, GpuTexture Gpu)> live = new();
+    // Uploads go through this in bands of rows, so no upload needs a buffer the size of its texture.
+    private readonly byte[] staging = new byte[256 * 1024];
+    private readonly QuadBatcher batcher = new();
     private string? screenshotPath;
     private int framesSinceSweep;
 
@@ -51,13 +54,22 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         }
         Raylib.EndDrawing();
         if (++framesSinceSweep >= 300)
-            SweepDeadTextures();
+            ReleaseDeadTextures();
+    }
+
+    /// <summary>A frame of the bars' colour and nothing else, cleared and swapped.</summary>
+    public void PresentEmpty()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        Raylib.EndDrawing();
     }
 
     private void DrawQuads(ReadOnlySpan<Quad> quads, float dx, float dy)
     {
-        // Consecutive quads of one texture share a draw call: rlgl merges them into its batch.
-        for (var i = 0; i < quads.Length; i++)
+        // Consecutive quads of one texture share a draw call: rlgl merges them into its batch, and the
+        // batcher puts together the quads of a texture that nothing between them could touch.
+        foreach (var i in batcher.Order(quads))
         {
             ref readonly var q = ref quads[i];
             var id = GpuId(q.Texture);
@@ -114,16 +126,19 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         if (uploaded.TryGetValue(texture, out var gpu))
         {
             if (gpu.Version != texture.Version)
-                gpu.Update(texture);
+                gpu.Update(texture, staging);
             return gpu;
         }
-        gpu = GpuTexture.Upload(texture);
+        gpu = GpuTexture.Upload(texture, staging);
         uploaded.Add(texture, gpu);
         live.Add((new WeakReference<Texture>(texture), gpu));
+        // The card holds the picture now; a texture that can paint itself again need not.
+        texture.ReleasePixels();
         return gpu;
     }
 
-    private void SweepDeadTextures()
+    /// <summary>Frees the card's copies of textures nobody holds any more (it also happens every few seconds).</summary>
+    public void ReleaseDeadTextures()
     {
         framesSinceSweep = 0;
         for (var i = live.Count - 1; i >= 0; i--)
@@ -163,45 +178,72 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         /// <summary>Whether every pixel has full alpha, so the texture hides what is under it.</summary>
         public bool Opaque { get; private set; }
 
-        public static unsafe GpuTexture Upload(Texture texture)
+        public static unsafe GpuTexture Upload(Texture texture, byte[] staging)
         {
             var region = texture.TakeChanges(sinceVersion: -1);
-            var pixels = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
-            uint id;
-            bool opaque;
-            try
-            {
-                opaque = Premultiply(texture, region, pixels);
-                fixed (byte* data = pixels)
-                    id = Rlgl.LoadTexture(data, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            }
-            finally
-            {
-                ArrayPool<byte>.Shared.Return(pixels);
-            }
-            var handle = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var format = Format(texture);
+            var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, format, 1);
+            var opaque = Send(id, texture, region, staging);
+            var handle = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = format };
             Raylib.SetTextureFilter(handle, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
             Raylib.SetTextureWrap(handle, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             return new GpuTexture(id, texture.Version, opaque);
         }
 
         /// <summary>Uploads what changed since this copy was made: a glyph added to an atlas sends its own box only.</summary>
-        public unsafe void Update(Texture texture)
+        public void Update(Texture texture, byte[] staging)
         {
             var region = texture.TakeChanges(Version);
-            var pixels = ArrayPool<byte>.Shared.Rent(region.Width * region.Height * 4);
-            try
-            {
-                var opaque = Premultiply(texture, region, pixels);
-                Opaque = opaque && (Opaque || region.Width == texture.Width && region.Height == texture.Height);
-                fixed (byte* data = pixels)
-                    Rlgl.UpdateTexture(Id, region.X, region.Y, region.Width, region.Height, PixelFormat.UncompressedR8G8B8A8, data);
-            }
-            finally
-            {
-                ArrayPool<byte>.Shared.Return(pixels);
-            }
+            var opaque = Send(Id, texture, region, staging);
+            Opaque = opaque && (Opaque || region.Width == texture.Width && region.Height == texture.Height);
             Version = texture.Version;
+        }
+
+        // Coverage goes up as grey and alpha, the grey equal to the alpha: premultiplied white, as it is drawn.
+        private static PixelFormat Format(Texture texture) =>
+            texture.Format == TextureFormat.Alpha8 ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
+
+        private static int BytesOnCard(Texture texture) => texture.Format == TextureFormat.Alpha8 ? 2 : 4;
+
+        /// <summary>
+        /// Sends a region premultiplied, in bands of rows that fit the staging buffer, so an upload needs
+        /// no copy of the whole texture; returns whether the region is all opaque.
+        /// </summary>
+        private static unsafe bool Send(uint id, Texture texture, TextureRegion region, byte[] staging)
+        {
+            var format = Format(texture);
+            var rowBytes = region.Width * BytesOnCard(texture);
+            var band = Math.Max(1, staging.Length / rowBytes);
+            var buffer = rowBytes > staging.Length ? new byte[rowBytes] : staging;
+            var opaque = true;
+            for (var row = 0; row < region.Height; row += band)
+            {
+                var rows = Math.Min(band, region.Height - row);
+                var part = region with { Y = region.Y + row, Height = rows };
+                opaque &= texture.Format == TextureFormat.Alpha8 ? Coverage(texture, part, buffer) : Premultiply(texture, part, buffer);
+                fixed (byte* data = buffer)
+                    Rlgl.UpdateTexture(id, part.X, part.Y, part.Width, part.Height, format, data);
+            }
+            return opaque;
+        }
+
+        private static bool Coverage(Texture texture, TextureRegion region, byte[] dst)
+        {
+            var src = texture.Pixels;
+            uint all = 255;
+            for (var row = 0; row < region.Height; row++)
+            {
+                var from = (region.Y + row) * texture.Width + region.X;
+                var to = row * region.Width * 2;
+                for (var i = 0; i < region.Width; i++)
+                {
+                    var a = src[from + i];
+                    all &= a;
+                    dst[to + 2 * i] = a;
+                    dst[to + 2 * i + 1] = a;
+                }
+            }
+            return all == 255;
         }
 
         /// <summary>Writes a region of the texture premultiplied, row after row; returns whether it is all opaque.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace BrainGames.Engine;
@@ -91,21 +90,28 @@ public readonly record struct AtlasGlyph(Texture Texture, Vector2 UvMin, Vector2
     public bool HasInk => Size.X > 0 && Size.Y > 0;
 }
 
-/// <summary>Glyphs of one font at one pixel size, painted white into texture pages as they are first needed.</summary>
+/// <summary>
+/// Glyphs of one font at one pixel size, painted as they are first needed into pages of coverage: white
+/// ink, a byte a pixel. A page is as wide as it will ever be, so every glyph sits where it always would,
+/// and it grows downwards as its rows fill: a few words cost a few rows, not a whole page.
+/// </summary>
 public sealed class GlyphAtlas
 {
     private const int Padding = 2;
+    // A new page starts at this part of its full height and doubles as its rows fill it.
+    private const int FirstHeightPart = 16;
     private readonly Font font;
     private readonly Dictionary<char, AtlasGlyph> glyphs = new();
     private readonly int pageSize;
     private Texture? page;
     private int penX, penY, rowHeight;
 
-    internal GlyphAtlas(Font font, float pixelSize)
+    /// <param name="pageSize">The side of a full page; by default it follows the pixel size.</param>
+    internal GlyphAtlas(Font font, float pixelSize, int? pageSize = null)
     {
         this.font = font;
         PixelSize = pixelSize;
-        pageSize = pixelSize <= 32 ? 512 : pixelSize <= 100 ? 1024 : 2048;
+        this.pageSize = pageSize ?? (pixelSize <= 32 ? 512 : pixelSize <= 100 ? 1024 : 2048);
     }
 
     public float PixelSize { get; }
@@ -146,16 +152,19 @@ public sealed class GlyphAtlas
             var src = bitmap.GetPixelSpan();
             var dst = tex.Pixels;
             for (var row = 0; row < h; row++)
-                for (var col = 0; col < w; col++)
-                    dst[((y + row) * pageSize + x + col) * 4 + 3] = src[row * bitmap.RowBytes + col];
+                src.Slice(row * bitmap.RowBytes, w).CopyTo(dst.AsSpan((y + row) * pageSize + x, w));
         }
         tex.MarkChanged(x, y, w, h);
-        var size = new Vector2(pageSize);
-        return new AtlasGlyph(tex, new Vector2(x, y) / size, new Vector2(x + w, y + h) / size,
-            new Vector2(left, -(top + h)), new Vector2(w, h));
+        return Placed(tex, x, y, w, h, new Vector2(left, -(top + h)));
     }
 
-    /// <summary>Shelf packing: left to right in rows, a new page when the current one is full.</summary>
+    private static AtlasGlyph Placed(Texture page, int x, int y, int w, int h, Vector2 offset)
+    {
+        var size = new Vector2(page.Width, page.Height);
+        return new AtlasGlyph(page, new Vector2(x, y) / size, new Vector2(x + w, y + h) / size, offset, new Vector2(w, h));
+    }
+
+    /// <summary>Shelf packing: left to right in rows, the page growing to take them, a new page when it is full.</summary>
     private (Texture Page, int X, int Y) Place(int w, int h)
     {
         if (page != null && penX + w > pageSize)
@@ -166,25 +175,35 @@ public sealed class GlyphAtlas
         }
         if (page is null || penY + h > pageSize)
         {
-            page = NewPage();
+            page = NewPage(Math.Max(1, pageSize / FirstHeightPart), ++PageCount);
             penX = penY = rowHeight = 0;
         }
+        while (penY + h > page.Height)
+            Grow();
         var at = (page, penX, penY);
         penX += w;
         rowHeight = Math.Max(rowHeight, h);
         return at;
     }
 
-    private Texture NewPage()
+    /// <summary>Doubles the page's height: its glyphs keep their pixels and get their places in the taller page.</summary>
+    private void Grow()
     {
-        // White everywhere, so filtering at glyph edges blends towards white rather than black.
-        var pixels = GC.AllocateUninitializedArray<byte>(pageSize * pageSize * 4);
-        // Bytes R, G, B = 255 and A = 0 in memory order, whatever the machine's byte order.
-        var white = BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u;
-        MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Fill(white);
-        PageCount++;
-        return new Texture(pageSize, pageSize, pixels, $"glyphs/{font.Name}/{PixelSize}/{PageCount}");
+        var old = page!;
+        var grown = NewPage(Math.Min(old.Height * 2, pageSize), PageCount);
+        old.Pixels.CopyTo(grown.Pixels, 0);
+        grown.MarkChanged();
+        var moving = glyphs.Where(p => p.Value.Texture == old).ToList();
+        foreach (var (c, g) in moving)
+        {
+            var at = g.UvMin * new Vector2(old.Width, old.Height);
+            glyphs[c] = Placed(grown, (int)MathF.Round(at.X), (int)MathF.Round(at.Y), (int)g.Size.X, (int)g.Size.Y, g.Offset);
+        }
+        page = grown;
     }
+
+    private Texture NewPage(int height, int number) =>
+        new(pageSize, height, new byte[pageSize * height], $"glyphs/{font.Name}/{PixelSize}/{number}", TextureFormat.Alpha8);
 }
 
 /// <summary>A font read from a file on the system; a missing bold weight is drawn thicker.</summary>

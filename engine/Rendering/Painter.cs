@@ -6,7 +6,18 @@ namespace BrainGames.Engine;
 public static class Painter
 {
     /// <summary>Paints on a transparent canvas of the given size and returns the texture.</summary>
-    public static Texture Paint(int width, int height, Action<SKCanvas> paint, string key = "")
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint, string key = "") =>
+        new(width, height, PaintPixels(width, height, paint, key), key);
+
+    /// <summary>
+    /// A texture painted when it is first drawn or read, so a picture never shown costs nothing; its
+    /// pixels may be let go once uploaded and painted again when read, so <paramref name="paint"/> must
+    /// draw the same every time, with nothing it needs disposed before it runs.
+    /// </summary>
+    public static Texture PaintLater(int width, int height, Action<SKCanvas> paint, string key = "") =>
+        new(width, height, () => PaintPixels(width, height, paint, key), key);
+
+    private static byte[] PaintPixels(int width, int height, Action<SKCanvas> paint, string key)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
@@ -16,11 +27,13 @@ public static class Painter
             paint(canvas);
             canvas.Flush();
         }
-        return ToTexture(bitmap, key);
+        return StraightRgba(bitmap, key);
     }
 
     /// <summary>Copies a bitmap into a texture, converting to straight-alpha RGBA when needed.</summary>
-    public static Texture ToTexture(SKBitmap bitmap, string key = "")
+    public static Texture ToTexture(SKBitmap bitmap, string key = "") => new(bitmap.Width, bitmap.Height, StraightRgba(bitmap, key), key);
+
+    private static byte[] StraightRgba(SKBitmap bitmap, string key)
     {
         var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var bytes = new byte[info.BytesSize];
@@ -33,7 +46,7 @@ public static class Painter
                     throw new InvalidOperationException($"Could not read the pixels of '{key}'.");
             }
         }
-        return new Texture(bitmap.Width, bitmap.Height, bytes, key);
+        return bytes;
     }
 
     /// <summary>Decodes a PNG or JPEG file's bytes into a texture.</summary>
@@ -51,6 +64,8 @@ public static class Painter
     /// <summary>Writes a texture as PNG (screenshots, tools).</summary>
     public static byte[] EncodePng(Texture texture)
     {
+        if (texture.Format != TextureFormat.Rgba32)
+            throw new ArgumentException($"Texture '{texture.Key}' is not RGBA; only RGBA textures are written as PNG.", nameof(texture));
         var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         unsafe

@@ -1,23 +1,50 @@
 namespace BrainGames.Engine;
 
+/// <summary>How a texture's pixels are laid out in memory.</summary>
+public enum TextureFormat
+{
+    /// <summary>Straight-alpha RGBA, four bytes a pixel.</summary>
+    Rgba32,
+    /// <summary>Coverage only, one byte a pixel: white ink whose alpha is the byte (glyph pages).</summary>
+    Alpha8,
+}
+
 /// <summary>
-/// Pixels in straight-alpha RGBA, top row first. The drawing backend uploads a texture on first use;
-/// the pixels stay readable for outlines and tests.
+/// Pixels top row first, in straight-alpha RGBA or as alpha alone (<see cref="TextureFormat"/>). The drawing
+/// backend uploads a texture on first use; the pixels stay readable for outlines and tests. A texture
+/// made from a painter is painted on first use, and the backend may let its pixels go once it holds its
+/// own copy: they are painted again if anyone reads them later.
 /// </summary>
 public sealed class Texture
 {
     private static int nextId;
 
-    public Texture(int width, int height, byte[] rgba, string key = "")
+    private readonly Func<byte[]>? painter;
+    private readonly Lock? painting;
+    private byte[]? pixels;
+
+    public Texture(int width, int height, byte[] pixels, string key = "", TextureFormat format = TextureFormat.Rgba32)
+        : this(width, height, key, format)
+    {
+        this.pixels = Checked(pixels);
+    }
+
+    /// <summary>A texture whose pixels <paramref name="paint"/> makes when they are first needed; it must paint the same pixels every time.</summary>
+    public Texture(int width, int height, Func<byte[]> paint, string key = "")
+        : this(width, height, key, TextureFormat.Rgba32)
+    {
+        painter = paint;
+        painting = new Lock();
+    }
+
+    private Texture(int width, int height, string key, TextureFormat format)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"Texture '{key}' must be at least 1 x 1.");
-        if (rgba.Length != width * height * 4)
-            throw new ArgumentException($"Texture '{key}' needs {width * height * 4} bytes, got {rgba.Length}.", nameof(rgba));
         Width = width;
         Height = height;
-        Pixels = rgba;
         Key = key;
+        Format = format;
         Id = Interlocked.Increment(ref nextId);
     }
 
@@ -28,7 +55,13 @@ public sealed class Texture
     public int Width { get; }
     public int Height { get; }
     public string Key { get; }
-    public byte[] Pixels { get; }
+    public TextureFormat Format { get; }
+    public int BytesPerPixel => Format == TextureFormat.Alpha8 ? 1 : 4;
+
+    public byte[] Pixels => Volatile.Read(ref pixels) ?? Paint();
+
+    /// <summary>Whether the pixels are in memory now (a painted texture may not be painted yet, or was let go).</summary>
+    public bool HasPixels => Volatile.Read(ref pixels) != null;
 
     /// <summary>Bumped when the pixels are changed in place, so the backend uploads them again.</summary>
     public int Version { get; private set; }
@@ -41,6 +74,31 @@ public sealed class Texture
 
     /// <summary>Repeats beyond the 0 to 1 texture coordinates instead of clamping (scrolled textures).</summary>
     public bool Repeat { get; set; }
+
+    /// <summary>
+    /// Drops the pixels of a texture that can paint them again and was never changed in place; the
+    /// backend calls it once its own copy is made. Others keep theirs.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (painter != null && Version == 0)
+            Volatile.Write(ref pixels, null);
+    }
+
+    private byte[] Paint()
+    {
+        if (painting is null)
+            throw new InvalidOperationException($"Texture '{Key}' has no pixels.");
+        lock (painting)
+            return pixels ??= Checked(painter!());
+    }
+
+    private byte[] Checked(byte[] rgba)
+    {
+        if (rgba.Length != Width * Height * BytesPerPixel)
+            throw new ArgumentException($"Texture '{Key}' needs {Width * Height * BytesPerPixel} bytes, got {rgba.Length}.", nameof(rgba));
+        return rgba;
+    }
 
     public void MarkChanged() => MarkChanged(0, 0, Width, Height);
 
@@ -65,10 +123,12 @@ public sealed class Texture
         return box;
     }
 
-    public byte AlphaAt(int x, int y) => Pixels[(y * Width + x) * 4 + 3];
+    public byte AlphaAt(int x, int y) => Format == TextureFormat.Alpha8 ? Pixels[y * Width + x] : Pixels[(y * Width + x) * 4 + 3];
 
     public Color GetPixel(int x, int y)
     {
+        if (Format == TextureFormat.Alpha8)
+            return Color.FromBytes(255, 255, 255, AlphaAt(x, y));
         var i = (y * Width + x) * 4;
         return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }

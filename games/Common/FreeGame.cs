@@ -4,7 +4,8 @@ namespace BrainGames.Games;
 
 /// <summary>
 /// What the games outside the level-game frame share: the tutorial gate, the start of the scene (banner,
-/// music, tutorial or game), the way back to the menu and a layout that follows the screen's size.
+/// music, tutorial or game), the way back to the menu and a layout that follows the screen's size. A game
+/// without a tutorial-seen key (the free toys) starts at once, and its panel is only the help.
 /// </summary>
 public abstract class FreeGame : Component
 {
@@ -15,12 +16,15 @@ public abstract class FreeGame : Component
     private TutorialGate? gate;
     private Vector2 laidOutSize;
 
-    public TutorialGate Gate => gate ??= new TutorialGate(TutorialKey);
+    /// <summary>The tutorial-seen flag; null for a game that never opens its panel by itself.</summary>
+    public TutorialGate? Gate => TutorialKey is { } key ? gate ??= new TutorialGate(key) : null;
 
     /// <summary>The shell as this scene's world carries it.</summary>
     protected IGameShell Shell => GameShell.Of(World);
 
-    protected abstract string TutorialKey { get; }
+    protected abstract string? TutorialKey { get; }
+
+    private bool TutorialSeen => Gate?.Seen ?? true;
 
     /// <summary>The rectangle whose size the game's layout follows.</summary>
     protected abstract Node? LayoutArea { get; }
@@ -48,7 +52,7 @@ public abstract class FreeGame : Component
     {
         if (banner && Hublo_GameManager.Instance != null)
             BannerRoom.ShowBanner(playArea);
-        if (Gate.Seen)
+        if (TutorialSeen)
             LoadGame();
         else
             OpenTutorial();
@@ -85,7 +89,7 @@ public abstract class FreeGame : Component
         if (Tutorial is { ActiveSelf: true })
             return;
         Tutorial?.SetActive(true);
-        if (!Gate.Seen)
+        if (!TutorialSeen)
             return;
         Shell.Click();
         if (HelpStopsTime)
@@ -95,12 +99,12 @@ public abstract class FreeGame : Component
     /// <summary>The first close stores the flag and starts the level; a close of the help only hides it.</summary>
     public void CloseTutorial()
     {
-        var first = !Gate.Seen;
+        var first = !TutorialSeen;
         if (!first || ClickOnFirstClose)
             Shell.Click();
         if (first)
         {
-            Gate.MarkSeen();
+            Gate!.MarkSeen();
             LoadGame();
         }
         else if (HelpStopsTime)

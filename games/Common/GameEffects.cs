@@ -29,6 +29,25 @@ public static class GameEffects
         return ps;
     }
 
+    /// <summary>
+    /// A burst of music notes in <paramref name="colour"/> that flies up from <paramref name="at"/> (canvas units from
+    /// the parent's middle) and clears itself away once its notes have faded.
+    /// </summary>
+    public static ParticleSystem Notes(Node parent, Vector2 at, Color colour, int count = 7)
+    {
+        // A shade deeper than the colour, so the notes read over a piece of that colour too.
+        var burst = Sparkles(parent, "Notes", Palette.Darken(colour, 0.3f), count, new FloatRange(220f, 420f), new FloatRange(0.6f, 0.9f));
+        burst.Sprite = FxArt.MusicNote();
+        burst.Size = new FloatRange(44f, 64f);
+        burst.ColorOverLifeEnd = Color.White.WithAlpha(0.2f);
+        burst.Direction = 90f;
+        burst.Spread = 70f;
+        burst.Gravity = new Vector2(0, -500f);
+        burst.DestroyWhenDone = true;
+        burst.Node.Rect.AnchoredPosition = at;
+        return burst;
+    }
+
     /// <summary>Confetti raining from the top of <paramref name="parent"/> when the node is shown.</summary>
     public static Node Confetti(Node parent)
     {

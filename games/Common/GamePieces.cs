@@ -9,12 +9,19 @@ public static class GamePieces
     /// <summary>A prompt line: white, bold, fitted to its box.</summary>
     public static Label Prompt(Node parent, string code, float size = 38)
     {
-        var label = Ui.Label(parent, GameTextsContainer.Text(code), size, Palette.TextLight, bold: true, name: "Prompt");
+        var label = Line(parent, GameTextsContainer.Text(code), size);
+        SetText.Bind(label, code);
+        return label;
+    }
+
+    /// <summary>A line in the prompt's look whose text the game writes itself (a level's number, a count).</summary>
+    public static Label Line(Node parent, string text, float size = 38, string name = "Prompt")
+    {
+        var label = Ui.Label(parent, text, size, Palette.TextLight, bold: true, name: name);
         label.AutoSize = true;
         label.MaxSize = size;
         label.MinSize = 22;
         label.Shadow = new TextShadow(Palette.Night.WithAlpha(0.3f), new Vector2(0, -2));
-        SetText.Bind(label, code);
         return label;
     }
 

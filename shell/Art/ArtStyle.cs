@@ -136,11 +136,34 @@ public static class Draw
     public static string Hex(Color c) => c.ToRgba32().ToString("X8", System.Globalization.CultureInfo.InvariantCulture);
 }
 
-/// <summary>Paints a sprite once per key and keeps it in the engine's sprite cache.</summary>
+/// <summary>
+/// A sprite per key, kept in the engine's sprite cache and painted when it is first drawn or read, so a
+/// picture a scene prepares but never shows costs nothing. The key says what it shows, so <c>paint</c>
+/// draws the same every time, and runs again if the pixels were let go after the upload.
+/// </summary>
 public static class ArtSprites
 {
     public static Sprite Get(string key, int width, int height, Action<SKCanvas> paint, Borders border = default,
         System.Numerics.Vector2? pivot = null) =>
-        SpriteCache.Get(key, () => new Sprite(Painter.Paint(width, height, paint, key), pivot: pivot,
+        SpriteCache.Get(key, () => new Sprite(Painter.PaintLater(width, height, paint, key), pivot: pivot,
             pixelsPerUnit: ArtStyle.PixelsPerUnit, border: border, key: key));
+
+    /// <summary>
+    /// A picture painted with the characters' pen (gradients, outlines in each part's own darker hue, the
+    /// light from the upper left) on a sheet <paramref name="width"/> by <paramref name="height"/> units, as dense as the
+    /// characters' pictures, for a game's props that stand beside its characters.
+    /// </summary>
+    public static Sprite Pen(string key, float width, float height, Action<IconPen> paint) =>
+        Get(key, (int)MathF.Ceiling(width * Characters.CharacterDesign.Density), (int)MathF.Ceiling(height * Characters.CharacterDesign.Density), c =>
+        {
+            c.Scale(Characters.CharacterDesign.Density);
+            paint(new IconPen(c, lighting: true, edit: null));
+        });
+
+    /// <summary>Paints a sprite now (on a worker thread, ahead of the frame that shows it).</summary>
+    public static Sprite PaintNow(Sprite sprite)
+    {
+        _ = sprite.Texture.Pixels;
+        return sprite;
+    }
 }

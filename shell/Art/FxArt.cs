@@ -151,6 +151,24 @@ public static class FxArt
             }
         }, new Borders(88, 88, 88, 88));
 
+    /// <summary>A white quaver for bursts of music, tinted by the effect.</summary>
+    public static Sprite MusicNote() =>
+        ArtSprites.Get("art/fx/music-note", 64, 64, c =>
+        {
+            using var ink = Draw.Fill(Palette.White);
+            c.Save();
+            c.RotateDegrees(-20, 24, 48);
+            c.DrawOval(24, 48, 13, 10, ink);
+            c.Restore();
+            c.DrawRect(33, 10, 6, 38, ink);
+            using var flag = new SKPath();
+            flag.MoveTo(36, 10);
+            flag.CubicTo(48, 16, 56, 24, 50, 38);
+            flag.CubicTo(50, 28, 44, 24, 36, 22);
+            flag.Close();
+            c.DrawPath(flag, ink);
+        });
+
     /// <summary>The burst left by a popped balloon: a white splash of rays and drops, tinted by the effect.</summary>
     public static Sprite Burst() =>
         ArtSprites.Get("art/fx/burst", 192, 192, c =>

@@ -5,7 +5,7 @@ namespace BrainGames.Shell.Art;
 
 public enum UiIcon
 {
-    Home, Back, Help, Close, Settings, SoundOn, SoundOff, Play, Restart, Next, Lock, Star, StarEmpty, Tick, Cross, Languages,
+    Home, Back, Help, Close, Settings, SoundOn, SoundOff, Play, Restart, Next, Lock, Star, StarEmpty, Tick, Cross, Languages, Undo,
 }
 
 /// <summary>White glyphs on transparent to sit on buttons; tint them through the image colour if needed.</summary>
@@ -100,6 +100,20 @@ public static class UiIcons
                 c.DrawArc(new SKRect(18, 18, 82, 82), -10, 270, false, stroke);
                 using var head = Draw.ArcArrowHead(new SKPoint(50, 50), 32, 260, 15);
                 c.DrawPath(head, fill);
+                break;
+            }
+            case UiIcon.Undo:
+            {
+                // A hook that turns back on itself, its head pointing the way back.
+                using var hook = new SKPath();
+                hook.MoveTo(36, 36);
+                hook.LineTo(58, 36);
+                hook.CubicTo(88, 36, 88, 82, 58, 82);
+                hook.LineTo(30, 82);
+                c.DrawPath(hook, stroke);
+                using var head = Draw.Polygon(new(12, 36), new(38, 18), new(38, 54));
+                using var round = Draw.Rounded(head, 3);
+                c.DrawPath(round, fill);
                 break;
             }
             case UiIcon.Lock:

@@ -7,7 +7,7 @@ namespace BrainGames.Shell;
 public static class EndOfLevelArt
 {
     /// <summary>Renders the clips on a worker thread, so that a scene starts without waiting for its end-of-level music.</summary>
-    public static void Prepare() => Task.Run(() =>
+    public static void Prepare() => BackgroundWork.Run(() =>
     {
         try
         {

@@ -15,34 +15,37 @@ public static class MenuArt
     public static void Warm()
     {
         lock (Gate)
-            warming ??= Task.Run(PaintAll);
+            warming ??= BackgroundWork.Run(PaintAll);
     }
 
     private static void PaintAll()
     {
         try
         {
-            UiArt.Background(Palette.Menu);
-            UiArt.Panel(PanelStyle.Shadow, Palette.White);
-            UiArt.ProgressTrack();
-            UiArt.IconButton(UiIcon.Settings, Palette.Strategy);
-            for (var c = 0; c < Palette.CategoryCount; c++)
-            {
-                Emblems.Category(c);
-                UiArt.ProgressFill(Palette.Category(c));
-            }
-            UiArt.Button(ButtonShape.Pill, Palette.Warning);
-            UiArt.Dot();
-            for (var c = 0; c < Palette.CategoryCount; c++)
-            {
-                UiArt.Background(Palette.CategoryBackground(c));
-                UiArt.IconButton(UiIcon.Play, Palette.Category(c));
-            }
+            foreach (var picture in MenuPictures())
+                ArtSprites.PaintNow(picture);
         }
         catch (Exception e)
         {
             // Painting again on first use is the fallback; nothing the player sees depends on this.
             Log.Warn($"Menu art was not painted ahead: {e.Message}");
         }
+    }
+
+    // A category's own page is painted when it opens, with its games' emblems: held ahead for every
+    // category, its pictures would only take memory.
+    private static IEnumerable<Sprite> MenuPictures()
+    {
+        yield return UiArt.Background(Palette.Menu);
+        yield return UiArt.Panel(PanelStyle.Shadow, Palette.White);
+        yield return UiArt.ProgressTrack();
+        yield return UiArt.IconButton(UiIcon.Settings, Palette.Strategy);
+        for (var c = 0; c < Palette.CategoryCount; c++)
+        {
+            yield return Emblems.Category(c);
+            yield return UiArt.ProgressFill(Palette.Category(c));
+        }
+        yield return UiArt.Button(ButtonShape.Pill, Palette.Warning);
+        yield return UiArt.Dot();
     }
 }

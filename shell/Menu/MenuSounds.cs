@@ -24,7 +24,10 @@ public static class MenuSounds
             AudioManager.Instance.PlayMusicOnce(clip, 1f);
         });
 
-    /// <summary>Starts the menu's looping music on <paramref name="host"/>'s routines, as soon as it is ready.</summary>
+    /// <summary>
+    /// Starts the menu's looping music on <paramref name="host"/>'s routines, as soon as it is ready. The
+    /// splash theme, which plays once a run, is let go then.
+    /// </summary>
     public static void PlayMenuMusic(Component host)
     {
         if (Hublo_GameManager.Instance is not { } hub)
@@ -33,6 +36,8 @@ public static class MenuSounds
         {
             hub.MainMenuMusic = clip;
             AudioManager.Instance.PlayMusic(clip, 1f);
+            hub.splashMusic = null;
+            SoundKit.ForgetMusic(Music.Splash);
         }));
     }
 

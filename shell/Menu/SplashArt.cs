@@ -19,8 +19,9 @@ public sealed class SplashArt : Component
         background = backgroundImage;
         logo = splashLogo;
         language = textLanguage;
-        art = Task.Run(static () => (UiArt.Background(Palette.Menu), UiArt.Dot(), Emblems.Category(0)));
-        texts = Task.Run(() => GameTextsContainer.Load(resources));
+        art = BackgroundWork.Run(static () => (ArtSprites.PaintNow(UiArt.Background(Palette.Menu)), ArtSprites.PaintNow(UiArt.Dot()),
+            ArtSprites.PaintNow(Emblems.Category(0))));
+        texts = BackgroundWork.Run(() => GameTextsContainer.Load(resources));
     }
 
     protected override void Update()

@@ -31,7 +31,7 @@ public static class SplashScene
         canvas.AddComponent<SplashArt>().Begin(background, logo, world.Services.Resources, StoredLanguage(world.Services.Store));
         var splash = canvas.AddComponent<SplashManager>();
         splash.scename = GameScenes.MainMenu;
-        splash.preparing = Task.Run(static () => (SoundKit.Effect(Sfx.Logo), SoundKit.Effect(Sfx.Whoosh)));
+        splash.preparing = BackgroundWork.Run(static () => (SoundKit.Effect(Sfx.Logo), SoundKit.Effect(Sfx.Whoosh)));
     }
 
     /// <summary>The language the hub will take: the stored one, else the system's.</summary>

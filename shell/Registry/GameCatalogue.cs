@@ -59,7 +59,7 @@ public static class GameCatalogue
         new(Game.FindNew, "FindTheNew", Category.Focus, "FN", "TUTFINDNEW", Frame) { Emblem = GameEmblems.FindNew },
         new(Game.WordSearch, "WordSearch", Category.Focus, "WS", "WSTUT", Frame) { Emblem = GameEmblems.WordSearch },
         new(Game.TowerOfColors, "TorreColores", Category.Memory, "CT", "PP_TORRECOLORESTUT", Free) { IsProcedural = true, Emblem = GameEmblems.TowerOfColors },
-        new(Game.StarLine, "StarLine", Category.Coordination, null, "TUTESTRELLA", Free) { Emblem = GameEmblems.StarLine },
+        new(Game.StarLine, "StarLine", Category.Coordination, "ST", "TUTESTRELLA", Free) { MaxLevelNUM = 300, Emblem = GameEmblems.StarLine },
         new(Game.MazePaint, "MazePaint", Category.Visuospatial, "PM", "PaintMazeTut", Free) { MaxLevelNUM = 60, Emblem = GameEmblems.MazePaint },
         new(Game.WhackAMole, "WhackAMole", Category.Coordination, null, "TUTWHACK", Free) { IsProcedural = true, Emblem = GameEmblems.WhackAMole },
         new(Game.Imposter, "Imposter", Category.Focus, "DI", "TutDiff", Free) { Emblem = GameEmblems.Imposter },

@@ -104,6 +104,7 @@ public static class Music
     /// <summary>Every piece at once, each song composed once; the loops' rooms run side by side.</summary>
     public static IReadOnlyDictionary<string, AudioClip> RenderAll()
     {
+        using var notes = PatchInstrument.KeepNotes();
         var songs = Names.AsParallel().WithDegreeOfParallelism(SongRenderer.Workers.MaxDegreeOfParallelism)
             .Select(n => (Name: n, Song: Song(n))).ToDictionary(p => p.Name, p => p.Song, StringComparer.Ordinal);
         // Notes first, each once: songs rendered side by side would otherwise wait on each other's notes.

@@ -43,8 +43,15 @@ public static class SoundKit
 
     public static bool IsMusicReady(string name) => Cache.Contains("music:" + name);
 
+    /// <summary>Lets a piece go once it has played, such as the splash theme; asked for again, it is rendered again.</summary>
+    public static void ForgetMusic(string name)
+    {
+        Cache.Forget("music:" + name);
+        MemoryTrim.Request();
+    }
+
     /// <summary>Renders a piece on a worker thread; <see cref="Music"/> then returns it at once.</summary>
-    public static Task<AudioClip> Prepare(string name) => Task.Run(() => Music(name));
+    public static Task<AudioClip> Prepare(string name) => BackgroundWork.Run(() => Music(name));
 
     /// <summary>The xylophone keys: the C major scale from C5 over two octaves (15 bars).</summary>
     public static IReadOnlyList<int> XylophoneKeys { get; } = [72, 74, 76, 77, 79, 81, 83, 84, 86, 88, 89, 91, 93, 95, 96];

@@ -96,8 +96,32 @@ public class RunnerTests
         var output = new StringWriter();
         new BenchRunner(new TestWorlds(Scenes()), new HeadlessDriver(), output, () => 123.4).Run(["Calm"]);
         var lines = output.ToString().Trim().Split('\n').Select(l => l.Trim()).ToArray();
-        Assert.Matches(new Regex(@"^bench Calm update_ms=\d+\.\d{3} draw_ms=\d+\.\d{3} alloc_kb=\d+\.\d{2}$"), lines[0]);
+        Assert.Matches(new Regex(@"^bench Calm update_ms=\d+\.\d{3} draw_ms=\d+\.\d{3} alloc_kb=\d+\.\d{2} rss_mib=\d+\.\d heap_mib=\d+\.\d$"), lines[0]);
         Assert.Equal("bench startup_ms=123", lines[1]);
+    }
+
+    /// <summary>Frames reach a pretend screen: the bench follows every measured frame with an empty one.</summary>
+    private sealed class ScreenDriver : IFrameDriver
+    {
+        public int EmptyFrames { get; private set; }
+        public float FrameTime => FrameDrivers.Step;
+        public bool CloseRequested => false;
+        public bool ShowsFrames => true;
+        public void PresentEmptyFrame() => EmptyFrames++;
+        public void ReleaseDeadTextures() { }
+        public void Attach(World world) { }
+        public void BeginFrame(World world) { }
+        public void Dispose() { }
+    }
+
+    [Fact]
+    public void Bench_on_a_screen_sets_each_frame_against_an_empty_one()
+    {
+        var output = new StringWriter();
+        var driver = new ScreenDriver();
+        new BenchRunner(new TestWorlds(Scenes()), driver, output, () => 1).Run(["Calm"]);
+        Assert.Equal(BenchRunner.MeasuredFrames, driver.EmptyFrames);
+        Assert.Matches(new Regex(@"^bench Calm update_ms=\S+ draw_ms=\S+ floor_ms=\d+\.\d{3} draw_x=\S+ alloc_kb="), output.ToString());
     }
 
     [Fact]
@@ -107,7 +131,9 @@ public class RunnerTests
         try
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("fr-FR");
-            Assert.Equal("bench X update_ms=1.500 draw_ms=0.250 alloc_kb=2.00", new BenchResult("X", 1.5, 0.25, 2).Line);
+            Assert.Equal("bench X update_ms=1.500 draw_ms=0.250 alloc_kb=2.00 rss_mib=150.5 heap_mib=12.3", new BenchResult("X", 1.5, 0.25, 2, null, 150.5, 12.3).Line);
+            Assert.Equal("bench X update_ms=1.500 draw_ms=0.250 floor_ms=0.100 draw_x=2.50 alloc_kb=2.00 rss_mib=150.5 heap_mib=12.3",
+                new BenchResult("X", 1.5, 0.25, 2, 0.1, 150.5, 12.3).Line);
         }
         finally
         {

@@ -125,8 +125,9 @@ public sealed class GameWorld
         return game;
     }
 
-    /// <summary>A store in which the game's tutorial has been seen, so its level opens at once.</summary>
-    public static MemoryStore TutorialSeen(Game game) => TutorialSeen(GameCatalogue.Of(game).TutorialKey!);
+    /// <summary>A store in which the game's tutorial has been seen; so its level opens at once; an empty one for a game that has no tutorial to see.</summary>
+    public static MemoryStore TutorialSeen(Game game) =>
+        GameCatalogue.Of(game).TutorialKey is { } key ? TutorialSeen(key) : new MemoryStore();
 
     public static MemoryStore TutorialSeen(string key)
     {

@@ -42,21 +42,34 @@ public class NewGameTests
         }
     }
 
-    public static TheoryData<Game, string?, string> Refusals() => new()
+    /// <summary>Entries shaped for each refusal, so the cases hold whichever games are built meanwhile.</summary>
+    public static TheoryData<string, string?, string> Refusals() => new()
     {
-        { Game.TapColors, null, "built already" },
-        { Game.MusicTiles, "MT", "no tutorial" },
-        { Game.WhackAMole, null, "--prefix" },
-        { Game.CambioCarr, "XX", "the prefix CL" },
-        { Game.WhackAMole, "wam", "not a prefix" },
+        { "built", null, "built already" },
+        { "no tutorial", "FD", "no tutorial" },
+        { "no prefix", null, "--prefix" },
+        { "prefix CL", "XX", "the prefix CL" },
+        { "no prefix", "cr", "not a prefix" },
+    };
+
+    private static readonly GameEntry Unbuilt = GameCatalogue.Of(Game.CambioCarr);
+
+    private static (GameEntry Entry, bool Built) Shaped(string shape) => shape switch
+    {
+        "built" => (Unbuilt, true),
+        "no tutorial" => (Unbuilt with { TutorialKey = null }, false),
+        "no prefix" => (Unbuilt with { Prefix = null }, false),
+        "prefix CL" => (Unbuilt with { Prefix = "CL" }, false),
+        _ => throw new ArgumentOutOfRangeException(nameof(shape)),
     };
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void A_game_that_cannot_be_scaffolded_is_refused_with_the_reason(Game game, string? prefix, string reason)
+    public void A_game_that_cannot_be_scaffolded_is_refused_with_the_reason(string shape, string? prefix, string reason)
     {
+        var (entry, built) = Shaped(shape);
         // A folder that does not exist: none of these refusals needs the disk.
-        var plan = Scaffold.Plan(game, prefix, Path.Combine(Path.GetTempPath(), Path.GetRandomFileName()));
+        var plan = Scaffold.Plan(entry, built, prefix, Path.Combine(Path.GetTempPath(), Path.GetRandomFileName()));
         Assert.Contains(reason, plan.Refusal);
         Assert.Throws<InvalidOperationException>(() => plan.Apply());
     }
@@ -68,7 +81,7 @@ public class NewGameTests
         try
         {
             Directory.CreateDirectory(Path.Combine(root.FullName, "games/coordination/CambioCarr"));
-            var plan = Scaffold.Plan(Game.CambioCarr, null, root.FullName);
+            var plan = Scaffold.Plan(Unbuilt, built: false, null, root.FullName);
             Assert.Contains("games/coordination/CambioCarr exists already", plan.Refusal);
             Assert.Empty(root.EnumerateFiles("*", SearchOption.AllDirectories));
         }

@@ -38,10 +38,14 @@ internal sealed class ScaffoldPlan
 /// <summary>Plans a new game's file set from its catalogue entry.</summary>
 internal static partial class Scaffold
 {
-    public static ScaffoldPlan Plan(Game game, string? prefix, string root)
+    public static ScaffoldPlan Plan(Game game, string? prefix, string root) =>
+        Plan(GameCatalogue.Of(game), BuiltGames.Builders.ContainsKey(game), prefix, root);
+
+    /// <summary>The plan for a catalogue entry, told whether its game is built.</summary>
+    public static ScaffoldPlan Plan(GameEntry entry, bool built, string? prefix, string root)
     {
-        var entry = GameCatalogue.Of(game);
-        if (BuiltGames.Builders.ContainsKey(game))
+        var game = entry.Game;
+        if (built)
             return Refuse($"{game} is built already");
         if (entry.TutorialKey is null)
             return Refuse($"{game} has no tutorial in its catalogue entry; the scaffold's game starts from its tutorial, so write this one by hand");

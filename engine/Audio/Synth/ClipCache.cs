@@ -12,6 +12,9 @@ public sealed class ClipCache
 
     public bool Contains(string name) => clips.TryGetValue(name, out var lazy) && lazy.IsValueCreated;
 
+    /// <summary>Lets a clip go; asked for again, it is rendered again.</summary>
+    public void Forget(string name) => clips.TryRemove(name, out _);
+
     public int Count => clips.Count;
 
     public void Clear() => clips.Clear();

@@ -12,7 +12,6 @@ namespace BrainGames.Games.Reasoning.FillTheLine;
 public static class FillTheLineScene
 {
     public const float ShelfHeight = 190f, SlotSize = 104f, ToySize = 84f;
-    public static readonly Vector2 EndCardSize = new(360, 190);
     /// <summary>The board's margin around its cells.</summary>
     public const float BoardPad = 16f;
     /// <summary>How far the panel slides out, beyond the widest screen.</summary>
@@ -63,7 +62,7 @@ public static class FillTheLineScene
         manager.caracol = snail;
 
         manager.victoryEffect = GameEffects.Confetti(parts.Content);
-        manager.endCard = EndCard(manager, parts);
+        (manager.endCard, manager.finalTimeText_, manager.scoreText_) = EndCard.Build(parts.Content, parts.Accent, new Vector2(0, -ShelfHeight / 2));
         // Last, so the toys fly over the board and the shelf.
         manager.zonaPanel = Ui.Group(parts.Content, "ZonaPanel").AddComponent<FL_ToyZone>();
         manager.musicLoop = manager.musicaLoop = SoundKit.Music(nameof(Game.FillTheLine));
@@ -96,27 +95,6 @@ public static class FillTheLineScene
             manager.targetSlots.Add(slot);
             manager.impactParticle.Add(impact);
         }
-    }
-
-    /// <summary>A card over the board for the level's end: its time and, under it, its score by a star.</summary>
-    private static Node EndCard(FL_GameManager manager, FrameSceneParts parts)
-    {
-        var card = GamePieces.Card(parts.Content, "EndCard");
-        card.Rect.Place(Anchors.Center, EndCardSize, new Vector2(0, -ShelfHeight / 2));
-        card.RaycastTarget = false;
-        var time = Ui.Label(card.Node, "", 44, Palette.TextMuted, bold: true, name: "FinalTime");
-        time.Rect.StretchWidth(60, -22, anchorY: 1);
-        var star = Ui.Image(card.Node, UiIcons.Get(UiIcon.Star), Palette.Gold, new Vector2(64), "Star");
-        star.Rect.Place(new Vector2(0.5f, 0f), new Vector2(64), new Vector2(-124, 34));
-        star.RaycastTarget = false;
-        var score = Ui.Label(card.Node, "", 60, Palette.Darken(parts.Accent, 0.1f), bold: true, name: "Score");
-        score.Rect.Place(new Vector2(0.5f, 0f), new Vector2(240, 84), new Vector2(36, 24));
-        score.AutoSize = true;
-        score.MaxSize = 60;
-        manager.finalTimeText_ = time;
-        manager.scoreText_ = score;
-        card.Node.SetActive(false);
-        return card.Node;
     }
 
     /// <summary>The panel at rest, shaken on a failed stroke, and sliding out and the next one in between panels.</summary>

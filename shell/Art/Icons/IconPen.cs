@@ -25,6 +25,9 @@ public sealed class IconPen
         this.edit = edit;
     }
 
+    /// <summary>A pen for a game's own picture on a 256-unit canvas, lit like the icons.</summary>
+    public static IconPen For(SKCanvas canvas) => new(canvas, true, null);
+
     public SKCanvas Canvas => canvas;
 
     /// <summary>A main shape: shadow, gradient, outline.</summary>

@@ -5,8 +5,9 @@ using SkiaSharp;
 namespace BrainGames.Shell.Art;
 
 /// <summary>
-/// Every icon of the kit by key "family/name", painted at 256 px on first use and cached, with flat-colour
-/// silhouettes and greyscale variants.
+/// Every icon of the kit by key "family/name", painted at 256 px when first drawn or read and cached,
+/// with flat-colour silhouettes and greyscale variants. A game may ask for many and show a few: an icon
+/// never shown is never painted.
 /// </summary>
 public static class Icons
 {
@@ -34,7 +35,7 @@ public static class Icons
 
     public static Sprite Get<T>(T icon) where T : struct, Enum => Get(Key(icon));
 
-    public static Sprite Get(string key) => SpriteCache.Get(key, () => new Sprite(Paint(key, true), key: key));
+    public static Sprite Get(string key) => SpriteCache.Get(key, () => new Sprite(Later(key, true), key: key));
 
     /// <summary>The icon in one flat colour, its alpha kept (the shapes carry the find-the-figure games).</summary>
     public static Sprite Silhouette(string key, Color color)
@@ -42,17 +43,20 @@ public static class Icons
         var cacheKey = key + "#silhouette-" + color.ToRgba32().ToString("X8", CultureInfo.InvariantCulture);
         return SpriteCache.Get(cacheKey, () =>
         {
-            var texture = Paint(key, false);
+            var unlit = Painting(key, lighting: false);
             var c = color.ToSk();
-            var px = texture.Pixels;
-            for (var i = 0; i < px.Length; i += 4)
+            return new Sprite(new Texture(Pixels, Pixels, () =>
             {
-                px[i] = c.Red;
-                px[i + 1] = c.Green;
-                px[i + 2] = c.Blue;
-                px[i + 3] = (byte)(px[i + 3] * c.Alpha / 255);
-            }
-            return new Sprite(new Texture(texture.Width, texture.Height, px, cacheKey), key: cacheKey);
+                var px = Painter.Paint(Pixels, Pixels, unlit, cacheKey).Pixels;
+                for (var i = 0; i < px.Length; i += 4)
+                {
+                    px[i] = c.Red;
+                    px[i + 1] = c.Green;
+                    px[i + 2] = c.Blue;
+                    px[i + 3] = (byte)(px[i + 3] * c.Alpha / 255);
+                }
+                return px;
+            }, cacheKey), key: cacheKey);
         });
     }
 
@@ -62,21 +66,30 @@ public static class Icons
         return SpriteCache.Get(cacheKey, () =>
         {
             var source = Get(key).Texture;
-            var px = (byte[])source.Pixels.Clone();
-            for (var i = 0; i < px.Length; i += 4)
+            return new Sprite(new Texture(source.Width, source.Height, () =>
             {
-                var y = (byte)Math.Clamp(0.299f * px[i] + 0.587f * px[i + 1] + 0.114f * px[i + 2] + 0.5f, 0, 255);
-                px[i] = px[i + 1] = px[i + 2] = y;
-            }
-            return new Sprite(new Texture(source.Width, source.Height, px, cacheKey), key: cacheKey);
+                var px = (byte[])source.Pixels.Clone();
+                for (var i = 0; i < px.Length; i += 4)
+                {
+                    var y = (byte)Math.Clamp(0.299f * px[i] + 0.587f * px[i + 1] + 0.114f * px[i + 2] + 0.5f, 0, 255);
+                    px[i] = px[i + 1] = px[i + 2] = y;
+                }
+                return px;
+            }, cacheKey), key: cacheKey);
         });
     }
 
     /// <summary>Paints an icon afresh, uncached; without lighting it has no shadows or shines (silhouettes).</summary>
-    public static Texture Paint(string key, bool lighting = true)
+    public static Texture Paint(string key, bool lighting = true) => Painter.Paint(Pixels, Pixels, Painting(key, lighting), key);
+
+    // Painted when first drawn or read; the key alone says what it shows, so it can be painted again.
+    private static Texture Later(string key, bool lighting) => Painter.PaintLater(Pixels, Pixels, Painting(key, lighting), key);
+
+    // A key that names no icon fails here, when the icon is asked for, not when it is drawn.
+    private static Action<SKCanvas> Painting(string key, bool lighting)
     {
         var (set, index) = All.Value.Find(key);
-        return Painter.Paint(Pixels, Pixels, canvas => set.Paint(index, canvas, lighting), key);
+        return canvas => set.Paint(index, canvas, lighting);
     }
 
     internal static void PaintInto(SKCanvas canvas, string key, bool lighting, TwinEdit? edit)

@@ -172,9 +172,28 @@ public class SynthTests
     public void NotesCutFromALongerToneEqualNotesRenderedAlone(string what, Patch patch, bool halfRate)
     {
         var shared = new PatchInstrument(patch, halfRate);
+        using var keeping = PatchInstrument.KeepNotes();
         shared.Render(60, 1.5f);
         foreach (var gate in new[] { 0.2f, 0.7f })
             Assert.True(shared.Render(60, gate).SequenceEqual(new PatchInstrument(patch, halfRate).Render(60, gate)), $"{what}, held {gate} s");
+    }
+
+    // Notes are shared while any keeping lasts, nested or side by side, and all let go when the last ends.
+    [Fact]
+    public void NotesAreKeptUntilTheLastKeepingEndsAndSoundTheSameAfter()
+    {
+        var piano = new PatchInstrument(new Patch { Wave = Waveform.Saw, Envelope = new Adsr(0.01f, 0.3f, 0.6f, 0.1f), Cutoff = 1800f });
+        var outer = PatchInstrument.KeepNotes();
+        var first = piano.Render(64, 0.4f);
+        var inner = PatchInstrument.KeepNotes();
+        Assert.Same(first, piano.Render(64, 0.4f));
+        inner.Dispose();
+        Assert.Same(first, piano.Render(64, 0.4f));
+        outer.Dispose();
+        var afresh = piano.Render(64, 0.4f);
+        Assert.NotSame(first, afresh);
+        Assert.NotSame(afresh, piano.Render(64, 0.4f));
+        Assert.True(first.SequenceEqual(afresh));
     }
 
     [Fact]

@@ -165,3 +165,67 @@ public class FallbackFontTests
         Assert.Equal(atlas.Get('Ж'), atlas.Get('?'));
     }
 }
+
+public class GlyphAtlasTests
+{
+    private const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+
+    // The coverage of a glyph's box, read where its coordinates say it is.
+    private static byte[] Ink(AtlasGlyph g)
+    {
+        var t = g.Texture;
+        var x0 = (int)MathF.Round(g.UvMin.X * t.Width);
+        var y0 = (int)MathF.Round(g.UvMin.Y * t.Height);
+        var ink = new byte[(int)g.Size.X * (int)g.Size.Y];
+        for (var y = 0; y < (int)g.Size.Y; y++)
+            for (var x = 0; x < (int)g.Size.X; x++)
+                ink[y * (int)g.Size.X + x] = t.AlphaAt(x0 + x, y0 + y);
+        return ink;
+    }
+
+    // Where a glyph sits in pixels: a page that grows keeps it there, only its height changes.
+    private static (int X, int Y) Spot(AtlasGlyph g) =>
+        ((int)MathF.Round(g.UvMin.X * g.Texture.Width), (int)MathF.Round(g.UvMin.Y * g.Texture.Height));
+
+    [Fact]
+    public void A_page_grows_downwards_and_its_glyphs_keep_their_places_and_pixels()
+    {
+        var font = new StrokeFont(bold: false);
+        var atlas = new GlyphAtlas(font, 96);
+        var first = atlas.Get('A');
+        Assert.Equal(1024, first.Texture.Width);
+        Assert.True(first.Texture.Height <= 128, $"{first.Texture.Height} high");
+        var (spot, ink) = (Spot(first), Ink(first));
+        foreach (var c in Letters)
+            atlas.Get(c);
+        var grown = atlas.Get('A');
+        Assert.Equal(1024, grown.Texture.Width);
+        Assert.True(grown.Texture.Height > first.Texture.Height, $"{grown.Texture.Height} high");
+        Assert.Equal(spot, Spot(grown));
+        Assert.Equal(ink, Ink(grown));
+        Assert.Equal(first.Texture.Key, grown.Texture.Key);
+        Assert.Equal(1, atlas.PageCount);
+        Assert.All(Letters, c => Assert.Same(grown.Texture, atlas.Get(c).Texture));
+        // The glyph painted alone on a fresh page reads the same.
+        foreach (var c in Letters)
+            Assert.True(Ink(new GlyphAtlas(font, 96).Get(c)).SequenceEqual(Ink(atlas.Get(c))), $"'{c}'");
+    }
+
+    [Fact]
+    public void A_full_page_gives_way_to_a_new_one_and_every_glyph_keeps_its_coverage()
+    {
+        var font = new StrokeFont(bold: true);
+        var atlas = new GlyphAtlas(font, 96, pageSize: 256);
+        foreach (var c in Letters)
+            atlas.Get(c);
+        var pages = Letters.Select(c => atlas.Get(c).Texture).Distinct().ToList();
+        Assert.True(pages.Count > 1, $"{pages.Count} pages");
+        Assert.Equal(pages.Count, atlas.PageCount);
+        Assert.All(pages.SkipLast(1), p => Assert.Equal((256, 256, TextureFormat.Alpha8), (p.Width, p.Height, p.Format)));
+        Assert.Equal(pages.Count, pages.Select(p => p.Key).Distinct().Count());
+        // A glyph reads the same wherever it was placed: alone on a roomy page, or late on a crowded one.
+        var roomy = new GlyphAtlas(font, 96);
+        foreach (var c in Letters.Reverse())
+            Assert.True(Ink(roomy.Get(c)).SequenceEqual(Ink(atlas.Get(c))), $"'{c}'");
+    }
+}

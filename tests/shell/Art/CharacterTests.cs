@@ -143,6 +143,36 @@ public class CharacterTests
     }
 
     [Fact]
+    public void A_trigger_with_a_choice_plays_the_motion_whose_range_holds_the_float_and_repeats_it_after_its_end()
+    {
+        var design = Starfish.Design;
+        Motion Wave(string name, float turn) => new Motion(name, 0.5f).Key(0.25f, Pose.None.Turn("Rig/Body", turn));
+        var kind = new CharacterKind(design, new Motion("Rest", 1f, loop: true))
+            .On("Play", "Side", (-0.5f, Wave("Left", -20)), (0.5f, Wave("Both", 0)), (float.PositiveInfinity, Wave("Right", 20)));
+        Assert.Equal(["idle", "Play"], kind.Triggers);
+        var world = new World();
+        var spot = Node.CreateUI("Spot", Ui.Canvas("Test"));
+        var character = kind.Create(spot);
+        world.RunFrame(Frame);
+        foreach (var (side, state) in new[] { (-1f, "Left"), (1f, "Right"), (0f, "Both") })
+        {
+            character.Animator.SetFloat("Side", side);
+            character.SetTrigger("Play");
+            world.RunFrame(Frame);
+            Assert.Equal(state, character.State);
+        }
+        // Set again with the same side while its motion plays, it plays once more after the end.
+        character.SetTrigger("Play");
+        world.RunFrame(Frame);
+        Assert.Equal("Both", character.State);
+        for (var i = 0; i < 36; i++)
+            world.RunFrame(Frame);
+        Assert.Equal("Both", character.State);
+        Assert.Throws<ArgumentException>(() => new CharacterKind(design, new Motion("Rest", 1f, loop: true))
+            .On("Play", "Side", (0.5f, Wave("A", 0)), (0.2f, Wave("B", 0)), (1f, Wave("C", 0))));
+    }
+
+    [Fact]
     public void A_motion_must_name_expressions_and_parts_the_character_has()
     {
         var design = new CharacterDesign("Probe", 100, 100).Group("Rig", 50, 100);

@@ -48,6 +48,8 @@ public class MenuFlowTests
         Assert.True(hub.splash);
         Assert.NotNull(app.World.FindNode("MainMenu"));
         Assert.Same(hub.MainMenuMusic, AudioManager.Instance.MusicSource.Clip);
+        // The splash theme plays once a run: it is let go once the menu's music plays.
+        Assert.Null(hub.splashMusic);
 
         AudioManager.Instance.StopMusic(false);
         app.World.Scenes.LoadNow(MainMenuScene.Name);

@@ -69,6 +69,18 @@ public class SoundKitTests : IClassFixture<RenderedKit>
     [Fact]
     public void ClipsAreRenderedOnceAndKept() => Assert.Same(SoundKit.Effect(Sfx.Click), SoundKit.Effect(Sfx.Click));
 
+    // Rendered alone after it was let go, a piece is the one rendered with all the others.
+    [Fact]
+    public void APieceLetGoIsRenderedAgainTheSame()
+    {
+        var kept = SoundKit.Music(Music.Defeat);
+        SoundKit.ForgetMusic(Music.Defeat);
+        Assert.False(SoundKit.IsMusicReady(Music.Defeat));
+        var again = SoundKit.Music(Music.Defeat);
+        Assert.NotSame(kept, again);
+        Assert.Equal(kept.Samples, again.Samples);
+    }
+
     [Theory]
     [MemberData(nameof(MusicLoops))]
     public void EveryMusicLoopIsWholeBarsAndSeamless(string name)

@@ -13,15 +13,19 @@ public interface IInstrument
 }
 
 /// <summary>
-/// An instrument made of a patch: each note is the patch at the note's pitch. Notes are kept once
-/// rendered; a struck patch that rings the same however long it is held keeps one note per pitch.
-/// Other patches keep the longest tone of each pitch and cut every length of the note from it, so a
-/// pitch played at many lengths runs its oscillators once (render the longest first).
-/// A mellow patch (nothing much above 8 kHz) may render at half the rate and be drawn up to full rate,
-/// for half the work.
+/// An instrument made of a patch: each note is the patch at the note's pitch. While notes are kept (see
+/// <see cref="KeepNotes"/>) a note is rendered once: a struck patch that rings the same however long it is
+/// held keeps one note per pitch, other patches keep the longest tone of each pitch and cut every length
+/// of the note from it, so a pitch played at many lengths runs its oscillators once (render the longest
+/// first). A mellow patch (nothing much above 8 kHz) may render at half the rate and be drawn up to full
+/// rate, for half the work.
 /// </summary>
 public sealed class PatchInstrument(Patch patch, bool halfRate = false) : IInstrument
 {
+    private static readonly Lock Gate = new();
+    private static readonly HashSet<PatchInstrument> Keeping = new();
+    private static int keepers;
+
     private readonly ConcurrentDictionary<(int Midi, int GateMs), Lazy<float[]>> notes = new();
     private readonly ConcurrentDictionary<int, float[]> tones = new();
     private readonly bool gateFree = patch.Envelope.Sustain <= 0 && patch.Envelope.Release >= patch.Envelope.Decay;
@@ -29,12 +33,54 @@ public sealed class PatchInstrument(Patch patch, bool halfRate = false) : IInstr
 
     public Patch Patch { get; } = patch;
 
+    /// <summary>
+    /// Instruments keep the notes they render until the last of these is disposed, so that songs
+    /// rendered side by side share them; then every note goes, and only the clips made of them stay.
+    /// Outside, a note is rendered afresh each time, the same sound.
+    /// </summary>
+    public static NoteKeeping KeepNotes()
+    {
+        lock (Gate)
+            keepers++;
+        return new NoteKeeping();
+    }
+
+    /// <summary>Ends one <see cref="KeepNotes"/>; the last to end lets the notes go.</summary>
+    public readonly struct NoteKeeping : IDisposable
+    {
+        public void Dispose()
+        {
+            lock (Gate)
+            {
+                if (--keepers > 0)
+                    return;
+                foreach (var instrument in Keeping)
+                {
+                    instrument.notes.Clear();
+                    instrument.tones.Clear();
+                }
+                Keeping.Clear();
+            }
+        }
+    }
+
+    private static bool Keeps(PatchInstrument instrument)
+    {
+        lock (Gate)
+        {
+            if (keepers == 0)
+                return false;
+            Keeping.Add(instrument);
+            return true;
+        }
+    }
+
     // The last stretch of a ringing note, 50 dB down, is dropped: inaudible under music, and costly to mix.
-    private float[] Note(int midi, float gate)
+    private float[] Note(int midi, float gate, bool keep)
     {
         var frequency = Pitch.Frequency(midi);
         var length = Patch.Length(gate, rate);
-        var samples = gateFree ? Patch.Tone(frequency, length, rate) : Tone(midi, length)[..length];
+        var samples = gateFree || !keep ? Patch.Tone(frequency, length, rate) : Tone(midi, length)[..length];
         Patch.Shape(samples, frequency, gate, 1f, rate);
         if (halfRate)
             samples = Samples.UpsampleTwice(samples);
@@ -56,8 +102,10 @@ public sealed class PatchInstrument(Patch patch, bool halfRate = false) : IInstr
     public float[] Render(int midi, float gate)
     {
         var gateMs = gateFree ? 0 : (int)MathF.Round(gate * 1000);
+        if (!Keeps(this))
+            return Note(midi, gateMs / 1000f, keep: false);
         // Lazy: songs rendered side by side that need the same note wait for one rendering of it.
-        return notes.GetOrAdd((midi, gateMs), key => new Lazy<float[]>(() => Note(key.Midi, key.GateMs / 1000f))).Value;
+        return notes.GetOrAdd((midi, gateMs), key => new Lazy<float[]>(() => Note(key.Midi, key.GateMs / 1000f, keep: true))).Value;
     }
 }
 

@@ -20,6 +20,7 @@ public static class SongRenderer
     /// <summary>A clip of exactly the song's bars that loops without a click.</summary>
     public static AudioClip RenderLoop(Song song, int sampleRate = AudioClip.DefaultSampleRate)
     {
+        using var notes = PatchInstrument.KeepNotes();
         var buffer = MixLoop(song, sampleRate);
         Engine.Reverb.ApplyLooped(buffer, song.Reverb);
         return FinishLoop(song, buffer, sampleRate);
@@ -31,6 +32,7 @@ public static class SongRenderer
     /// </summary>
     public static AudioClip[] RenderLoops(IReadOnlyList<Song> songs, int sampleRate = AudioClip.DefaultSampleRate)
     {
+        using var notes = PatchInstrument.KeepNotes();
         var buffers = new float[songs.Count][];
         Parallel.For(0, songs.Count, Workers, i => buffers[i] = MixLoop(songs[i], sampleRate));
         var rooms = Enumerable.Range(0, songs.Count).Where(i => songs[i].Reverb > 0).Chunk(Engine.Reverb.Lanes).ToArray();
@@ -57,6 +59,7 @@ public static class SongRenderer
     /// <summary>A clip that plays the song once and lets its last notes ring out.</summary>
     public static AudioClip RenderOnce(Song song, int sampleRate = AudioClip.DefaultSampleRate)
     {
+        using var notes = PatchInstrument.KeepNotes();
         var builder = new ClipBuilder((float)SamplesPerStep(song, sampleRate) * song.TotalSteps / sampleRate, sampleRate);
         Render(song, sampleRate, (note, offset, gain) => builder.Add(note, (float)offset / sampleRate, gain));
         return builder.Build(song.Name, MusicPeak);
@@ -64,7 +67,8 @@ public static class SongRenderer
 
     /// <summary>
     /// Renders every distinct note of these songs, side by side on all cores, so that rendering the
-    /// songs afterwards only mixes (instruments that keep their notes, such as <see cref="PatchInstrument"/>).
+    /// songs afterwards only mixes: call it while notes are kept (<see cref="PatchInstrument.KeepNotes"/>),
+    /// and render the songs before that ends.
     /// </summary>
     public static void PrepareNotes(IEnumerable<Song> songs, int sampleRate = AudioClip.DefaultSampleRate)
     {
