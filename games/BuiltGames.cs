@@ -27,6 +27,9 @@ using BrainGames.Games.Reasoning.Symmetry;
 using BrainGames.Games.Coordination.WhackAMole;
 using BrainGames.Games.Coordination.Xilofono;
 using BrainGames.Games.Coordination.MusicTiles;
+using BrainGames.Games.Coordination.PlaneOperations;
+using BrainGames.Games.Coordination.CambioCarr;
+using BrainGames.Games.Coordination.FuegoPeligr;
 
 namespace BrainGames.Games;
 
@@ -64,6 +67,9 @@ public static class BuiltGames
         [Game.WhackAMole] = WhackAMoleScene.Build,
         [Game.Xilofono] = XilofonoScene.Build,
         [Game.MusicTiles] = MusicTilesScene.Build,
+        [Game.PlaneOperations] = PlaneOperationsScene.Build,
+        [Game.CambioCarr] = CambioCarrScene.Build,
+        [Game.FuegoPeligr] = FuegoPeligrScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

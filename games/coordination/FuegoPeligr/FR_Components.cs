@@ -10,17 +10,22 @@ public sealed class FR_TutorialScript : TutorialScript { }
 /// </summary>
 public sealed class FR_Mirror : Component
 {
-    public Node picture = null!;
+    /// <summary>Null only while the component is being added, before the scene hands the picture over.</summary>
+    public Node? picture;
 
-    protected override void OnEnable() => picture.SetActive(true);
+    protected override void OnEnable() => picture?.SetActive(true);
 
     protected override void OnDisable()
     {
-        if (!picture.IsDestroyed)
+        if (picture is { IsDestroyed: false })
             picture.SetActive(false);
     }
 
-    protected override void OnDestroy() => picture.Destroy();
+    protected override void OnDestroy() => picture?.Destroy();
 
-    protected override void LateUpdate() => picture.Rect.AnchoredPosition = Node.Transform.LocalPosition;
+    protected override void LateUpdate()
+    {
+        if (picture != null)
+            picture.Rect.AnchoredPosition = Node.Transform.LocalPosition;
+    }
 }
