@@ -15,6 +15,9 @@ public sealed class PO_Player : Component
     /// <summary>The share of the plane's and a cloud's boxes that counts as touching: their painted shapes, not their corners.</summary>
     public float planeReach = 0.55f, cloudReach = 0.75f;
 
+    /// <summary>Whether the finger has steered the plane yet; until then the layout keeps it at its start.</summary>
+    public bool Flown { get; private set; }
+
     // Only a press that starts on the sky steers: one on the top bar's buttons leaves the plane where it is.
     private bool steering;
 
@@ -32,6 +35,7 @@ public sealed class PO_Player : Component
             steering = sky.Contains(Input.PointerPosition);
         if (!Input.PointerHeld)
             steering = false;
+        Flown |= steering;
         if (steering)
             Fly(sky.InverseTransformPoint(Input.PointerPosition) + offset, sky.Size);
         Meet(manager);

@@ -62,7 +62,7 @@ public static class PlaneOperationsScene
     {
         game.world.Fit();
         game.world.Node.Find("Wisps")!.Rect.Place(Anchors.Center, new Vector2(game.world.Width, WorldView.ViewHeight));
-        if (!game.gameStarted)
+        if (!game.player.Flown)
             game.player.Node.Rect.AnchoredPosition = new Vector2(0, -game.CanvasSize.Rect.Size.Y / 2 + PlaneSize.Y * 0.8f);
     }
 
