@@ -117,8 +117,8 @@ public static class CambioCarrScene
         coin.Rect.Place(Anchors.Left, new Vector2(64, 64), new Vector2(24, 0));
         coin.Rect.Pivot = new Vector2(0f, 0.5f);
         coin.RaycastTarget = false;
-        manager.coinsText = CountLabel(card.Node, "coinsText", new Vector2(-4, 0), Alignment.MiddleRight);
-        var slash = CountLabel(card.Node, "Slash", new Vector2(34, 0), Alignment.MiddleCenter);
+        manager.coinsText = CountLabel(card.Node, "coinsText", new Vector2(-14, 0), Alignment.MiddleRight);
+        var slash = CountLabel(card.Node, "Slash", new Vector2(38, 0), Alignment.MiddleCenter);
         slash.Text = "/";
         manager.objectiveText = CountLabel(card.Node, "objectiveText", new Vector2(96, 0), Alignment.MiddleLeft);
     }
@@ -155,7 +155,7 @@ public static class CambioCarrScene
 
     // ---- the tutorial: each half's tap moves its car, onto a coin on the left, off a barrier on the right ----
 
-    private const float DemoLength = 4.2f, DemoRunnerY = -150f, DemoTop = 230f, DemoStep = 260f;
+    private const float DemoLength = 4.2f, DemoRunnerY = -150f, DemoTop = 170f, DemoStep = 260f;
     private const float LeftTap = 0.8f, RightTap = 2.1f, CoinArrives = 1.7f, BarrierArrives = 3.0f;
     private static readonly float[] DemoLanes = [-196f, -64f, 64f, 196f];
     private static readonly Vector2 DemoCarSize = new(96, 120);
@@ -179,11 +179,12 @@ public static class CambioCarrScene
                 new Keyframe(CoinArrives + 0.4f, 1f));
     }
 
-    // An item falls at one speed from the top of the demonstration, level with the cars at the given time.
+    // An item falls at one speed from the top of the demonstration, level with the cars at the given time, and
+    // goes just past them: the demonstration has no clip, so nothing may fall out of it onto the text.
     private static void Falling(AnimationClip clip, string name, float lane, float arrives)
     {
         var start = arrives - (DemoTop - DemoRunnerY) / DemoStep;
-        var end = Math.Min(DemoLength, arrives + 0.6f);
+        var end = Math.Min(DemoLength, arrives + 0.12f);
         clip.Position(TutorialPanel.InDemo(name), new Vector2Key(0f, new(lane, DemoTop), KeyInterpolation.Constant),
                 new Vector2Key(start, new(lane, DemoTop), KeyInterpolation.Linear),
                 new Vector2Key(end, new(lane, DemoRunnerY - DemoStep * (end - arrives)), KeyInterpolation.Linear))

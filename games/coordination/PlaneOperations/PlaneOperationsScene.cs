@@ -126,7 +126,7 @@ public static class PlaneOperationsScene
     // ---- the tutorial: the plane flies into the cloud whose sum is the target ----------------
 
     private const float DemoPress = 0.9f, DemoFlight = 1.1f, DemoLength = 3.6f;
-    private static readonly Vector2 DemoPlane = new(0, -130), DemoRight = new(-130, 30), DemoWrong = new(135, 55);
+    private static readonly Vector2 DemoPlane = new(0, -70), DemoRight = new(-130, 50), DemoWrong = new(135, 75);
     private static readonly Vector2 DemoPlaneSize = new(110, 118), DemoCloudSize = new(170, 110);
 
     private static AnimationClip DemoClip()
