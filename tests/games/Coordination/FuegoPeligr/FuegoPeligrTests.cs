@@ -180,6 +180,14 @@ public class FuegoPeligrTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void The_character_waiting_in_its_bubble_allocates_nothing()
+    {
+        var game = Open();
+        Assert.Equal(0, AllocationMeter.LeastOf(5, () => game.RunFor(0.5f)));
+        Assert.True(Game.campoFuerza.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(8, 5)]
     [InlineData(45, 42)]
