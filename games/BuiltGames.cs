@@ -27,6 +27,11 @@ using BrainGames.Games.Reasoning.Symmetry;
 using BrainGames.Games.Coordination.WhackAMole;
 using BrainGames.Games.Coordination.Xilofono;
 using BrainGames.Games.Coordination.MusicTiles;
+using BrainGames.Games.Reasoning.TetrisTangram;
+using BrainGames.Games.Reasoning.Puzzles;
+using BrainGames.Games.Coordination.PizzaGame;
+using BrainGames.Games.Coordination.IzdaDcha;
+using BrainGames.Games.Coordination.WordsAndColors;
 using BrainGames.Games.Coordination.PlaneOperations;
 using BrainGames.Games.Coordination.CambioCarr;
 using BrainGames.Games.Coordination.FuegoPeligr;
@@ -67,6 +72,11 @@ public static class BuiltGames
         [Game.WhackAMole] = WhackAMoleScene.Build,
         [Game.Xilofono] = XilofonoScene.Build,
         [Game.MusicTiles] = MusicTilesScene.Build,
+        [Game.TetrisTangram] = TetrisTangramScene.Build,
+        [Game.Puzzles] = PuzzlesScene.Build,
+        [Game.PizzaGame] = PizzaGameScene.Build,
+        [Game.IzdaDcha] = IzdaDchaScene.Build,
+        [Game.WordsAndColors] = WordsAndColorsScene.Build,
         [Game.PlaneOperations] = PlaneOperationsScene.Build,
         [Game.CambioCarr] = CambioCarrScene.Build,
         [Game.FuegoPeligr] = FuegoPeligrScene.Build,

@@ -134,6 +134,8 @@ public sealed record FrameProfile
     /// <summary>The level-selector button leaves to the menu (otherwise it does nothing).</summary>
     public bool LevelSelectorLeaves { get; init; } = true;
     public bool HomeButtonLeaves { get; init; }
+    /// <summary>A level's time is a limit whose end ends the level; otherwise it is only a reference, and the clock shows the time played.</summary>
+    public bool LevelTimeEndsLevel { get; init; } = true;
     /// <summary>The end of a level plays the spoken feedback before the victory or the defeat.</summary>
     public bool SpokenFeedback { get; init; } = true;
 

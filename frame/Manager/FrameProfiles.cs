@@ -15,7 +15,7 @@ public static class FrameProfiles
     {
         Game = Shell.Game.Puzzles, PastTable = PastTableRule.RandomFrom20,
         VictoryDelay = 1f, DefeatDelay = null, Back = BackKeyMode.GameOnly, Banner = BannerMode.HubOnly,
-        Help = HelpMode.None, FirstCloseSetsPlaying = false,
+        Help = HelpMode.None, FirstCloseSetsPlaying = false, LevelTimeEndsLevel = false,
     };
 
     public static readonly FrameProfile SC = new()
@@ -79,7 +79,7 @@ public static class FrameProfiles
     {
         Game = Shell.Game.WordsAndColors, PastTable = PastTableRule.Generated,
         VictoryDelay = 1f, DefeatDelay = 1f, Back = BackKeyMode.TutorialOrMenu, Banner = BannerMode.Always,
-        Open = OpenMode.DirectAndStart, InitialLayer = Layer.Game,
+        Open = OpenMode.DirectAndStart, InitialLayer = Layer.Game, SpokenFeedback = false,
     };
 
     // FN, PC, PZ and SL would fade to an empty screen with no way on; their level-selector button leaves instead.
@@ -167,6 +167,7 @@ public static class FrameProfiles
         Game = Shell.Game.PizzaGame, PastTable = PastTableRule.RandomFrom20,
         VictoryDelay = 1.5f, DefeatDelay = 1.5f, Back = BackKeyMode.Ignore, Banner = BannerMode.HubOnly,
         Help = HelpMode.None, PlaysMusicAtStart = false, GameShownBeforeLevel = true, LevelSelectorLeaves = false,
+        SpokenFeedback = false,
     };
 
     public static readonly FrameProfile SL = new()

@@ -179,14 +179,15 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus>
         if (!runGameTimer_)
             return;
         elapsedGameTime_ = PlayTime;
-        var shown = (int)(levelTime_ > 0 ? MathF.Ceiling(MathF.Max(0, levelTime_ - elapsedGameTime_)) : elapsedGameTime_);
+        var limit = Profile.LevelTimeEndsLevel ? levelTime_ : 0f;
+        var shown = (int)(limit > 0 ? MathF.Ceiling(MathF.Max(0, limit - elapsedGameTime_)) : elapsedGameTime_);
         // Written only when the second changes: a new text each frame would allocate each frame.
         if (GameTimer_ != null && shown != clockSeconds)
         {
             clockSeconds = shown;
             GameTimer_.Text = FrameScores.TimeText(shown);
         }
-        if (levelTime_ > 0 && elapsedGameTime_ >= levelTime_)
+        if (limit > 0 && elapsedGameTime_ >= limit)
         {
             runGameTimer_ = false;
             TimeOver();

@@ -52,7 +52,7 @@ public abstract partial class LevelGameManager<TSelf, TLevel, TLoader, TStatus> 
     /// <summary>The play clock: while set, play time counts and shows in <see cref="GameTimer_"/>.</summary>
     public bool runGameTimer_;
     public float elapsedGameTime_;
-    /// <summary>Seconds a level may last; 0 for no limit.</summary>
+    /// <summary>Seconds a level may last (0 for no limit), or its reference time where the profile says it is no limit.</summary>
     public float levelTime_;
     public Label? GameTimer_;
     public Label? finalTimeText_, scoreText_;

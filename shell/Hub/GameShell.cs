@@ -3,7 +3,9 @@ namespace BrainGames.Shell;
 /// <summary>The shell's services as a game uses them: music and sounds, spoken feedback, the click, and the end of a level.</summary>
 public interface IGameShell
 {
-    void PlayMusic(AudioClip? clip);
+    void PlayMusic(AudioClip? clip, float volume = 1f);
+    /// <summary>Fades the music out, and no music follows until the next request.</summary>
+    void StopMusic();
     void PlaySound(AudioClip clip, float volume = 1f);
     void PlayFeedback(bool positive);
     /// <summary>The hub's button click, when a hub lives.</summary>
@@ -30,7 +32,9 @@ internal sealed class LiveGameShell : IGameShell
 {
     public static readonly LiveGameShell Instance = new();
 
-    public void PlayMusic(AudioClip? clip) => AudioManager.Instance.PlayMusic(clip, 1f);
+    public void PlayMusic(AudioClip? clip, float volume = 1f) => AudioManager.Instance.PlayMusic(clip, volume);
+
+    public void StopMusic() => AudioManager.Instance.StopMusic(true);
 
     public void PlaySound(AudioClip clip, float volume = 1f) => AudioManager.Instance.PlaySound(clip, volume);
 

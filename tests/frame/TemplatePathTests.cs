@@ -150,6 +150,19 @@ public class TemplatePathTests
     }
 
     [Fact]
+    public void A_level_time_that_is_no_limit_only_counts_the_time_played()
+    {
+        var world = Create(Profile() with { LevelTimeEndsLevel = false }, Seen(), table: "code,targets,time\n1,4,3.0\n");
+        UntilPlaying(world);
+        var m = Manager;
+        world.RunFor(5.1f);
+        Assert.Empty(Recorder.Ends);
+        Assert.True(m.runGameTimer_);
+        Assert.Equal("00:05", m.GameTimer_!.Text);
+        Assert.InRange(m.elapsedGameTime_, 5f, 5.2f);
+    }
+
+    [Fact]
     public void A_second_fade_request_before_the_middle_replaces_the_first()
     {
         var world = Create(Profile(), Seen());

@@ -2,12 +2,13 @@ using System.Globalization;
 
 namespace BrainGames.TestKit;
 
-/// <summary>What a game asked of the shell, in order: "music", "sound", "click", "positive", "negative", "victory 1.0", "defeat 0.5", "menu".</summary>
+/// <summary>What a game asked of the shell, in order: "music", "stop music", "sound", "click", "positive", "negative", "victory 1.0", "defeat 0.5", "menu".</summary>
 public sealed class RecordingShell : IGameShell
 {
     public List<string> Calls { get; } = new();
 
-    public void PlayMusic(AudioClip? clip) => Calls.Add("music");
+    public void PlayMusic(AudioClip? clip, float volume = 1f) => Calls.Add("music");
+    public void StopMusic() => Calls.Add("stop music");
     public void PlaySound(AudioClip clip, float volume = 1f) => Calls.Add("sound");
     public void PlayFeedback(bool positive) => Calls.Add(positive ? "positive" : "negative");
     public void Click() => Calls.Add("click");
