@@ -1,3 +1,4 @@
+using BrainGames.Games.Coordination.DrawGame;
 using BrainGames.Games.Coordination.StarLine;
 using BrainGames.Games.Memory.CorrectSide;
 using BrainGames.Games.Memory.Differences;
@@ -77,6 +78,7 @@ public static class BuiltGames
         [Game.PizzaGame] = PizzaGameScene.Build,
         [Game.IzdaDcha] = IzdaDchaScene.Build,
         [Game.WordsAndColors] = WordsAndColorsScene.Build,
+        [Game.DrawGame] = DrawGameScene.Build,
         [Game.PlaneOperations] = PlaneOperationsScene.Build,
         [Game.CambioCarr] = CambioCarrScene.Build,
         [Game.FuegoPeligr] = FuegoPeligrScene.Build,

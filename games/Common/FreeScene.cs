@@ -7,6 +7,8 @@ namespace BrainGames.Games;
 public sealed class FreeSceneParts
 {
     public required Node Canvas { get; init; }
+    /// <summary>The category's backdrop behind everything on the canvas.</summary>
+    public required Image Background { get; init; }
     /// <summary>Everything that plays; it shakes on a miss.</summary>
     public required Node Content { get; init; }
     /// <summary>The area under the top bar where the game lays itself out.</summary>
@@ -75,7 +77,7 @@ public static class FreeScene
         var tutorial = TutorialPanel.Build<TScript>(canvas, entry.Category, tutorialTextCode, clip, demoSize);
         var parts = new FreeSceneParts
         {
-            Canvas = canvas, Content = content, Play = play, Title = title, HomeButton = home, HelpButton = help,
+            Canvas = canvas, Background = background, Content = content, Play = play, Title = title, HomeButton = home, HelpButton = help,
             Tutorial = tutorial, Accent = accent,
         };
         demo?.Invoke(tutorial.Demo);

@@ -7,6 +7,10 @@ public interface IGameShell
     /// <summary>Fades the music out, and no music follows until the next request.</summary>
     void StopMusic();
     void PlaySound(AudioClip clip, float volume = 1f);
+    /// <summary>Plays an effect over and over until the effects are stopped.</summary>
+    void PlayLoopingSound(AudioClip clip, float volume = 1f) { }
+    /// <summary>Stops every effect that plays, loops as well; the music goes on.</summary>
+    void StopAllSounds() { }
     void PlayFeedback(bool positive);
     /// <summary>The hub's button click, when a hub lives.</summary>
     void Click();
@@ -37,6 +41,10 @@ internal sealed class LiveGameShell : IGameShell
     public void StopMusic() => AudioManager.Instance.StopMusic(true);
 
     public void PlaySound(AudioClip clip, float volume = 1f) => AudioManager.Instance.PlaySound(clip, volume);
+
+    public void PlayLoopingSound(AudioClip clip, float volume = 1f) => AudioManager.Instance.PlayLoopingSound(clip, volume);
+
+    public void StopAllSounds() => AudioManager.Instance.StopAllSounds();
 
     public void PlayFeedback(bool positive)
     {

@@ -43,7 +43,7 @@ public static class GameCatalogue
         new(Game.FindIntruder, "FindTheIntruder", Category.Focus, "FI", "PP_FINDTUt", Frame) { IsProcedural = true, Emblem = GameEmblems.FindIntruder },
         new(Game.CambioCarr, "CambioCarril", Category.Coordination, "CL", "PP_CambioTut", Frame) { IsProcedural = true, Emblem = GameEmblems.CambioCarr },
         new(Game.FuegoPeligr, "FuegoPeligroso", Category.Coordination, "FR", "PP_RiskyFireTit", Frame) { IsProcedural = true, Emblem = GameEmblems.FuegoPeligr },
-        new(Game.DrawGame, "DrawGame", Category.Creativity, null, "PP_DrawGameTut", Free) { Emblem = GameEmblems.DrawGame },
+        new(Game.DrawGame, "DrawGame", Category.Creativity, null, "PP_DrawGameTut", Free) { MaxLevelNUM = 84, Emblem = GameEmblems.DrawGame },
         new(Game.MusicTiles, "MusicTiles", Category.Creativity, null, null, Free) { CountToTotal = false, Emblem = GameEmblems.MusicTiles },
         new(Game.IzdaDcha, "IzquierdaDerecha", Category.Flexible, "LR", "pqwqvveucqqq", Frame) { IsProcedural = true, Emblem = GameEmblems.IzdaDcha },
         new(Game.WordsAndColors, "WordsAndColors", Category.Flexible, "WC", "PP_WordsAndColorsTut", Frame) { IsProcedural = true, Emblem = GameEmblems.WordsAndColors },

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace BrainGames.TestKit;
 
-/// <summary>What a game asked of the shell, in order: "music", "stop music", "sound", "click", "positive", "negative", "victory 1.0", "defeat 0.5", "menu".</summary>
+/// <summary>What a game asked of the shell, in order: "music", "stop music", "sound", "loop", "stop sounds", "click", "positive", "negative", "victory 1.0", "defeat 0.5", "menu".</summary>
 public sealed class RecordingShell : IGameShell
 {
     public List<string> Calls { get; } = new();
@@ -10,6 +10,8 @@ public sealed class RecordingShell : IGameShell
     public void PlayMusic(AudioClip? clip, float volume = 1f) => Calls.Add("music");
     public void StopMusic() => Calls.Add("stop music");
     public void PlaySound(AudioClip clip, float volume = 1f) => Calls.Add("sound");
+    public void PlayLoopingSound(AudioClip clip, float volume = 1f) => Calls.Add("loop");
+    public void StopAllSounds() => Calls.Add("stop sounds");
     public void PlayFeedback(bool positive) => Calls.Add(positive ? "positive" : "negative");
     public void Click() => Calls.Add("click");
     public void LoadVictoryInSeconds(float seconds) => Calls.Add("victory " + seconds.ToString("0.0", CultureInfo.InvariantCulture));
