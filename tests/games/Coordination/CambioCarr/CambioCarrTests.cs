@@ -122,6 +122,18 @@ public class CambioCarrTests
     }
 
     [Fact]
+    public void A_lost_level_from_the_hub_is_not_raised()
+    {
+        var game = Open(storedLevel: 6, record: false);
+        var key = game.Hub.LevelKey(BrainGames.Shell.Game.CambioCarr);
+        // A procedural game goes back three levels at its first opening in a run.
+        Assert.Equal(3, game.Store.GetInt(key));
+        Drive(game, badly: true);
+        Assert.True(game.RunUntil(() => game.Outcome == LevelOutcome.Defeat, 3f));
+        Assert.Equal(3, game.Store.GetInt(key));
+    }
+
+    [Fact]
     public void The_help_stands_the_items_and_the_road_still_and_closing_it_sets_them_going()
     {
         var game = Open();

@@ -132,6 +132,18 @@ public class FuegoPeligrTests
     }
 
     [Fact]
+    public void A_lost_level_from_the_hub_is_not_raised()
+    {
+        var game = Open(storedLevel: 23, record: false);
+        var key = game.Hub.LevelKey(BrainGames.Shell.Game.FuegoPeligr);
+        // A procedural game goes back three levels at its first opening in a run.
+        Assert.Equal(20, game.Store.GetInt(key));
+        Assert.True(DragTo(game, () => Flames.FirstOrDefault()?.Node, () => Game.LevelEnded, 60f));
+        Assert.True(game.RunUntil(() => game.Outcome == LevelOutcome.Defeat, 3f));
+        Assert.Equal(20, game.Store.GetInt(key));
+    }
+
+    [Fact]
     public void A_field_left_untouched_for_a_minute_is_neither_won_nor_lost_and_the_flames_keep_their_speed()
     {
         var game = Open(storedLevel: 20);
