@@ -262,9 +262,15 @@ public sealed class GameWorld
         World.Scenes.LoadNow(SplashScene.Name);
         RunFor(1.5f);
         Assert.Equal(MainMenuScene.Name, Scene);
-        // Music renders on a worker thread; the panel waits for it before its own few seconds.
-        for (var i = 0; i < 600 && World.FindNode("SplashPanel") != null; i++)
+        // Music renders on a worker thread, as slow as the machine's load makes it; the panel waits for it
+        // before its own few seconds, so the wait is bounded by the clock, generously, not by frames.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (World.FindNode("SplashPanel") != null && waited.Elapsed < TimeSpan.FromMinutes(2))
+        {
             RunFor(0.1f);
+            if (BackgroundWork.Pending)
+                Thread.Sleep(5);
+        }
         Assert.Null(World.FindNode("SplashPanel"));
     }
 
