@@ -28,6 +28,8 @@ using BrainGames.Games.Reasoning.Symmetry;
 using BrainGames.Games.Coordination.WhackAMole;
 using BrainGames.Games.Coordination.Xilofono;
 using BrainGames.Games.Coordination.MusicTiles;
+using BrainGames.Games.Coordination.Mosaic;
+using BrainGames.Games.Coordination.FreeDraw;
 using BrainGames.Games.Reasoning.TetrisTangram;
 using BrainGames.Games.Reasoning.Puzzles;
 using BrainGames.Games.Coordination.PizzaGame;
@@ -73,6 +75,8 @@ public static class BuiltGames
         [Game.WhackAMole] = WhackAMoleScene.Build,
         [Game.Xilofono] = XilofonoScene.Build,
         [Game.MusicTiles] = MusicTilesScene.Build,
+        [Game.Mosaic] = MosaicScene.Build,
+        [Game.FreeDraw] = FreeDrawScene.Build,
         [Game.TetrisTangram] = TetrisTangramScene.Build,
         [Game.Puzzles] = PuzzlesScene.Build,
         [Game.PizzaGame] = PizzaGameScene.Build,

@@ -82,6 +82,17 @@ public static class Icons
     /// <summary>Paints an icon afresh, uncached; without lighting it has no shadows or shines (silhouettes).</summary>
     public static Texture Paint(string key, bool lighting = true) => Painter.Paint(Pixels, Pixels, Painting(key, lighting), key);
 
+    /// <summary>As <see cref="Paint(string, bool)"/>, at another size (a full-screen picture drawn from an icon).</summary>
+    public static Texture Paint(string key, int pixels, bool lighting)
+    {
+        var paint = Painting(key, lighting);
+        return Painter.Paint(pixels, pixels, canvas =>
+        {
+            canvas.Scale(pixels / (float)Pixels);
+            paint(canvas);
+        }, key + "@" + pixels.ToString(CultureInfo.InvariantCulture));
+    }
+
     // Painted when first drawn or read; the key alone says what it shows, so it can be painted again.
     private static Texture Later(string key, bool lighting) => Painter.PaintLater(Pixels, Pixels, Painting(key, lighting), key);
 
