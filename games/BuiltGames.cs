@@ -35,6 +35,7 @@ using BrainGames.Games.Reasoning.Puzzles;
 using BrainGames.Games.Coordination.PizzaGame;
 using BrainGames.Games.Coordination.IzdaDcha;
 using BrainGames.Games.Coordination.WordsAndColors;
+using BrainGames.Games.Coordination.CutTheRope;
 using BrainGames.Games.Coordination.PlaneOperations;
 using BrainGames.Games.Coordination.CambioCarr;
 using BrainGames.Games.Coordination.FuegoPeligr;
@@ -83,6 +84,7 @@ public static class BuiltGames
         [Game.IzdaDcha] = IzdaDchaScene.Build,
         [Game.WordsAndColors] = WordsAndColorsScene.Build,
         [Game.DrawGame] = DrawGameScene.Build,
+        [Game.CutTheRope] = CutTheRopeScene.Build,
         [Game.PlaneOperations] = PlaneOperationsScene.Build,
         [Game.CambioCarr] = CambioCarrScene.Build,
         [Game.FuegoPeligr] = FuegoPeligrScene.Build,

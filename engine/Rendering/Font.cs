@@ -29,6 +29,8 @@ public abstract class Font : IFontMetrics
 
     private readonly GlyphAtlas?[] atlases = new GlyphAtlas?[AtlasSizes.Length];
     private readonly Dictionary<char, float> advances = new();
+    // Fonts are shared by every world of the process, and scenes are built and painted on workers too.
+    private readonly Lock gate = new();
 
     protected Font(string name) => Name = name;
 
@@ -45,20 +47,26 @@ public abstract class Font : IFontMetrics
 
     public float Advance(char c)
     {
-        if (advances.TryGetValue(c, out var a))
+        lock (gate)
+        {
+            if (advances.TryGetValue(c, out var a))
+                return a;
+            a = c == '\n' ? 0f : MeasureAdvance(Resolve(c));
+            advances[c] = a;
             return a;
-        a = c == '\n' ? 0f : MeasureAdvance(Resolve(c));
-        advances[c] = a;
-        return a;
+        }
     }
 
     /// <summary>Width of a run of text at a size of one unit.</summary>
     public float Measure(ReadOnlySpan<char> text)
     {
-        var w = 0f;
-        foreach (var c in text)
-            w += Advance(c);
-        return w;
+        lock (gate)
+        {
+            var w = 0f;
+            foreach (var c in text)
+                w += Advance(c);
+            return w;
+        }
     }
 
     /// <summary>The character actually drawn for <paramref name="c"/>.</summary>
@@ -70,7 +78,8 @@ public abstract class Font : IFontMetrics
         var i = 0;
         while (i < AtlasSizes.Length - 1 && AtlasSizes[i] < screenPixels - 0.5f)
             i++;
-        return atlases[i] ??= new GlyphAtlas(this, AtlasSizes[i]);
+        lock (gate)
+            return atlases[i] ??= new GlyphAtlas(this, AtlasSizes[i]);
     }
 
     protected abstract float MeasureAdvance(char c);
@@ -102,6 +111,8 @@ public sealed class GlyphAtlas
     private const int FirstHeightPart = 16;
     private readonly Font font;
     private readonly Dictionary<char, AtlasGlyph> glyphs = new();
+    // Glyphs are asked for by every world of the process, workers among them.
+    private readonly Lock gate = new();
     private readonly int pageSize;
     private Texture? page;
     private int penX, penY, rowHeight;
@@ -120,13 +131,16 @@ public sealed class GlyphAtlas
 
     public AtlasGlyph Get(char c)
     {
-        if (glyphs.TryGetValue(c, out var g))
+        lock (gate)
+        {
+            if (glyphs.TryGetValue(c, out var g))
+                return g;
+            // Missing characters share the replacement's one painted glyph.
+            var drawn = font.Resolve(c);
+            g = drawn != c ? Get(drawn) : Paint(c);
+            glyphs[c] = g;
             return g;
-        // Missing characters share the replacement's one painted glyph.
-        var drawn = font.Resolve(c);
-        g = drawn != c ? Get(drawn) : Paint(c);
-        glyphs[c] = g;
-        return g;
+        }
     }
 
     private AtlasGlyph Paint(char c)

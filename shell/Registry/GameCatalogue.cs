@@ -64,7 +64,7 @@ public static class GameCatalogue
         new(Game.WhackAMole, "WhackAMole", Category.Coordination, null, "TUTWHACK", Free) { IsProcedural = true, Emblem = GameEmblems.WhackAMole },
         new(Game.Imposter, "Imposter", Category.Focus, "DI", "TutDiff", Free) { Emblem = GameEmblems.Imposter },
         new(Game.Laberinto, "Laberinto", Category.Visuospatial, "LB", "TestLab", Free) { IsProcedural = true, Emblem = GameEmblems.Laberinto },
-        new(Game.CutTheRope, "CutTheRope", Category.Coordination, null, "TUTCUTROPE", Free) { Emblem = GameEmblems.CutTheRope },
+        new(Game.CutTheRope, "CutTheRope", Category.Coordination, "CR", "TUTCUTROPE", Free) { MaxLevelNUM = 60, Emblem = GameEmblems.CutTheRope },
         new(Game.Sumon, "Sumon", Category.Reasoning, "SU", "SUTUT", Frame) { Emblem = GameEmblems.Sumon },
         new(Game.LondonTower, "LondonTower", Category.Strategy, "LT", "LONDONTUT", Frame) { Emblem = GameEmblems.LondonTower },
         new(Game.Domino, "Domino", Category.Strategy, "DM", "PP_TUTDOMI", Free) { CountToTotal = false, Emblem = GameEmblems.Domino },

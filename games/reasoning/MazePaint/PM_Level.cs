@@ -85,32 +85,9 @@ public static class PM_LayoutLoader
     /// The layout a stored level plays, and its number. Should it fail to load, the error is logged and a
     /// layout of the random range that loads is played instead, so a player never meets an empty level.
     /// </summary>
-    public static (PM_Layout Layout, int Number) LoadFor(IResources resources, int level, int totalLevels, Rng rng)
-    {
-        var number = NumberFor(level, totalLevels, rng);
-        try
-        {
-            return (Load(resources, number), number);
-        }
-        catch (PM_LayoutException e)
-        {
-            Log.Error(e.Message);
-        }
-        var spares = Enumerable.Range(RandomFrom, RandomTo - RandomFrom).Where(n => n != number).ToList();
-        rng.Shuffle(spares);
-        foreach (var spare in spares)
-        {
-            try
-            {
-                return (Load(resources, spare), spare);
-            }
-            catch (PM_LayoutException e)
-            {
-                Log.Error(e.Message);
-            }
-        }
-        throw new PM_LayoutException(Prefix + "*", 0, "no layout of the game loads.");
-    }
+    public static (PM_Layout Layout, int Number) LoadFor(IResources resources, int level, int totalLevels, Rng rng) =>
+        PreparedLayouts.LoadOrSpare(NumberFor(level, totalLevels, rng), n => Load(resources, n), RandomFrom, RandomTo, rng,
+            () => new PM_LayoutException(Prefix + "*", 0, "no layout of the game loads."));
 }
 
 /// <summary>A layout that cannot be played: names the layout and, when it is one line's fault, the line.</summary>
