@@ -36,6 +36,9 @@ using BrainGames.Games.Coordination.PizzaGame;
 using BrainGames.Games.Coordination.IzdaDcha;
 using BrainGames.Games.Coordination.WordsAndColors;
 using BrainGames.Games.Coordination.CutTheRope;
+using BrainGames.Games.Coordination.PlaneOperations;
+using BrainGames.Games.Coordination.CambioCarr;
+using BrainGames.Games.Coordination.FuegoPeligr;
 
 namespace BrainGames.Games;
 
@@ -82,6 +85,9 @@ public static class BuiltGames
         [Game.WordsAndColors] = WordsAndColorsScene.Build,
         [Game.DrawGame] = DrawGameScene.Build,
         [Game.CutTheRope] = CutTheRopeScene.Build,
+        [Game.PlaneOperations] = PlaneOperationsScene.Build,
+        [Game.CambioCarr] = CambioCarrScene.Build,
+        [Game.FuegoPeligr] = FuegoPeligrScene.Build,
     };
 
     /// <summary>Registers every built game's scene; the app calls it once.</summary>

@@ -69,6 +69,8 @@ public abstract class Collider2D : Component
 
     internal bool HasFixtures => fixtures.Count > 0;
 
+    internal List<Fixture> Fixtures => fixtures;
+
     protected void MarkShapeChanged()
     {
         shapeDirty = true;

@@ -1,7 +1,11 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using CircleShape = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
+using Shape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 using Vector2 = System.Numerics.Vector2;
 
 namespace BrainGames.Engine;
@@ -15,15 +19,26 @@ public sealed partial class PhysicsWorld
     private readonly List<(int, int)> gone = new();
     private int contactStamp;
 
-    /// <summary>Two colliders that touch, with what each side is told.</summary>
-    private sealed class TouchingPair(Collider2D a, Collider2D b, bool trigger)
+    /// <summary>Pairs whose colliders parted, kept to be used again: a bounce makes no garbage.</summary>
+    private readonly Stack<TouchingPair> sparePairs = new();
+    private bool flushingExits;
+
+    /// <summary>Two colliders that touch, with what each side is told; used again once they part.</summary>
+    private sealed class TouchingPair
     {
-        public readonly Collider2D A = a;
-        public readonly Collider2D B = b;
-        public readonly bool Trigger = trigger;
-        public readonly Collision2D ForA = new(a, b);
-        public readonly Collision2D ForB = new(b, a);
+        public Collider2D A = null!, B = null!;
+        public bool Trigger;
+        public readonly Collision2D ForA = new(), ForB = new();
         public int Stamp;
+
+        public TouchingPair Set(Collider2D a, Collider2D b, bool trigger)
+        {
+            (A, B, Trigger) = (a, b, trigger);
+            ForA.Set(a, b);
+            ForB.Set(b, a);
+            return this;
+        }
+
         public bool Involves(Collider2D c) => A == c || B == c;
         public bool Involves(Rigidbody2D rb) => A.AttachedRigidbody == rb || B.AttachedRigidbody == rb;
     }
@@ -67,7 +82,8 @@ public sealed partial class PhysicsWorld
         if (!pairs.TryGetValue(key, out var pair))
         {
             var trigger = ca.IsTrigger || cb.IsTrigger;
-            pair = ca.Id < cb.Id ? new TouchingPair(ca, cb, trigger) : new TouchingPair(cb, ca, trigger);
+            pair = sparePairs.Count > 0 ? sparePairs.Pop() : new TouchingPair();
+            pair = ca.Id < cb.Id ? pair.Set(ca, cb, trigger) : pair.Set(cb, ca, trigger);
             pairs[key] = pair;
             pair.Stamp = -1;
         }
@@ -81,11 +97,10 @@ public sealed partial class PhysicsWorld
         return pair;
     }
 
-    private Fixture? probing;
-
     /// <summary>
     /// The library makes no contacts between bodies that are not dynamic; a trigger on a kinematic body
-    /// (or one met by a kinematic body) still has to report its overlaps.
+    /// (or one met by a kinematic body) still has to report its overlaps. The colliders are walked here by
+    /// their boxes, with no garbage: this runs every step.
     /// </summary>
     private void FindKinematicTriggerOverlaps()
     {
@@ -94,36 +109,57 @@ public sealed partial class PhysicsWorld
             if (bodies[i] is not { BodyType: RigidbodyType2D.Kinematic, Body: { Enabled: true } body })
                 continue;
             var xf = body.GetTransform();
-            foreach (var f in body.FixtureList)
-            {
-                probing = f;
-                for (var child = 0; child < f.Shape.ChildCount; child++)
+            var own = body.FixtureList;
+            for (var k = 0; k < own.Count; k++)
+                for (var child = 0; child < own[k].Shape.ChildCount; child++)
                 {
-                    f.Shape.ComputeAABB(out var box, ref xf, child);
-                    aether.QueryAABB(kinematicCallback, ref box);
+                    own[k].Shape.ComputeAABB(out var box, ref xf, child);
+                    for (var c = 0; c < colliders.Count; c++)
+                        foreach (var other in colliders[c].Fixtures)
+                            if (BoxesMeet(other, ref box))
+                                OnKinematicNeighbour(own[k], other);
                 }
-            }
         }
-        probing = null;
     }
 
-    private bool OnKinematicNeighbour(Fixture other)
+    private static bool BoxesMeet(Fixture fixture, ref AABB box)
     {
-        var f = probing!;
+        var xf = fixture.Body.GetTransform();
+        for (var child = 0; child < fixture.Shape.ChildCount; child++)
+        {
+            fixture.Shape.ComputeAABB(out var other, ref xf, child);
+            if (AABB.TestOverlap(ref box, ref other))
+                return true;
+        }
+        return false;
+    }
+
+    private void OnKinematicNeighbour(Fixture f, Fixture other)
+    {
         if (other.Body == f.Body || other.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic || !other.Body.Enabled
             || !(f.IsSensor || other.IsSensor) || f.Tag is not Collider2D ca || other.Tag is not Collider2D cb
             || (f.CollisionCategories & other.CollidesWith) == 0 || (other.CollisionCategories & f.CollidesWith) == 0)
-            return true;
+            return;
         var xa = f.Body.GetTransform();
         var xb = other.Body.GetTransform();
         for (var i = 0; i < f.Shape.ChildCount; i++)
             for (var j = 0; j < other.Shape.ChildCount; j++)
-                if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(f.Shape, i, other.Shape, j, ref xa, ref xb))
+                if (Overlap(f.Shape, i, other.Shape, j, ref xa, ref xb))
                 {
                     Touch(ca, cb);
-                    return true;
+                    return;
                 }
-        return true;
+    }
+
+    /// <summary>Two circles are measured here: the library's general test allocates on every call.</summary>
+    private static bool Overlap(Shape a, int childA, Shape b, int childB, ref ATransform xa, ref ATransform xb)
+    {
+        if (a is not CircleShape ca || b is not CircleShape cb)
+            return nkast.Aether.Physics2D.Collision.Collision.TestOverlap(a, childA, b, childB, ref xa, ref xb);
+        var pa = ATransform.Multiply(ca.Position, ref xa);
+        var pb = ATransform.Multiply(cb.Position, ref xb);
+        var (dx, dy, reach) = (pa.X - pb.X, pa.Y - pb.Y, ca.Radius + cb.Radius);
+        return dx * dx + dy * dy < reach * reach;
     }
 
     private static void AddContactPoints(Contact c, TouchingPair pair)
@@ -166,13 +202,16 @@ public sealed partial class PhysicsWorld
     /// <summary>Exits wait for a safe point, so a callback that hides an object does not nest another.</summary>
     private void FlushExits()
     {
-        while (exits.Count > 0)
-        {
-            var batch = exits.ToArray();
-            exits.Clear();
-            foreach (var p in batch)
-                Send(p, Phase.Exit);
-        }
+        if (flushingExits)
+            return;
+        flushingExits = true;
+        // Exits that a callback causes join the end of the list and are told in turn.
+        for (var i = 0; i < exits.Count; i++)
+            Send(exits[i], Phase.Exit);
+        foreach (var p in exits)
+            sparePairs.Push(p);
+        exits.Clear();
+        flushingExits = false;
     }
 
     private enum Phase { Enter, Stay, Exit }

@@ -16,20 +16,25 @@ public readonly record struct RaycastHit2D(Collider2D Collider, Vector2 Point, V
 
 /// <summary>
 /// What a collision callback is told, from the receiver's side: <see cref="Collider"/> is the other
-/// object's collider. One instance per touching pair and side, updated in place while they touch.
+/// object's collider. One instance per touching pair and side, updated in place while they touch, and used
+/// again for another pair once they part: a callback keeps what it needs of it, not the instance.
 /// </summary>
 public sealed class Collision2D
 {
     private readonly List<ContactPoint2D> contacts = new();
 
-    internal Collision2D(Collider2D own, Collider2D other)
+    internal Collision2D() { }
+
+    internal void Set(Collider2D own, Collider2D other)
     {
         OwnCollider = own;
         Collider = other;
+        contacts.Clear();
+        RelativeVelocity = default;
     }
 
-    public Collider2D Collider { get; }
-    public Collider2D OwnCollider { get; }
+    public Collider2D Collider { get; private set; } = null!;
+    public Collider2D OwnCollider { get; private set; } = null!;
     public Node Node => Collider.Node;
     public Rigidbody2D? Rigidbody => Collider.AttachedRigidbody;
     public IReadOnlyList<ContactPoint2D> Contacts => contacts;

@@ -28,7 +28,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, IPointerRaycaster
     private readonly List<Joint2D> joints = new();
     private readonly int[] layerMasks = new int[LayerCount];
     private Body? ground;
-    private readonly QueryReportFixtureDelegate kinematicCallback;
     // More iterations than the library's default keep hanging chains with a heavy end from stretching.
     private SolverIterations iterations = new()
     {
@@ -42,7 +41,6 @@ public sealed partial class PhysicsWorld : IWorldSystem, IPointerRaycaster
         Array.Fill(layerMasks, AllLayers);
         rayCallback = OnRayHit;
         queryCallback = OnQueryFixture;
-        kinematicCallback = OnKinematicNeighbour;
         world.Events.AddRaycaster(this);
     }
 

@@ -126,6 +126,31 @@ public static class FxArt
             c.DrawPath(path, fill);
         });
 
+    /// <summary>
+    /// A white glow round the edges of a frame that fades to nothing towards the middle, tinted at run time: the
+    /// red frame of a burn or a crash. It stretches over the whole screen, the middle left clear.
+    /// </summary>
+    public static Sprite EdgeGlow() =>
+        ArtSprites.Get("art/fx/edge-glow", 192, 192, c =>
+        {
+            const float band = 80f;
+            using var paint = new SKPaint { IsAntialias = true };
+            foreach (var (from, to, x, y, w, h) in new (SKPoint, SKPoint, float, float, float, float)[]
+            {
+                (new(0, 0), new(0, band), 0, 0, 192, band),
+                (new(0, 192), new(0, 192 - band), 0, 192 - band, 192, band),
+                (new(0, 0), new(band, 0), 0, 0, band, 192),
+                (new(192, 0), new(192 - band, 0), 192 - band, 0, band, 192),
+            })
+            {
+                using var shader = SKShader.CreateLinearGradient(from, to,
+                    [Palette.White.WithAlpha(0.9f).ToSk(), Palette.White.WithAlpha(0.35f).ToSk(), Palette.White.WithAlpha(0f).ToSk()],
+                    [0f, 0.35f, 1f], SKShaderTileMode.Clamp);
+                paint.Shader = shader;
+                c.DrawRect(x, y, w, h, paint);
+            }
+        }, new Borders(88, 88, 88, 88));
+
     /// <summary>A white quaver for bursts of music, tinted by the effect.</summary>
     public static Sprite MusicNote() =>
         ArtSprites.Get("art/fx/music-note", 64, 64, c =>

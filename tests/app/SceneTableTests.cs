@@ -31,7 +31,9 @@ public class SceneTableTests
     public void A_game_without_its_own_scene_says_it_is_coming_and_leads_back_to_the_list_it_came_from()
     {
         var scenes = SceneTable.Create();
-        var game = Enum.GetValues<Game>().First(g => scenes.Get(GameScenes.Of(g)).Placeholder);
+        // Every game has a scene of its own now: one stands in for a game still to come.
+        var game = Enum.GetValues<Game>()[0];
+        scenes.Register(GameScenes.Of(game), ComingSoonScene.For(game), placeholder: true);
         var world = new BrainGames.Engine.World(scenes, BrainGames.Engine.PlatformServices.CreateForTests("ES"));
         world.Scenes.LoadNow(MainMenuScene.Name);
         world.RunFrame(1f / 60f);

@@ -102,4 +102,54 @@ public class ContactCallbackTests
         Assert.Equal(["trigger-enter post", "trigger-exit post"], log.Without("trigger-stay"));
         GC.KeepAlive(post);
     }
+
+    [Fact]
+    public void A_kinematic_circle_trigger_resting_in_a_static_circle_stays_in_it_with_no_garbage()
+    {
+        var world = new World();
+        var bubble = Ball("bubble", Vector2.Zero, 1f, RigidbodyType2D.Static);
+        var mover = Ball("mover", new Vector2(0.2f, 0), 0.3f, RigidbodyType2D.Kinematic);
+        mover.GetComponent<CircleCollider2D>()!.IsTrigger = true;
+        var overlap = mover.AddComponent<OverlapCount>();
+        world.RunFor(0.2f);
+        Assert.Equal((1, 0), (overlap.Enters, overlap.Exits));
+
+        Assert.Equal(0, AllocationMeter.LeastOf(5, () => world.RunFor(0.25f)));
+
+        Assert.True(overlap.Stays > 60);
+        mover.Transform.Position = new Vector2(3, 0);
+        world.RunFor(0.1f);
+        Assert.Equal((1, 1), (overlap.Enters, overlap.Exits));
+        GC.KeepAlive(bubble);
+    }
+
+    /// <summary>Counts a trigger's callbacks without writing anything down, so that it allocates nothing itself.</summary>
+    private sealed class OverlapCount : Component, ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D
+    {
+        public int Enters, Stays, Exits;
+        public void OnTriggerEnter2D(Collider2D other) => Enters++;
+        public void OnTriggerStay2D(Collider2D other) => Stays++;
+        public void OnTriggerExit2D(Collider2D other) => Exits++;
+    }
+
+    [Fact]
+    public void A_contact_after_another_has_ended_tells_its_own_colliders()
+    {
+        var world = new World();
+        var ground = Box("ground", new Vector2(0, 0), new Vector2(4, 0.2f));
+        var groundLog = ground.AddComponent<ContactLog>();
+        var first = Ball("first", new Vector2(-1, 1));
+        world.RunFor(1f);
+        first.Destroy();
+        world.RunFor(0.1f);
+
+        var second = Ball("second", new Vector2(1, 1));
+        var log = second.AddComponent<ContactLog>();
+        world.RunFor(1f);
+
+        Assert.Equal(["enter first", "exit first", "enter second"], groundLog.Without("stay"));
+        var collision = Assert.Single(log.Collisions);
+        Assert.Equal(("ground", "second"), (collision.Collider.Name, collision.OwnCollider.Name));
+        Assert.Equal(1.5f, collision.Contacts[0].Point.X + 0.5f, 0.1f);
+    }
 }
