@@ -111,7 +111,7 @@ public static class CambioCarrScene
     private static void BuildCount(CL_GameManager manager, Node game)
     {
         var card = GamePieces.Card(game, "Count");
-        card.Rect.Place(Anchors.Top, new Vector2(280, 96), new Vector2(0, -28));
+        card.Rect.Place(Anchors.Top, new Vector2(280, FrameScene.StatusHeight), new Vector2(0, -TopBar.Height));
         card.RaycastTarget = false;
         var coin = Ui.Image(card.Node, CL_Art.Coin(Shape.Star, Palette.Gold), name: "CoinIcon");
         coin.Rect.Place(Anchors.Left, new Vector2(64, 64), new Vector2(24, 0));

@@ -221,14 +221,15 @@ public static class FuegoPeligrScene
     // ---- the tutorial: out of the bubble, round a flame, onto drop 1, then drop 2 -------------------
 
     private const float DemoScale = 0.62f, DemoLength = 5.2f;
-    private static readonly Vector2 DemoStart = new(0, -120);
-    private static readonly Vector2[] DemoDrops = [new(-150, 60), new(140, 120), new(60, -40)];
+    // High enough that the hand, gripping under the player, stays inside the demonstration.
+    private static readonly Vector2 DemoStart = new(0, -65);
+    private static readonly Vector2[] DemoDrops = [new(-150, 60), new(140, 120), new(170, -100)];
     private static readonly Vector2[] DemoFlameFrom = [new(-40, 150), new(200, -150)];
     private static readonly Vector2[] DemoFlameTo = [new(-220, -40), new(-60, 170)];
 
     private static AnimationClip DemoClip()
     {
-        var grip = new Vector2(0, -50);
+        var grip = new Vector2(0, -25);
         var firstLeg = new DemoDrag(0.9f, 1.1f, DemoStart + grip, DemoDrops[0] + grip, "DemoPlayer", DemoStart);
         var secondLeg = new DemoDrag(2.5f, 1.2f, DemoDrops[0] + grip, DemoDrops[1] + grip, "DemoPlayer", DemoDrops[0]);
         var clip = TutorialClips.Drags(DemoLength, firstLeg, secondLeg)

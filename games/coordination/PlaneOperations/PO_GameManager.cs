@@ -74,8 +74,7 @@ public sealed class PO_GameManager : FreeGame
     /// <summary>Starts a level: the engine's hum, a first target and the pace of the level's index.</summary>
     public override void LoadGame()
     {
-        if (Hublo_GameManager.Instance is { } hub)
-            lvlNumber = hub.LoadLvlNum();
+        lvlNumber = ReadLevel(lvlNumber);
         if (planeSound != null)
             aS = AudioManager.Instance.PlayLoopingSound(planeSound, PlaneVolume);
         ChangeTarget();

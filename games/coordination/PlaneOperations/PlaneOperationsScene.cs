@@ -132,7 +132,7 @@ public static class PlaneOperationsScene
     private static AnimationClip DemoClip()
     {
         var meet = DemoPress + DemoFlight;
-        var grip = DemoPlane + new Vector2(0, -30);
+        var grip = DemoPlane + new Vector2(0, -15);
         return TutorialClips.Drags(DemoLength,
                 new DemoDrag(DemoPress, DemoFlight, grip, grip + (DemoRight - DemoPlane), Moves: "DemoPlane", PieceFrom: DemoPlane))
             .Active(TutorialPanel.InDemo("DemoRight"), (0f, true), (meet, false))

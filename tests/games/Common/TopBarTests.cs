@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrainGames.Shell.Art.Characters;
 
 namespace BrainGames.Games.Tests.Common;
@@ -78,7 +79,8 @@ public class TopBarTests
         {
             if (Within(node, bar))
                 continue;
-            var box = GameWorld.RectOf(node);
+            if (Seen(node) is not { } box)
+                continue;
             Assert.False(Overlap(box, barBox) > 1f, $"{game} at {width}x{height}: {Path(node)} lies on the top bar ({box} on {barBox})");
             Assert.True(box.XMin >= -1 && box.YMin >= -1 && box.XMax <= width + 1 && box.YMax <= height + 1,
                 $"{game} at {width}x{height}: {Path(node)} leaves the screen ({box})");
@@ -92,6 +94,23 @@ public class TopBarTests
             (n.GetComponent<Label>() is { } label && label.Text.Length > 0 && label.Color.A > 0.05f && !Faded(n)
              || n.GetComponent<Button>() is { Interactable: true } && !Faded(n)
              || n.GetComponent<Character>() != null && !Faded(n)));
+
+    /// <summary>The part of a node's box left to see inside the clipping rectangles it lies in; null where nothing is left.</summary>
+    private static Rect? Seen(Node node)
+    {
+        var box = GameWorld.RectOf(node);
+        for (var p = node.Parent; p != null; p = p.Parent)
+        {
+            if (p.GetComponent<RectClip>() == null)
+                continue;
+            var clip = GameWorld.RectOf(p);
+            var (min, max) = (Vector2.Max(box.Min, clip.Min), Vector2.Min(box.Max, clip.Max));
+            if (min.X >= max.X || min.Y >= max.Y)
+                return null;
+            box = new Rect(min, max - min);
+        }
+        return box;
+    }
 
     private static bool Within(Node n, Node ancestor)
     {

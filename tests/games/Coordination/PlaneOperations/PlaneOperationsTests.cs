@@ -122,7 +122,7 @@ public class PlaneOperationsTests
         var game = Open();
         Assert.True(game.RunUntil(() => Game.Clouds.Count > 0));
         var cloud = Game.Clouds[0];
-        game.Tap(Game.Node.FindDeep("Help")!);
+        game.Tap(Game.Node.FindDeep("HelpButton")!);
         Assert.True(Game.Tutorial!.ActiveSelf);
         var at = cloud.Node.Rect.AnchoredPosition;
         var count = Game.Clouds.Count;
@@ -134,7 +134,7 @@ public class PlaneOperationsTests
         game.Run(10);
         Assert.True(cloud.Node.IsDestroyed || cloud.Node.Rect.AnchoredPosition.Y < at.Y);
 
-        game.Tap(Game.Node.FindDeep("Help")!);
+        game.Tap(Game.Node.FindDeep("HelpButton")!);
         game.PressBack();
         Assert.Equal(1f, Time.TimeScale);
         Assert.Contains("menu", game.Shell!.Calls);
