@@ -12,6 +12,7 @@ public static class StarLineScene
 {
     public const float LabelHeight = 64f, BottomHeight = 220f, Gap = 16f;
     public static readonly Vector2 ButtonSize = new(110, 117);
+    private const float ToolNameWidth = 160f;
 
     /// <summary>
     /// The tutorial's triangle: the red edge from B to C takes two passes, the edge from A to C is one-way, and
@@ -96,7 +97,10 @@ public static class StarLineScene
         image.Rect.Pivot = Anchors.Center;
         var name = GamePieces.Prompt(parent, code, 28);
         name.Node.Name = icon + "Name";
-        name.Rect.Place(Anchors.Right, new Vector2(150, 40), fromRight + new Vector2(0, -56));
+        // One line that shrinks to fit: a long single word ("Recommencer") must not break inside itself.
+        name.Wrap = false;
+        name.MinSize = 14;
+        name.Rect.Place(Anchors.Right, new Vector2(ToolNameWidth, 40), fromRight + new Vector2(0, -56));
         name.Rect.Pivot = Anchors.Center;
         return image.Node.AddComponent<Button>();
     }

@@ -227,6 +227,22 @@ public class StarLineTests
         Assert.Equal(0, AllocationMeter.LeastOf(5, () => game.RunFor(0.25f)));
     }
 
+    [Theory]
+    [InlineData("UndoName", ST_TextCodes.Undo)]
+    [InlineData("RestartName", ST_TextCodes.Reset)]
+    public void The_tool_names_fit_on_one_line_under_their_buttons_in_every_language(string node, string code)
+    {
+        Open();
+        var name = Reader.ui!.Node.FindDeep(node)!.GetComponent<Label>()!;
+        var texts = new Texts(PlatformServices.CreateForTests().Resources.LoadText(GameTextsContainer.ResourcePath));
+        foreach (var language in Enum.GetValues<Texts.LanguageCode>())
+        {
+            name.Text = texts.GetText(language, code);
+            Assert.True(name.Layout.LineCount == 1 && name.Layout.Width <= name.Rect.Width + 0.5f,
+                $"{language} '{name.Text}': {name.Layout.LineCount} lines, {name.Layout.Width:0} of {name.Rect.Width:0}");
+        }
+    }
+
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
