@@ -100,6 +100,8 @@ public static class MusicTilesScene
         return tile;
     }
 
+    private const float BpmWidth = 170f, BpmInset = 8f, KnobOverhang = 38f;
+
     private static void Controls(MT_GameManager game, Node board)
     {
         var controls = Node.CreateUI("Controls", board);
@@ -115,11 +117,12 @@ public static class MusicTilesScene
         stop.Node.SetActive(false);
         (game.PlayButton, game.StopButton) = (play.Node, stop.Node);
         var slider = Ui.Slider(controls, 0f, 1f, MT_GameManager.StartSlider, track: Palette.White.WithAlpha(0.45f), fill: Palette.Gold, name: "Tempo");
-        slider.Rect.Stretch(150, 41, 190, 41);
+        // The knob overhangs the track's end by half its width; the track stops short so it never covers the tempo.
+        slider.Rect.Stretch(150, 41, BpmInset + BpmWidth + KnobOverhang, 41);
         slider.OnValueChanged += game.bpmChange;
         game.scrollbar = slider;
         var label = Ui.Label(controls, "", 40, Palette.TextLight, bold: true, name: "Bpm");
-        label.Rect.Place(Anchors.Right, new Vector2(170, 70), new Vector2(-8, 0));
+        label.Rect.Place(Anchors.Right, new Vector2(BpmWidth, 70), new Vector2(-BpmInset, 0));
         label.AutoSize = true;
         label.MaxSize = 40;
         label.MinSize = 24;

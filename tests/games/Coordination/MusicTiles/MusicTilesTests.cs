@@ -136,6 +136,25 @@ public class MusicTilesTests
     }
 
     [Fact]
+    public void The_knob_at_the_slow_end_leaves_the_tempo_label_clear_in_every_language()
+    {
+        var game = Open();
+        var (min, max) = GameWorld.BoxOf(Game.scrollbar!.Node);
+        game.Drag(new Vector2((min.X + max.X) / 2, (min.Y + max.Y) / 2), new Vector2(max.X + 40, (min.Y + max.Y) / 2));
+        var knobRight = GameWorld.BoxOf(Game.scrollbar.HandleRect!.Node).Max.X;
+        var label = Game.bpmText!;
+        var (labelMin, labelMax) = GameWorld.BoxOf(label.Node);
+        var scale = (labelMax.X - labelMin.X) / label.Rect.Width;
+        var texts = new Texts(PlatformServices.CreateForTests().Resources.LoadText(GameTextsContainer.ResourcePath));
+        foreach (var language in Enum.GetValues<Texts.LanguageCode>())
+        {
+            label.Text = texts.GetText(language, MT_TextCodes.Bpm).Replace("{0}", "180");
+            var textLeft = (labelMin.X + labelMax.X) / 2 - label.Layout.Width * scale / 2;
+            Assert.True(knobRight <= textLeft, $"{language} '{label.Text}': knob ends at {knobRight:0}, text starts at {textLeft:0}");
+        }
+    }
+
+    [Fact]
     public void The_switchers_wrap_round_and_put_the_new_animal_in_the_old_ones_place()
     {
         var game = Open();
