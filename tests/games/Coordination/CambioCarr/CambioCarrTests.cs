@@ -121,6 +121,22 @@ public class CambioCarrTests
         Assert.Equal(["defeat 1.0"], game.Shell!.Ends);
     }
 
+    // Seeds whose roads bring each car enough coins in the lane it starts in.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    public void A_level_left_untouched_is_lost_even_when_the_cars_alone_catch_enough_coins(int seed)
+    {
+        var store = GameWorld.TutorialSeen(BrainGames.Shell.Game.CambioCarr);
+        var game = GameWorld.FromHub(BrainGames.Shell.Game.CambioCarr, 0, store, seed: seed, recordShell: true);
+        Assert.True(game.RunUntil(() => Game.playing, 3f));
+        game.RunFor(240f);
+        Assert.False(Game.playing);
+        Assert.True(CL_Rules.Won(Game.aciertosRecogidos, Game.currentLevel_!));
+        Assert.Equal(["defeat 1.0"], game.Shell!.Ends);
+        Assert.Equal(0, game.Store.GetInt(game.Hub.LevelKey(BrainGames.Shell.Game.CambioCarr)));
+    }
+
     [Fact]
     public void A_lost_level_from_the_hub_is_not_raised()
     {
