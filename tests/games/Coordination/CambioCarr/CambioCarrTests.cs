@@ -138,6 +138,21 @@ public class CambioCarrTests
     }
 
     [Fact]
+    public void The_road_shaken_by_a_barrier_settles_back_where_it_stood()
+    {
+        // Opened from the hub, as the player opens it: the frame lays the content out again once the game is built.
+        var game = Open(storedLevel: 0);
+        var before = GameWorld.BoxOf(Game.World.FindNode("LeftHalf")!);
+        for (var frame = 0; frame < 60 * 60 && Game.fallosRecogidos == 0; frame++)
+            Drive(game, badly: true, seconds: 1f / 60);
+        Assert.Equal(1, Game.fallosRecogidos);
+        game.RunFor(1f);
+        var after = GameWorld.BoxOf(Game.World.FindNode("LeftHalf")!);
+        Assert.Equal(before.Min.Y, after.Min.Y, 1f);
+        Assert.Equal(before.Max.Y, after.Max.Y, 1f);
+    }
+
+    [Fact]
     public void A_lost_level_from_the_hub_is_not_raised()
     {
         var game = Open(storedLevel: 6, record: false);
