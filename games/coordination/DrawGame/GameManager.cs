@@ -202,7 +202,8 @@ public sealed class GameManager : FreeGame
 
     protected override void LayOut() => FitCamera();
 
-    // A press on a button, or off the field, draws nothing; elsewhere it starts a line with no point yet.
+    // A press on a button, or off the field, draws nothing; elsewhere it starts a line at the press, so a
+    // quick stroke whose finger has moved on by the next frame still begins where it went down.
     private void Press()
     {
         var at = Input.PointerWorld;
@@ -212,6 +213,7 @@ public sealed class GameManager : FreeGame
         stopHolding = false;
         listPoint.Clear();
         CreateLine();
+        Hold(at);
     }
 
     private bool OnButton(Vector2 screen) => World.Events.Raycast(screen)?.GetComponentInParent<IPointerClickHandler>() != null;

@@ -201,4 +201,19 @@ public class DrawGameTests
         Assert.All(seen, n => Assert.InRange(n, 30, last));
         Assert.True(seen.Count > 1);
     }
+
+    [Fact]
+    public void A_quick_stroke_starts_where_the_finger_went_down()
+    {
+        var game = Open();
+        var (min, max) = (DrawGameRules.FieldMin, DrawGameRules.FieldMax);
+        var y = max.Y - (max.Y - min.Y) * 0.1f;
+        var (from, to) = (new Vector2(min.X + 1f, y), new Vector2(max.X - 1f, y));
+        // The finger is already on its way in the frame after it went down.
+        game.Press(Screen(from));
+        game.MoveTo(Screen(to), steps: 2);
+        game.Release();
+        var line = Assert.Single(Game.listLine).GetComponent<LineRenderer>()!;
+        Assert.True(Vector2.Distance(from, line.GetPosition(0)) < 0.05f, $"the line starts at {line.GetPosition(0)}, not at {from}");
+    }
 }

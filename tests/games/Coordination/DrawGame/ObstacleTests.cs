@@ -91,8 +91,7 @@ public class ObstacleTests
     public void A_stroke_whose_first_segment_runs_into_a_block_leaves_no_line_and_lets_nothing_go()
     {
         var game = Play(new Vector2(1.5f, 2f), Put(DrawGameObstacles.Block, 0f, 0f, 2f, 0.4f));
-        game.Press(Screen(new Vector2(0f, 0.35f)));
-        game.MoveTo(Screen(new Vector2(0f, 0.26f)), steps: 1);
+        game.Press(Screen(new Vector2(0f, 0.26f)));
         game.MoveTo(Screen(new Vector2(0f, -0.4f)), steps: 1);
         game.MoveTo(Screen(new Vector2(1f, 1f)), steps: 3);
         game.Release();
