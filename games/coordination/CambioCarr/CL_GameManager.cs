@@ -40,6 +40,8 @@ public sealed class CL_GameManager : LevelGameManager<CL_GameManager, CL_Level, 
     public Node lIzq_cIzq = null!, lIzq_cDer = null!, lDer_cIzq = null!, lDer_cDer = null!;
     public Func<Node, CL_obstaculo> itemTemplate = null!;
     public int aciertosRecogidos, fallosRecogidos;
+    /// <summary>Lane changes in the level in play: the cars left alone still catch coins, and that alone must not win.</summary>
+    public int cambiosCarril;
     public Action<Vector2>? particulasAcierto, particulasFail;
     public HitFlash frameRojo = null!;
     public ClipPlayer? gameAnimation_;
@@ -87,7 +89,7 @@ public sealed class CL_GameManager : LevelGameManager<CL_GameManager, CL_Level, 
             item.Node.Destroy();
         PlayersTrigger(CL_Car.Normal);
         frameRojo.Clear();
-        aciertosRecogidos = fallosRecogidos = 0;
+        aciertosRecogidos = fallosRecogidos = cambiosCarril = 0;
         playing = true;
         var level = currentLevel_!;
         playerIzq.CL_GameManager_ = playerDer.CL_GameManager_ = this;
@@ -248,6 +250,7 @@ public sealed class CL_GameManager : LevelGameManager<CL_GameManager, CL_Level, 
         if (!playing || !isGameRunning)
             return;
         Play(changeCarril);
+        cambiosCarril++;
         runner.ChangeLine();
     }
 
@@ -260,7 +263,7 @@ public sealed class CL_GameManager : LevelGameManager<CL_GameManager, CL_Level, 
         ChecKScoreAndEndAnimation();
     }
 
-    protected override bool LevelWon() => CL_Rules.Won(aciertosRecogidos, currentLevel_!);
+    protected override bool LevelWon() => cambiosCarril > 0 && CL_Rules.Won(aciertosRecogidos, currentLevel_!);
 
     public override void EndAnimation()
     {

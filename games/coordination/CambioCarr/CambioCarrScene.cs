@@ -28,8 +28,9 @@ public static class CambioCarrScene
 
     private static void BuildRoads(CL_GameManager manager, FrameSceneParts parts)
     {
-        var content = parts.Content;
-        content.AddComponent<RectClip>();
+        parts.Content.AddComponent<RectClip>();
+        // The shake moves a group of its own: the frame lays the content out again after this is built.
+        var content = Ui.Group(parts.Content, "Shaker");
         var world = WorldView.Create(content);
         manager.world = world;
         manager.roadController = RoadController.Create(world.Node, CL_Art.Roads().Texture, new Vector2(1f, CL_Art.RoadTile), "roadController");

@@ -26,7 +26,9 @@ public static class FuegoPeligrScene
 
     private static void BuildField(FR_GameManager manager, FrameSceneParts parts)
     {
-        var screen = Ui.Image(parts.Content, FR_Art.Field(), name: "screen");
+        // The shake moves a group of its own: the frame lays the content out again after this is built.
+        var shaker = Ui.Group(parts.Content, "Shaker");
+        var screen = Ui.Image(shaker, FR_Art.Field(), name: "screen");
         screen.Type = ImageType.Sliced;
         screen.RaycastTarget = false;
         screen.Rect.Place(Anchors.Center, FR_Rules.Field + new Vector2(24));
@@ -48,7 +50,7 @@ public static class FuegoPeligrScene
         manager.frameRojo = HitFlash.Create(parts.Game);
         manager.victoryEffect = GameEffects.Confetti(parts.Game);
         manager.defeatEffect = GameEffects.Gloom(parts.Game);
-        manager.cameraShake = CameraShake.AddTo(parts.Content, 0.3f, 16f);
+        manager.cameraShake = CameraShake.AddTo(shaker, 0.3f, 16f);
         manager.particulasNum = at => Sparkles.Burst(pictures, at, Color.FromHex("#7FD0FF"), 12, 60f);
         manager.particulasBurbuja = at => Sparkles.Burst(pictures, at, Palette.White, 16, 80f);
         manager.musicLoop = manager.musicLoopClip = GameSounds.Music(Game.FuegoPeligr);

@@ -121,6 +121,37 @@ public class CambioCarrTests
         Assert.Equal(["defeat 1.0"], game.Shell!.Ends);
     }
 
+    // Seeds whose roads bring each car enough coins in the lane it starts in.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    public void A_level_left_untouched_is_lost_even_when_the_cars_alone_catch_enough_coins(int seed)
+    {
+        var store = GameWorld.TutorialSeen(BrainGames.Shell.Game.CambioCarr);
+        var game = GameWorld.FromHub(BrainGames.Shell.Game.CambioCarr, 0, store, seed: seed, recordShell: true);
+        Assert.True(game.RunUntil(() => Game.playing, 3f));
+        game.RunFor(240f);
+        Assert.False(Game.playing);
+        Assert.True(CL_Rules.Won(Game.aciertosRecogidos, Game.currentLevel_!));
+        Assert.Equal(["defeat 1.0"], game.Shell!.Ends);
+        Assert.Equal(0, game.Store.GetInt(game.Hub.LevelKey(BrainGames.Shell.Game.CambioCarr)));
+    }
+
+    [Fact]
+    public void The_road_shaken_by_a_barrier_settles_back_where_it_stood()
+    {
+        // Opened from the hub, as the player opens it: the frame lays the content out again once the game is built.
+        var game = Open(storedLevel: 0);
+        var before = GameWorld.BoxOf(Game.World.FindNode("LeftHalf")!);
+        for (var frame = 0; frame < 60 * 60 && Game.fallosRecogidos == 0; frame++)
+            Drive(game, badly: true, seconds: 1f / 60);
+        Assert.Equal(1, Game.fallosRecogidos);
+        game.RunFor(1f);
+        var after = GameWorld.BoxOf(Game.World.FindNode("LeftHalf")!);
+        Assert.Equal(before.Min.Y, after.Min.Y, 1f);
+        Assert.Equal(before.Max.Y, after.Max.Y, 1f);
+    }
+
     [Fact]
     public void A_lost_level_from_the_hub_is_not_raised()
     {

@@ -132,6 +132,18 @@ public class FuegoPeligrTests
     }
 
     [Fact]
+    public void The_field_shaken_by_a_burn_settles_back_where_it_stood()
+    {
+        var game = Open(storedLevel: 20);
+        var before = GameWorld.BoxOf(Game.screen);
+        Assert.True(DragTo(game, () => Flames.FirstOrDefault()?.Node, () => Game.numQuemaduras >= 1, 30f));
+        game.RunFor(1f);
+        var after = GameWorld.BoxOf(Game.screen);
+        Assert.Equal(before.Min.Y, after.Min.Y, 1f);
+        Assert.Equal(before.Max.Y, after.Max.Y, 1f);
+    }
+
+    [Fact]
     public void A_lost_level_from_the_hub_is_not_raised()
     {
         var game = Open(storedLevel: 23, record: false);
