@@ -60,13 +60,10 @@ public abstract class Font : IFontMetrics
     /// <summary>Width of a run of text at a size of one unit.</summary>
     public float Measure(ReadOnlySpan<char> text)
     {
-        lock (gate)
-        {
-            var w = 0f;
-            foreach (var c in text)
-                w += Advance(c);
-            return w;
-        }
+        var w = 0f;
+        foreach (var c in text)
+            w += Advance(c);
+        return w;
     }
 
     /// <summary>The character actually drawn for <paramref name="c"/>.</summary>
