@@ -44,8 +44,27 @@ public static class C4_Art
     /// <summary>The face of the board, see-through where the holes are.</summary>
     public static Sprite Board() => BoardPicture("c4/board", PaintBoard);
 
-    /// <summary>The back of the board, drawn behind the discs so that empty holes look deep.</summary>
-    public static Sprite BoardBack() => BoardPicture("c4/board-back", PaintBack);
+    /// <summary>
+    /// The back of the board, drawn behind the discs so that empty holes look deep, over
+    /// <see cref="BackWidth"/> of the board. It only changes downwards, so it is one column of pixels
+    /// stretched across: the same pixels on screen as a whole picture, without megabytes on the card.
+    /// </summary>
+    public static Sprite BoardBack()
+    {
+        var size = BoardSize * Px;
+        var middle = MathF.Floor(size.X / 2);
+        return ArtSprites.Get("c4/board-back", 1, (int)MathF.Ceiling(size.Y), c =>
+        {
+            c.Translate(-middle, 0);
+            PaintBack(c);
+        });
+    }
+
+    /// <summary>
+    /// The back's width in the board's units: just past the outer holes' rims, so that the face hides
+    /// its ends and its square corners.
+    /// </summary>
+    public static float BackWidth => 2 * (C4_Geometry.ColumnX(C4_Board.numPosicionesX - 1) - BoardCentre.X + HoleRadius + 1);
 
     /// <summary>A disc of the player (1) or of the computer (2).</summary>
     public static Sprite Disc(int owner) =>
@@ -133,10 +152,16 @@ public static class C4_Art
         c.DrawRoundRect(rect, r - 2, r - 2, edge);
     }
 
-    private static void PaintBack(SKCanvas c)
+    private static SKRect BackRect()
     {
         var rect = BoardRect();
         rect.Inflate(-16, -16);
+        return rect;
+    }
+
+    private static void PaintBack(SKCanvas c)
+    {
+        var rect = BackRect();
         using var fill = Draw.Vertical(Palette.Darken(BoardColour, 0.55f), Palette.Darken(BoardColour, 0.4f), rect.Top, rect.Bottom);
         c.DrawRoundRect(rect, 40, 40, fill);
     }

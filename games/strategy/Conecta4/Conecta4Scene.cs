@@ -48,7 +48,7 @@ public static class Conecta4Scene
     private static Node BuildBoard(Ctrl_Game game, Node zone)
     {
         var caja = Point(zone, "Caja");
-        BoardPicture(caja, C4_Art.BoardBack(), "Back");
+        BoardPicture(caja, C4_Art.BoardBack(), "Back", C4_Art.BackWidth);
         var highlight = Point(caja, "CasillaSelect");
         var select = highlight.AddComponent<Ctrl_CasillaSelect>();
         for (var row = 0; row < C4_Board.numPosicionesY; row++)
@@ -203,7 +203,7 @@ public static class Conecta4Scene
         var board = Point(demo, "Board");
         board.Rect.AnchoredPosition = InDemo(Vector2.Zero);
         board.Transform.LocalScale = new Vector2(DemoScale);
-        BoardPicture(board, C4_Art.BoardBack(), "Back");
+        BoardPicture(board, C4_Art.BoardBack(), "Back", C4_Art.BackWidth);
         foreach (var (cells, owner) in new[] { (DemoRed, C4_Board.Player), (DemoYellow, C4_Board.Computer) })
             foreach (var cell in cells)
                 DemoDisc(board, $"Disc_{cell.X}_{cell.Y}", owner).Position = C4_Geometry.CellCentre(cell);
@@ -254,10 +254,11 @@ public static class Conecta4Scene
     }
 
     /// <summary>A picture of the whole board, centred where the cells are.</summary>
-    public static Image BoardPicture(Node caja, Sprite sprite, string name)
+    public static Image BoardPicture(Node caja, Sprite sprite, string name, float? width = null)
     {
-        var image = Ui.Image(caja, sprite, size: C4_Art.BoardSize, name: name);
-        image.Rect.Place(Anchors.Center, C4_Art.BoardSize, C4_Art.BoardCentre);
+        var size = C4_Art.BoardSize with { X = width ?? C4_Art.BoardSize.X };
+        var image = Ui.Image(caja, sprite, size: size, name: name);
+        image.Rect.Place(Anchors.Center, size, C4_Art.BoardCentre);
         image.RaycastTarget = false;
         return image;
     }
