@@ -6,12 +6,12 @@ namespace BrainGames.Shell;
 /// <summary>The sounds and pictures of the end-of-level screens, taken from the art and sound kits in one place.</summary>
 public static class EndOfLevelArt
 {
-    /// <summary>Renders the clips on a worker thread, so that a scene starts without waiting for its end-of-level music.</summary>
+    /// <summary>Renders the effects on a worker thread, so that a scene starts without waiting for them.</summary>
     public static void Prepare() => BackgroundWork.Run(() =>
     {
         try
         {
-            _ = (VictoryJingle, DefeatJingle, VictoryMusic, DefeatMusic, BalloonPop);
+            _ = (VictoryJingle, DefeatJingle, BalloonPop);
         }
         catch (Exception e)
         {
@@ -24,15 +24,23 @@ public static class EndOfLevelArt
     {
         controller.victoryClip = VictoryJingle;
         controller.defeatClip = DefeatJingle;
-        controller.victoryScreenClip = VictoryMusic;
-        controller.defeatScreenClip = DefeatMusic;
         controller.balloonPopClip = BalloonPop;
+    }
+
+    /// <summary>
+    /// Starts rendering the music of the screen that follows an outcome, on a worker thread, and gives
+    /// the call that takes it once the screen shows: it renders in far less than the screen's delay.
+    /// The kit does not keep it, so a level in play never holds the end-of-level music.
+    /// </summary>
+    public static Func<AudioClip> ScreenMusic(LevelOutcome outcome)
+    {
+        var name = outcome == LevelOutcome.Victory ? Music.Victory : Music.Defeat;
+        _ = SoundKit.Prepare(name);
+        return () => SoundKit.TakeMusic(name);
     }
 
     public static AudioClip VictoryJingle => SoundKit.Effect(Sfx.WinJingle);
     public static AudioClip DefeatJingle => SoundKit.Effect(Sfx.LoseJingle);
-    public static AudioClip VictoryMusic => SoundKit.Music(Music.Victory);
-    public static AudioClip DefeatMusic => SoundKit.Music(Music.Defeat);
     public static AudioClip BalloonPop => SoundKit.Effect(Sfx.BalloonPop);
 
     public static IEnumerable<Sprite> BalloonSprites() =>

@@ -21,6 +21,7 @@ public static class EndOfLevelOverlay
         var controller = root.AddComponent<VictoryController>();
         EndOfLevelArt.Prepare();
         controller.LoadClips = EndOfLevelArt.AssignClips;
+        controller.ScreenMusic = EndOfLevelArt.ScreenMusic;
         for (var i = 1; i <= TextCodes.VictoryTitleCount; i++)
             controller.VictoryScreen.Add(VictoryScreen(root, i));
         controller.DefeatScreen = DefeatScreen(root);

@@ -24,6 +24,11 @@ public sealed class VictoryController : Component
     public Node? zonaGlobos;
     /// <summary>Fills the clips when first needed, so that a scene can start before its sounds are ready.</summary>
     public Action<VictoryController>? LoadClips;
+    /// <summary>
+    /// Starts the music of the screen that follows an outcome when the level ends, and gives the call that
+    /// takes it when the screen shows; without it the screen clips stay as they are.
+    /// </summary>
+    public Func<LevelOutcome, Func<AudioClip>>? ScreenMusic;
 
     public static VictoryController Instance => Slot.Value ?? EndOfLevelOverlay.Build();
 
@@ -52,7 +57,7 @@ public sealed class VictoryController : Component
         AudioManager.Instance.PlayMusicOnce(victoryClip, 1f);
         if (Hublo_GameManager.Instance is { } hub)
             hub.SaveLvl(hub.targetLevel + 1);
-        StartRoutine(VictorySequence(seconds));
+        StartRoutine(VictorySequence(seconds, ScreenMusic?.Invoke(LevelOutcome.Victory)));
     }
 
     /// <summary>The level is lost: the defeat screen follows after the delay, and another try five seconds later.</summary>
@@ -62,7 +67,7 @@ public sealed class VictoryController : Component
             return;
         EnsureClips();
         AudioManager.Instance.PlayMusicOnce(defeatClip, 1f);
-        StartRoutine(DefeatSequence(seconds));
+        StartRoutine(DefeatSequence(seconds, ScreenMusic?.Invoke(LevelOutcome.Defeat)));
     }
 
     /// <summary>With the hub, an interstitial and a click; then the scene again, which plays the stored next level.</summary>
@@ -120,9 +125,10 @@ public sealed class VictoryController : Component
         return true;
     }
 
-    private IEnumerator VictorySequence(float seconds)
+    private IEnumerator VictorySequence(float seconds, Func<AudioClip>? music)
     {
         yield return Wait.Seconds(seconds + VictoryScreenDelay);
+        victoryScreenClip = music?.Invoke() ?? victoryScreenClip;
         zonaGlobos?.SetActive(true);
         var hub = Hublo_GameManager.Instance;
         if (hub != null)
@@ -143,9 +149,10 @@ public sealed class VictoryController : Component
         LoaNextLevel();
     }
 
-    private IEnumerator DefeatSequence(float seconds)
+    private IEnumerator DefeatSequence(float seconds, Func<AudioClip>? music)
     {
         yield return Wait.Seconds(seconds);
+        defeatScreenClip = music?.Invoke() ?? defeatScreenClip;
         if (Hublo_GameManager.Instance != null)
         {
             AudioManager.Instance.StopAllSounds();

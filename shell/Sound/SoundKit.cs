@@ -50,6 +50,17 @@ public static class SoundKit
         MemoryTrim.Request();
     }
 
+    /// <summary>
+    /// A piece handed over for the caller to hold: the kit forgets it, so it goes once the caller lets it
+    /// go, and asked for again it is rendered again.
+    /// </summary>
+    public static AudioClip TakeMusic(string name)
+    {
+        var clip = Music(name);
+        Cache.Forget("music:" + name);
+        return clip;
+    }
+
     /// <summary>Renders a piece on a worker thread; <see cref="Music"/> then returns it at once.</summary>
     public static Task<AudioClip> Prepare(string name) => BackgroundWork.Run(() => Music(name));
 

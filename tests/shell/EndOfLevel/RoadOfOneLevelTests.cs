@@ -1,3 +1,5 @@
+using BrainGames.Shell.Sound;
+
 namespace BrainGames.Shell.Tests.EndOfLevel;
 
 /// <summary>A level of the sandbox played from its end to the reload, with and without the hub.</summary>
@@ -118,6 +120,30 @@ public class RoadOfOneLevelTests
         Assert.Equal(levelAfter, road.Store.GetInt(TapColorsKey));
         road.Run(2 * Frame);
         Assert.Equal(levelAfter, road.Game.Level);
+    }
+
+    /// <summary>The screen's music is made when the level ends, not held all through the level.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_screen_music_is_made_when_the_level_ends_and_plays_with_the_screen(bool win)
+    {
+        var road = Start();
+        road.OpenSandbox();
+        var controller = VictoryController.Instance;
+        AudioClip? ScreenClip() => win ? controller.victoryScreenClip : controller.defeatScreenClip;
+        road.Run(1f);
+        Assert.Null(ScreenClip());
+
+        if (win)
+            road.Game.Win();
+        else
+            road.Game.Lose();
+        road.Run(Frame);
+        Assert.Null(ScreenClip());
+        road.Run(win ? 3.05f : 1.05f);
+        Assert.Equal(win ? Music.Victory : Music.Defeat, ScreenClip()?.Name);
+        Assert.Same(ScreenClip(), MusicAsked());
     }
 
     [Fact]

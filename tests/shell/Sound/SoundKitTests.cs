@@ -81,6 +81,16 @@ public class SoundKitTests : IClassFixture<RenderedKit>
         Assert.Equal(kept.Samples, again.Samples);
     }
 
+    // The kit lets a taken piece go at once: taken twice, it is two renderings of the same sound.
+    [Fact]
+    public void APieceTakenIsNotKeptByTheKit()
+    {
+        var first = SoundKit.TakeMusic(Music.Victory);
+        var second = SoundKit.TakeMusic(Music.Victory);
+        Assert.NotSame(first, second);
+        Assert.Equal(first.Samples, second.Samples);
+    }
+
     [Theory]
     [MemberData(nameof(MusicLoops))]
     public void EveryMusicLoopIsWholeBarsAndSeamless(string name)
