@@ -17,8 +17,9 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
 
     private readonly ConditionalWeakTable<Texture, GpuTexture> uploaded = new();
     private readonly List<(WeakReference<Texture> Owner, GpuTexture Gpu)> live = new();
-    // Uploads go through this in bands of rows, so no upload needs a buffer the size of its texture.
-    private readonly byte[] staging = new byte[256 * 1024];
+    // Uploads go through this in bands of rows, so no upload needs a buffer the size of its texture; it is
+    // held all the run long, so it is kept small: a band of the widest picture is still ten rows.
+    private readonly byte[] staging = new byte[64 * 1024];
     private readonly QuadBatcher batcher = new();
     private string? screenshotPath;
     private int framesSinceSweep;
