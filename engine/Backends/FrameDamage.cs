@@ -26,7 +26,7 @@ public readonly record struct PixelBox(int X, int Y, int Width, int Height)
 /// <summary>
 /// Finds which pixels of a frame can differ from the last frame's: those of the quads that came
 /// otherwise (another texture or version of it, other corners or colours), where they were and where
-/// they are, gathered in a few boxes. A quad touches only the pixels inside its bounds, so drawing
+/// they are. A quad touches only the pixels inside its bounds, so drawing
 /// every quad over those pixels alone, onto the last frame's picture, gives the picture drawing the
 /// whole frame would. When most of the surface changes, drawing it straight costs less than drawing it
 /// and then copying it, and the kept copy is stale until a frame is drawn whole into it again.
@@ -37,16 +37,9 @@ public sealed class FrameDamage
     /// <summary>Past this share of the surface changed, the frame is drawn straight to the screen.</summary>
     public const float DirectShare = 0.7f;
 
-    /// <summary>At most this many boxes: each is a pass over the frame's quads.</summary>
-    public const int MaxBoxes = 6;
-
     // Bilinear sampling and edge rules stay inside a quad's bounds; a pixel to spare is always safe.
     private const float Margin = 1f;
 
-    private readonly QuadBox[] changed = new QuadBox[MaxBoxes];
-    private readonly PixelBox[] damage = new PixelBox[MaxBoxes];
-    private int changedCount;
-    private int damageCount;
     private Quad[] last = new Quad[1024];
     private int[] lastVersions = new int[1024];
     private int lastCount;
@@ -54,44 +47,31 @@ public sealed class FrameDamage
     private bool remembered;
     private bool copyCurrent;
 
-    /// <summary>The boxes to draw again into the kept copy, after a <see cref="Next"/> that kept it.</summary>
-    public ReadOnlySpan<PixelBox> Damage => damage.AsSpan(0, damageCount);
+    /// <summary>
+    /// The box to draw again into the kept copy after a <see cref="Next"/> that kept it; empty when
+    /// nothing changed. One box, however far apart the changes: each box drawn is a pass over the
+    /// frame's quads, and a pass costs more in draw calls than the pixels between them.
+    /// </summary>
+    public PixelBox Damage { get; private set; }
 
     /// <summary>
     /// Compares this frame with the last one: true when it is to be drawn straight to the screen,
-    /// false when the boxes of <see cref="Damage"/> are to be drawn again into the kept copy.
+    /// false when <see cref="Damage"/> is to be drawn again into the kept copy.
     /// </summary>
     public bool Next(ReadOnlySpan<Quad> quads, FrameSurface surface)
     {
         var whole = new PixelBox(0, 0, surface.Width, surface.Height);
-        var all = !remembered || surface != lastSurface;
-        if (!all)
-            FindChanges(quads);
+        var changed = remembered && surface == lastSurface
+            ? PixelBox.Covering(Changed(quads), surface.Width, surface.Height)
+            : whole;
         Remember(quads, surface);
-        damageCount = 0;
-        long area = 0;
-        if (all)
-            area = whole.Area;
-        else
-            for (var i = 0; i < changedCount; i++)
-            {
-                var box = PixelBox.Covering(changed[i], surface.Width, surface.Height);
-                if (box.IsEmpty)
-                    continue;
-                damage[damageCount++] = box;
-                area += box.Area;
-            }
-        if (area > DirectShare * whole.Area)
+        if (changed.Area > DirectShare * whole.Area)
         {
             copyCurrent = false;
-            damageCount = 0;
+            Damage = default;
             return true;
         }
-        if (!copyCurrent)
-        {
-            damage[0] = whole;
-            damageCount = 1;
-        }
+        Damage = copyCurrent ? changed : whole;
         copyCurrent = true;
         return false;
     }
@@ -106,12 +86,11 @@ public sealed class FrameDamage
     }
 
     /// <summary>
-    /// Gathers the bounds of what changed. The frames agree at their start and end; what lies between
-    /// is compared quad by quad when it has as many quads in both, and taken whole when not.
+    /// The bounds of what changed. The frames agree at their start and end; what lies between is
+    /// compared quad by quad when it has as many quads in both, and taken whole when not.
     /// </summary>
-    private void FindChanges(ReadOnlySpan<Quad> quads)
+    private QuadBox Changed(ReadOnlySpan<Quad> quads)
     {
-        changedCount = 0;
         var shorter = Math.Min(quads.Length, lastCount);
         var start = 0;
         while (start < shorter && SameAs(quads, start, start))
@@ -119,43 +98,21 @@ public sealed class FrameDamage
         var end = 0;
         while (end < shorter - start && SameAs(quads, quads.Length - 1 - end, lastCount - 1 - end))
             end++;
+        var box = QuadBox.Empty;
         if (quads.Length == lastCount)
         {
             for (var i = start; i < quads.Length - end; i++)
                 if (!SameAs(quads, i, i))
-                {
-                    Add(QuadBox.Of(quads[i], Margin));
-                    Add(QuadBox.Of(last[i], Margin));
-                }
-            return;
+                    box = box.Union(QuadBox.Of(quads[i], Margin)).Union(QuadBox.Of(last[i], Margin));
+            return box;
         }
         for (var i = start; i < quads.Length - end; i++)
-            Add(QuadBox.Of(quads[i], Margin));
+            box = box.Union(QuadBox.Of(quads[i], Margin));
         for (var i = start; i < lastCount - end; i++)
-            Add(QuadBox.Of(last[i], Margin));
+            box = box.Union(QuadBox.Of(last[i], Margin));
+        return box;
     }
 
-    /// <summary>Puts a box in with the one it wastes least area joining, or on its own while there is room and joining would waste any.</summary>
-    private void Add(QuadBox box)
-    {
-        var best = -1;
-        var bestWaste = float.MaxValue;
-        for (var i = 0; i < changedCount; i++)
-        {
-            var waste = Area(changed[i].Union(box)) - Area(changed[i]) - Area(box);
-            if (waste < bestWaste)
-            {
-                best = i;
-                bestWaste = waste;
-            }
-        }
-        if (best >= 0 && (bestWaste <= 0 || changedCount == MaxBoxes))
-            changed[best] = changed[best].Union(box);
-        else
-            changed[changedCount++] = box;
-    }
-
-    private static float Area(QuadBox box) => box.IsEmpty ? 0 : (box.MaxX - box.MinX) * (box.MaxY - box.MinY);
     private bool SameAs(ReadOnlySpan<Quad> quads, int index, int lastIndex)
     {
         ref readonly var q = ref quads[index];

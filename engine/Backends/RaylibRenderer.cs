@@ -96,12 +96,12 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
     }
 
     /// <summary>
-    /// Draws the quads that can touch each damaged box into the kept copy, inside that box alone, and
+    /// Draws the quads that can touch the damaged box into the kept copy, inside that box alone, and
     /// copies the phone area of the copy onto the screen.
     /// </summary>
-    private void DrawThroughCopy(ReadOnlySpan<Quad> quads, FrameSurface surface, ReadOnlySpan<PixelBox> boxes)
+    private void DrawThroughCopy(ReadOnlySpan<Quad> quads, FrameSurface surface, PixelBox box)
     {
-        foreach (var box in boxes)
+        if (!box.IsEmpty)
         {
             copy.Begin(surface.X + box.X, surface.Y + box.Y, box.Width, box.Height);
             if (surface.Background is { } ground)
