@@ -13,7 +13,7 @@ public sealed class QuadBatcher
     private const int ChecksPerQuad = 96;
     private const float Margin = 1f;
 
-    private Box[] boxes = new Box[256];
+    private QuadBox[] boxes = new QuadBox[256];
     private int[] next = new int[256];
     private Run[] runs = new Run[64];
     private int[] order = new int[256];
@@ -26,7 +26,7 @@ public sealed class QuadBatcher
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var q = ref quads[i];
-            var box = boxes[i] = Box.Of(q);
+            var box = boxes[i] = QuadBox.Of(q, Margin);
             next[i] = -1;
             var target = FindRun(q.Texture, box, runCount);
             if (target < 0)
@@ -50,7 +50,7 @@ public sealed class QuadBatcher
     }
 
     /// <summary>The latest run of this texture that the quad may join, or -1 when a quad in the way could touch it.</summary>
-    private int FindRun(Texture texture, Box box, int runCount)
+    private int FindRun(Texture texture, QuadBox box, int runCount)
     {
         var checks = 0;
         for (var r = runCount - 1; r >= 0 && r >= runCount - RunsBack; r--)
@@ -72,29 +72,16 @@ public sealed class QuadBatcher
         if (boxes.Length >= count)
             return;
         var size = Math.Max(count, boxes.Length * 2);
-        boxes = new Box[size];
+        boxes = new QuadBox[size];
         next = new int[size];
         order = new int[size];
     }
 
-    private struct Run(Texture texture, int head, int tail, Box bounds)
+    private struct Run(Texture texture, int head, int tail, QuadBox bounds)
     {
         public readonly Texture Texture = texture;
         public readonly int Head = head;
         public int Tail = tail;
-        public Box Bounds = bounds;
-    }
-
-    private readonly record struct Box(float MinX, float MinY, float MaxX, float MaxY)
-    {
-        public static Box Of(in Quad q) => new(
-            MathF.Min(MathF.Min(q.V0.Position.X, q.V1.Position.X), MathF.Min(q.V2.Position.X, q.V3.Position.X)) - Margin,
-            MathF.Min(MathF.Min(q.V0.Position.Y, q.V1.Position.Y), MathF.Min(q.V2.Position.Y, q.V3.Position.Y)) - Margin,
-            MathF.Max(MathF.Max(q.V0.Position.X, q.V1.Position.X), MathF.Max(q.V2.Position.X, q.V3.Position.X)) + Margin,
-            MathF.Max(MathF.Max(q.V0.Position.Y, q.V1.Position.Y), MathF.Max(q.V2.Position.Y, q.V3.Position.Y)) + Margin);
-
-        public bool Touches(Box o) => MinX < o.MaxX && o.MinX < MaxX && MinY < o.MaxY && o.MinY < MaxY;
-
-        public Box Union(Box o) => new(MathF.Min(MinX, o.MinX), MathF.Min(MinY, o.MinY), MathF.Max(MaxX, o.MaxX), MathF.Max(MaxY, o.MaxY));
+        public QuadBox Bounds = bounds;
     }
 }

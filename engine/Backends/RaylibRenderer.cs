@@ -12,7 +12,7 @@ namespace BrainGames.Engine;
 /// </summary>
 public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDisposable
 {
-    private const int Quads = 0x0007;
+    internal const int Quads = 0x0007;
     private static readonly Raylib_cs.Color Bars = new(10, 10, 14, 255);
 
     private readonly ConditionalWeakTable<Texture, GpuTexture> uploaded = new();
@@ -21,6 +21,12 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
     // held all the run long, so it is kept small: a band of the widest picture is still ten rows.
     private readonly byte[] staging = new byte[64 * 1024];
     private readonly QuadBatcher batcher = new();
+    // The last frame is kept in a copy; a frame draws only what changed into it and copies it out.
+    private readonly FrameDamage damage = new();
+    private readonly FrameCache copy = new();
+    private bool copyFailed;
+    private Quad[] touching = new Quad[256];
+    private int touchingCount;
     private string? screenshotPath;
     private int framesSinceSweep;
 
@@ -33,18 +39,17 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
     public void Present(DrawList list)
     {
         var view = window.Viewport;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
         // What lies under an opaque quad over the whole phone area cannot show: start drawing there.
         var quads = list.Quads;
         var first = LastOpaqueCover(quads, view.Width, view.Height);
-        if (first < 0)
-            Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, ToRaylib(list.Background));
-        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        DrawQuads(quads[Math.Max(0, first)..], view.X, view.Y);
-        Raylib.EndBlendMode();
-        Raylib.EndScissorMode();
+        var drawn = quads[Math.Max(0, first)..];
+        var surface = new FrameSurface(view.X, view.Y, view.Width, view.Height, first < 0 ? list.Background : null);
+        var straight = DrawsStraight(drawn, surface);
+        Raylib.BeginDrawing();
+        if (straight)
+            DrawStraight(drawn, surface);
+        else
+            DrawThroughCopy(drawn, surface, damage.Damage);
         if (screenshotPath is { } path)
         {
             screenshotPath = null;
@@ -56,6 +61,84 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         Raylib.EndDrawing();
         if (++framesSinceSweep >= 300)
             ReleaseDeadTextures();
+    }
+
+    /// <summary>Whether this frame is drawn straight to the screen; always once the kept copy could not be made.</summary>
+    private bool DrawsStraight(ReadOnlySpan<Quad> quads, FrameSurface surface)
+    {
+        if (copyFailed)
+            return true;
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        // A window of another size needs a copy of its own size.
+        if (copy.Made && !copy.Fits(width, height))
+        {
+            copy.Dispose();
+            damage.Forget();
+        }
+        if (damage.Next(quads, surface))
+            return true;
+        if (copy.Ready(width, height))
+            return false;
+        copyFailed = true;
+        damage.Forget();
+        return true;
+    }
+
+    private void DrawStraight(ReadOnlySpan<Quad> quads, FrameSurface surface)
+    {
+        ClearBars(surface);
+        if (surface.Background is { } ground)
+            Raylib.DrawRectangle(surface.X, surface.Y, surface.Width, surface.Height, ToRaylib(ground));
+        Raylib.BeginScissorMode(surface.X, surface.Y, surface.Width, surface.Height);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        DrawQuads(quads, surface.X, surface.Y);
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// Draws the quads that can touch the damaged box into the kept copy, inside that box alone, and
+    /// copies the phone area of the copy onto the screen.
+    /// </summary>
+    private void DrawThroughCopy(ReadOnlySpan<Quad> quads, FrameSurface surface, PixelBox box)
+    {
+        if (!box.IsEmpty)
+        {
+            copy.Begin(surface.X + box.X, surface.Y + box.Y, box.Width, box.Height);
+            if (surface.Background is { } ground)
+                Raylib.DrawRectangle(surface.X, surface.Y, surface.Width, surface.Height, ToRaylib(ground));
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            DrawQuads(Touching(quads, box), surface.X, surface.Y);
+            Raylib.EndBlendMode();
+            copy.End();
+        }
+        ClearBars(surface);
+        copy.CopyToScreen(surface.X, surface.Y, surface.Width, surface.Height);
+    }
+
+    /// <summary>Clears the window to the bars' colour where the phone area leaves any of it.</summary>
+    private static void ClearBars(FrameSurface surface)
+    {
+        // The phone area itself is always drawn over in full.
+        if (surface.X > 0 || surface.Y > 0 || surface.X + surface.Width < Raylib.GetRenderWidth() || surface.Y + surface.Height < Raylib.GetRenderHeight())
+            Raylib.ClearBackground(Bars);
+    }
+
+    /// <summary>The quads, in order, whose bounds reach into the box; valid until the next call.</summary>
+    private ReadOnlySpan<Quad> Touching(ReadOnlySpan<Quad> quads, PixelBox box)
+    {
+        if (touching.Length < quads.Length)
+            touching = new Quad[Math.Max(quads.Length, touching.Length * 2)];
+        var area = new QuadBox(box.X, box.Y, box.X + box.Width, box.Y + box.Height);
+        var n = 0;
+        foreach (ref readonly var q in quads)
+            if (QuadBox.Of(q, margin: 1f).Touches(area))
+                touching[n++] = q;
+        // Textures of a longer list are let go.
+        if (touchingCount > n)
+            Array.Clear(touching, n, touchingCount - n);
+        touchingCount = n;
+        return touching.AsSpan(0, n);
     }
 
     /// <summary>A frame of the bars' colour and nothing else, cleared and swapped.</summary>
@@ -159,6 +242,7 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
 
     public void Dispose()
     {
+        copy.Dispose();
         foreach (var (_, gpu) in live)
             Rlgl.UnloadTexture(gpu.Id);
         live.Clear();

@@ -1,4 +1,5 @@
 using BrainGames.Engine;
+using static BrainGames.Engine.Tests.Backends.TestQuads;
 
 namespace BrainGames.Engine.Tests.Backends;
 
@@ -6,15 +7,6 @@ public class QuadBatcherTests
 {
     private static readonly Texture A = new(1, 1, [255, 255, 255, 255], "a"), B = new(1, 1, [255, 255, 255, 255], "b"),
         C = new(1, 1, [255, 255, 255, 255], "c");
-
-    private static Quad Box(Texture t, float x, float y, float w, float h) => new()
-    {
-        Texture = t,
-        V0 = new Vertex { Position = new(x, y) },
-        V1 = new Vertex { Position = new(x, y + h) },
-        V2 = new Vertex { Position = new(x + w, y + h) },
-        V3 = new Vertex { Position = new(x + w, y) },
-    };
 
     private static int Runs(ReadOnlySpan<Quad> quads, ReadOnlySpan<int> order)
     {
