@@ -23,7 +23,7 @@ public static class MainMenuScene
         if (show.Length > 0)
             Preview(hub, show);
         hub.buttonClip ??= SoundKit.Effect(Sfx.Click);
-        MenuSounds.Prepare();
+        MenuSounds.Prepare(splashToCome: !hub.splash);
         new Node("Camera").AddComponent<Camera>().Background = Palette.Menu.Top;
 
         var canvas = Ui.Canvas("Menu");

@@ -9,10 +9,14 @@ namespace BrainGames.Shell;
 /// </summary>
 public static class MenuSounds
 {
-    /// <summary>Starts rendering the menu's pieces in the background.</summary>
-    public static void Prepare()
+    /// <summary>
+    /// Starts rendering the menu's pieces in the background: the splash theme only while it is still to
+    /// play in this run, since once played it is let go.
+    /// </summary>
+    public static void Prepare(bool splashToCome = true)
     {
-        _ = SoundKit.Prepare(Music.Splash);
+        if (splashToCome)
+            _ = SoundKit.Prepare(Music.Splash);
         _ = SoundKit.Prepare(Music.Menu);
     }
 
