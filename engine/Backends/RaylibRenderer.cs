@@ -25,6 +25,7 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
     private readonly FrameDamage damage = new();
     private readonly FrameCache copy = new();
     private bool copyFailed;
+    private const int FewQuads = 120;
     private Quad[] touching = new Quad[256];
     private int touchingCount;
     private string? screenshotPath;
@@ -69,19 +70,28 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         if (copyFailed)
             return true;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        // A frame of few quads costs little to draw whole, less than the copy costs to hold.
+        if (quads.Length < FewQuads)
+        {
+            LetCopyGo();
+            return true;
+        }
         // A window of another size needs a copy of its own size.
         if (copy.Made && !copy.Fits(width, height))
-        {
-            copy.Dispose();
-            damage.Forget();
-        }
+            LetCopyGo();
         if (damage.Next(quads, surface))
             return true;
         if (copy.Ready(width, height))
             return false;
         copyFailed = true;
-        damage.Forget();
+        LetCopyGo();
         return true;
+    }
+
+    private void LetCopyGo()
+    {
+        copy.Dispose();
+        damage.Forget();
     }
 
     private void DrawStraight(ReadOnlySpan<Quad> quads, FrameSurface surface)
