@@ -18,6 +18,9 @@ public sealed class QuadBatcher
     private Run[] runs = new Run[64];
     private int[] order = new int[256];
 
+    /// <summary>How many runs of one texture the last <see cref="Order"/> made: the draw calls of its quads.</summary>
+    public int Runs { get; private set; }
+
     /// <summary>The quads' indices in drawing order; valid until the next call.</summary>
     public ReadOnlySpan<int> Order(ReadOnlySpan<Quad> quads)
     {
@@ -46,6 +49,7 @@ public sealed class QuadBatcher
             for (var i = runs[r].Head; i >= 0; i = next[i])
                 order[n++] = i;
         Array.Clear(runs, 0, runCount);
+        Runs = runCount;
         return order.AsSpan(0, n);
     }
 

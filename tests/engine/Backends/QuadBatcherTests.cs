@@ -26,9 +26,11 @@ public class QuadBatcherTests
     {
         // Labels and icons side by side, alternating textures, apart by more than a pixel.
         Quad[] quads = [Box(A, 0, 0, 10, 10), Box(B, 20, 0, 10, 10), Box(A, 40, 0, 10, 10), Box(B, 60, 0, 10, 10), Box(A, 80, 0, 10, 10)];
-        var order = new QuadBatcher().Order(quads).ToArray();
+        var batcher = new QuadBatcher();
+        var order = batcher.Order(quads).ToArray();
         Assert.Equal([0, 2, 4, 1, 3], order);
         Assert.Equal(2, Runs(quads, order));
+        Assert.Equal(2, batcher.Runs);
     }
 
     [Theory]
