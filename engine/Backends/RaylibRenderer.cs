@@ -25,7 +25,7 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
     private readonly FrameDamage damage = new();
     private readonly FrameCache copy = new();
     private bool copyFailed;
-    private const int FewDrawCalls = 10;
+    private const int FewDrawCalls = 10, FewQuads = 200;
     private Quad[] touching = new Quad[256];
     private int touchingCount;
     private string? screenshotPath;
@@ -70,9 +70,9 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         if (copyFailed)
             return true;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        // A frame of few draw calls costs little to draw whole, less than the copy costs to hold.
+        // A frame of few draw calls and quads costs little to draw whole, less than the copy costs to hold.
         batcher.Order(quads);
-        if (batcher.Runs <= FewDrawCalls)
+        if (batcher.Runs <= FewDrawCalls && quads.Length < FewQuads)
         {
             LetCopyGo();
             return true;
