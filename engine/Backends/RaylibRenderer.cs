@@ -70,9 +70,8 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         if (copyFailed)
             return true;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        // A frame of few draw calls and quads costs little to draw whole, less than the copy costs to hold.
-        batcher.Order(quads);
-        if (batcher.Runs <= FewDrawCalls && quads.Length < FewQuads)
+        // A frame of few quads and draw calls costs little to draw whole, less than the copy costs to hold.
+        if (quads.Length < FewQuads && DrawCalls(quads) <= FewDrawCalls)
         {
             LetCopyGo();
             return true;
@@ -87,6 +86,12 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         copyFailed = true;
         LetCopyGo();
         return true;
+    }
+
+    private int DrawCalls(ReadOnlySpan<Quad> quads)
+    {
+        batcher.Order(quads);
+        return batcher.Runs;
     }
 
     private void LetCopyGo()
