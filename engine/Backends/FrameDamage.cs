@@ -37,9 +37,6 @@ public sealed class FrameDamage
     /// <summary>Past this share of the surface changed, the frame is drawn straight to the screen.</summary>
     public const float DirectShare = 0.7f;
 
-    // Bilinear sampling and edge rules stay inside a quad's bounds; a pixel to spare is always safe.
-    private const float Margin = 1f;
-
     private Quad[] last = new Quad[1024];
     private int[] lastVersions = new int[1024];
     private int lastCount;
@@ -103,13 +100,13 @@ public sealed class FrameDamage
         {
             for (var i = start; i < quads.Length - end; i++)
                 if (!SameAs(quads, i, i))
-                    box = box.Union(QuadBox.Of(quads[i], Margin)).Union(QuadBox.Of(last[i], Margin));
+                    box = box.Union(QuadBox.Of(quads[i])).Union(QuadBox.Of(last[i]));
             return box;
         }
         for (var i = start; i < quads.Length - end; i++)
-            box = box.Union(QuadBox.Of(quads[i], Margin));
+            box = box.Union(QuadBox.Of(quads[i]));
         for (var i = start; i < lastCount - end; i++)
-            box = box.Union(QuadBox.Of(last[i], Margin));
+            box = box.Union(QuadBox.Of(last[i]));
         return box;
     }
 

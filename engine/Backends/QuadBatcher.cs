@@ -11,7 +11,6 @@ public sealed class QuadBatcher
     // How far back a quad looks for a run of its texture, and how many quads it checks on the way.
     private const int RunsBack = 16;
     private const int ChecksPerQuad = 96;
-    private const float Margin = 1f;
 
     private QuadBox[] boxes = new QuadBox[256];
     private int[] next = new int[256];
@@ -29,7 +28,7 @@ public sealed class QuadBatcher
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var q = ref quads[i];
-            var box = boxes[i] = QuadBox.Of(q, Margin);
+            var box = boxes[i] = QuadBox.Of(q);
             next[i] = -1;
             var target = FindRun(q.Texture, box, runCount);
             if (target < 0)

@@ -12,7 +12,7 @@ namespace BrainGames.Engine;
 /// </summary>
 public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDisposable
 {
-    internal const int Quads = 0x0007;
+    private const int Quads = 0x0007;
     private static readonly Raylib_cs.Color Bars = new(10, 10, 14, 255);
 
     private readonly ConditionalWeakTable<Texture, GpuTexture> uploaded = new();
@@ -103,13 +103,19 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
     private void DrawStraight(ReadOnlySpan<Quad> quads, FrameSurface surface)
     {
         ClearBars(surface);
+        Raylib.BeginScissorMode(surface.X, surface.Y, surface.Width, surface.Height);
+        DrawSurface(quads, surface);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>The phone area's colour, when it has one, and the quads over it.</summary>
+    private void DrawSurface(ReadOnlySpan<Quad> quads, FrameSurface surface)
+    {
         if (surface.Background is { } ground)
             Raylib.DrawRectangle(surface.X, surface.Y, surface.Width, surface.Height, ToRaylib(ground));
-        Raylib.BeginScissorMode(surface.X, surface.Y, surface.Width, surface.Height);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         DrawQuads(quads, surface.X, surface.Y);
         Raylib.EndBlendMode();
-        Raylib.EndScissorMode();
     }
 
     /// <summary>
@@ -121,11 +127,7 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         if (!box.IsEmpty)
         {
             copy.Begin(surface.X + box.X, surface.Y + box.Y, box.Width, box.Height);
-            if (surface.Background is { } ground)
-                Raylib.DrawRectangle(surface.X, surface.Y, surface.Width, surface.Height, ToRaylib(ground));
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            DrawQuads(Touching(quads, box), surface.X, surface.Y);
-            Raylib.EndBlendMode();
+            DrawSurface(Touching(quads, box), surface);
             copy.End();
         }
         ClearBars(surface);
@@ -148,7 +150,7 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         var area = new QuadBox(box.X, box.Y, box.X + box.Width, box.Y + box.Height);
         var n = 0;
         foreach (ref readonly var q in quads)
-            if (QuadBox.Of(q, margin: 1f).Touches(area))
+            if (QuadBox.Of(q).Touches(area))
                 touching[n++] = q;
         // Textures of a longer list are let go.
         if (touchingCount > n)

@@ -39,14 +39,16 @@ public static class SoundKit
     public static IInstrument DrumVoice(DrumKit kit, DrumPiece piece) => new CachedHit(Drum(kit, piece).Samples);
 
     /// <summary>A music piece by name: "Splash" (plays once), "Menu", "Victory", "Defeat" or a game's name (loops).</summary>
-    public static AudioClip Music(string name) => Cache.Get("music:" + name, () => Sound.Music.Render(name));
+    public static AudioClip Music(string name) => Cache.Get(MusicKey(name), () => Sound.Music.Render(name));
 
-    public static bool IsMusicReady(string name) => Cache.Contains("music:" + name);
+    public static bool IsMusicReady(string name) => Cache.Contains(MusicKey(name));
+
+    private static string MusicKey(string name) => "music:" + name;
 
     /// <summary>Lets a piece go once it has played, such as the splash theme; asked for again, it is rendered again.</summary>
     public static void ForgetMusic(string name)
     {
-        Cache.Forget("music:" + name);
+        Cache.Forget(MusicKey(name));
         MemoryTrim.Request();
     }
 
@@ -57,7 +59,7 @@ public static class SoundKit
     public static AudioClip TakeMusic(string name)
     {
         var clip = Music(name);
-        Cache.Forget("music:" + name);
+        Cache.Forget(MusicKey(name));
         return clip;
     }
 
@@ -77,7 +79,7 @@ public static class SoundKit
         if (!MusicNames.All(IsMusicReady))
         {
             foreach (var (name, clip) in Sound.Music.RenderAll())
-                Cache.Get("music:" + name, () => clip);
+                Cache.Get(MusicKey(name), () => clip);
         }
         var jobs = new List<Action>();
         jobs.AddRange(EffectNames.Select(n => (Action)(() => Effect(n))));
