@@ -23,13 +23,19 @@ internal sealed class FrameCache : IDisposable
     /// <summary>Makes the copy at this size unless it has it; false when it cannot be made.</summary>
     public bool Ready(int width, int height) => Fits(width, height) || Make(width, height);
 
-    /// <summary>Draws into this box of the copy, in the window's pixels, until <see cref="End"/>.</summary>
-    public void Begin(int x, int y, int width, int height)
+    /// <summary>Draws into the copy until <see cref="End"/>, inside the box <see cref="Clip"/> gives.</summary>
+    public void Begin()
     {
         Raylib.BeginTextureMode(target);
         ClipOrigin.TopLeft(true);
-        // Rows count from the top now, as the box's do.
         Rlgl.EnableScissorTest();
+    }
+
+    /// <summary>What follows draws into this box of the copy alone, in the window's pixels.</summary>
+    public void Clip(int x, int y, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // Rows count from the top now, as the box's do.
         Rlgl.Scissor(x, y, width, height);
     }
 

@@ -43,13 +43,15 @@ public sealed class FrameDamage
     private FrameSurface lastSurface;
     private bool remembered;
     private bool copyCurrent;
+    private readonly DamageBoxes changes = new();
+    private readonly PixelBox[] damage = new PixelBox[DamageBoxes.Most];
+    private int damageCount;
 
     /// <summary>
-    /// The box to draw again into the kept copy after a <see cref="Next"/> that kept it; empty when
-    /// nothing changed. One box, however far apart the changes: each box drawn is a pass over the
-    /// frame's quads, and a pass costs more in draw calls than the pixels between them.
+    /// The boxes to draw again into the kept copy after a <see cref="Next"/> that kept it; none when
+    /// nothing changed.
     /// </summary>
-    public PixelBox Damage { get; private set; }
+    public ReadOnlySpan<PixelBox> Damage => damage.AsSpan(0, damageCount);
 
     /// <summary>
     /// Compares this frame with the last one: true when it is to be drawn straight to the screen,
@@ -58,19 +60,39 @@ public sealed class FrameDamage
     public bool Next(ReadOnlySpan<Quad> quads, FrameSurface surface)
     {
         var whole = new PixelBox(0, 0, surface.Width, surface.Height);
-        var changed = remembered && surface == lastSurface
-            ? PixelBox.Covering(Changed(quads), surface.Width, surface.Height)
-            : whole;
+        damageCount = 0;
+        if (remembered && surface == lastSurface)
+        {
+            changes.Clear();
+            Changed(quads);
+            foreach (var box in changes.Boxes)
+                if (PixelBox.Covering(box, surface.Width, surface.Height) is { IsEmpty: false } pixels)
+                    damage[damageCount++] = pixels;
+        }
+        else
+            damage[damageCount++] = whole;
         Remember(quads, surface);
-        if (changed.Area > DirectShare * whole.Area)
+        if (ChangedArea() > DirectShare * whole.Area)
         {
             copyCurrent = false;
-            Damage = default;
+            damageCount = 0;
             return true;
         }
-        Damage = copyCurrent ? changed : whole;
+        if (!copyCurrent)
+        {
+            damage[0] = whole;
+            damageCount = 1;
+        }
         copyCurrent = true;
         return false;
+    }
+
+    private long ChangedArea()
+    {
+        var area = 0L;
+        foreach (var box in Damage)
+            area += box.Area;
+        return area;
     }
 
     /// <summary>Forgets the last frame, as when the copy it was drawn into has gone.</summary>
@@ -83,10 +105,10 @@ public sealed class FrameDamage
     }
 
     /// <summary>
-    /// The bounds of what changed. The frames agree at their start and end; what lies between is
-    /// compared quad by quad when it has as many quads in both, and taken whole when not.
+    /// Gathers the bounds of what changed. The frames agree at their start and end; what lies between
+    /// is compared quad by quad when it has as many quads in both, and taken whole when not.
     /// </summary>
-    private QuadBox Changed(ReadOnlySpan<Quad> quads)
+    private void Changed(ReadOnlySpan<Quad> quads)
     {
         var shorter = Math.Min(quads.Length, lastCount);
         var start = 0;
@@ -95,19 +117,21 @@ public sealed class FrameDamage
         var end = 0;
         while (end < shorter - start && SameAs(quads, quads.Length - 1 - end, lastCount - 1 - end))
             end++;
-        var box = QuadBox.Empty;
         if (quads.Length == lastCount)
         {
             for (var i = start; i < quads.Length - end; i++)
-                if (!SameAs(quads, i, i))
-                    box = box.Union(QuadBox.Of(quads[i])).Union(QuadBox.Of(last[i]));
-            return box;
+            {
+                if (SameAs(quads, i, i))
+                    continue;
+                changes.Add(QuadBox.Of(quads[i]));
+                changes.Add(QuadBox.Of(last[i]));
+            }
+            return;
         }
         for (var i = start; i < quads.Length - end; i++)
-            box = box.Union(QuadBox.Of(quads[i]));
+            changes.Add(QuadBox.Of(quads[i]));
         for (var i = start; i < lastCount - end; i++)
-            box = box.Union(QuadBox.Of(last[i]));
-        return box;
+            changes.Add(QuadBox.Of(last[i]));
     }
 
     private bool SameAs(ReadOnlySpan<Quad> quads, int index, int lastIndex)

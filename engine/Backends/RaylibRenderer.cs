@@ -42,7 +42,7 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         var view = window.Viewport;
         // What lies under an opaque quad over the whole phone area cannot show: start drawing there.
         var quads = list.Quads;
-        var first = LastOpaqueCover(quads, view.Width, view.Height);
+        var first = LastOpaqueCover(quads, new PixelBox(0, 0, view.Width, view.Height));
         var drawn = quads[Math.Max(0, first)..];
         var surface = new FrameSurface(view.X, view.Y, view.Width, view.Height, first < 0 ? list.Background : null);
         var straight = DrawsStraight(drawn, surface);
@@ -119,15 +119,22 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
     }
 
     /// <summary>
-    /// Draws the quads that can touch the damaged box into the kept copy, inside that box alone, and
+    /// Draws the quads that can touch each damaged box into the kept copy, inside that box alone, and
     /// copies the phone area of the copy onto the screen.
     /// </summary>
-    private void DrawThroughCopy(ReadOnlySpan<Quad> quads, FrameSurface surface, PixelBox box)
+    private void DrawThroughCopy(ReadOnlySpan<Quad> quads, FrameSurface surface, ReadOnlySpan<PixelBox> boxes)
     {
-        if (!box.IsEmpty)
+        if (!boxes.IsEmpty)
         {
-            copy.Begin(surface.X + box.X, surface.Y + box.Y, box.Width, box.Height);
-            DrawSurface(Touching(quads, box), surface);
+            copy.Begin();
+            foreach (var box in boxes)
+            {
+                copy.Clip(surface.X + box.X, surface.Y + box.Y, box.Width, box.Height);
+                var touching = Touching(quads, box);
+                // What lies under an opaque quad over the whole box is not drawn again either.
+                var cover = LastOpaqueCover(touching, box);
+                DrawSurface(touching[Math.Max(0, cover)..], cover < 0 ? surface : surface with { Background = null });
+            }
             copy.End();
         }
         ClearBars(surface);
@@ -187,27 +194,27 @@ public sealed class RaylibRenderer(RaylibWindow window) : IRenderBackend, IDispo
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>The index of the last quad that hides everything drawn before it, or -1.</summary>
-    private int LastOpaqueCover(ReadOnlySpan<Quad> quads, int width, int height)
+    /// <summary>The index of the last quad that hides everything drawn before it in the box, or -1.</summary>
+    private int LastOpaqueCover(ReadOnlySpan<Quad> quads, PixelBox box)
     {
         for (var i = quads.Length - 1; i >= 0; i--)
         {
             ref readonly var q = ref quads[i];
-            if (CoversArea(q, width, height) && Upload(q.Texture).Opaque)
+            if (Covers(q, box) && Upload(q.Texture).Opaque)
                 return i;
         }
         return -1;
     }
 
-    private static bool CoversArea(in Quad q, int width, int height)
+    private static bool Covers(in Quad q, PixelBox box)
     {
         const uint OpaqueAlpha = 0xFF000000;
         var axisAligned = q.V0.Position.X == q.V1.Position.X && q.V2.Position.X == q.V3.Position.X
             && q.V0.Position.Y == q.V3.Position.Y && q.V1.Position.Y == q.V2.Position.Y;
         return axisAligned
             && (q.V0.Rgba & q.V1.Rgba & q.V2.Rgba & q.V3.Rgba & OpaqueAlpha) == OpaqueAlpha
-            && MathF.Min(q.V0.Position.X, q.V2.Position.X) <= 0 && MathF.Max(q.V0.Position.X, q.V2.Position.X) >= width
-            && MathF.Min(q.V0.Position.Y, q.V1.Position.Y) <= 0 && MathF.Max(q.V0.Position.Y, q.V1.Position.Y) >= height;
+            && MathF.Min(q.V0.Position.X, q.V2.Position.X) <= box.X && MathF.Max(q.V0.Position.X, q.V2.Position.X) >= box.X + box.Width
+            && MathF.Min(q.V0.Position.Y, q.V1.Position.Y) <= box.Y && MathF.Max(q.V0.Position.Y, q.V1.Position.Y) >= box.Y + box.Height;
     }
 
     private static void Corner(in Vertex v, float dx, float dy)

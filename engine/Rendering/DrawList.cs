@@ -130,12 +130,16 @@ public sealed class DrawList
             return;
         var list = node.ComponentList;
         RectClip? clip = null;
+        var within = false;
         for (var i = 0; i < list.Count; i++)
         {
             switch (list[i])
             {
                 case RectClip m when m.Enabled:
                     clip = m;
+                    break;
+                case DrawsWithinRect w when w.Enabled:
+                    within = true;
                     break;
                 case Canvas c when c.Enabled && (canvas is null || c.OverrideSorting):
                     canvas = c;
@@ -150,6 +154,12 @@ public sealed class DrawList
                     blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
                     break;
             }
+        }
+        if (within)
+        {
+            context.Set(canvas, alpha, interactable, blocks);
+            if (context.ClipsAway(node.Transform, node.Rect.Rect))
+                return;
         }
         if (clip != null)
         {

@@ -59,6 +59,7 @@ public static class SoundBoard
         header.Rect.SizeDelta = new Vector2(0, 56);
         Ui.Label(header, title, 34, Ink, Alignment.MiddleLeft, bold: true).Rect.Stretch(8, 0, 8, 0);
         var grid = Node.CreateUI(title, content);
+        grid.AddComponent<DrawsWithinRect>();
         var rows = (items.Count + Columns - 1) / Columns;
         grid.Rect.SizeDelta = new Vector2(0, rows * (Cell.Y + Gap) - Gap);
         var layout = grid.AddComponent<GridLayout>();

@@ -31,7 +31,7 @@ public class FrameDamageTests
         var damage = new FrameDamage();
         Assert.True(damage.Next(Scene(), Surface));
         Assert.False(damage.Next(Scene(), Surface));
-        Assert.Equal(Whole, damage.Damage);
+        Assert.Equal([Whole], damage.Damage.ToArray());
         Assert.False(damage.Next(Scene(), Surface));
         Assert.True(damage.Damage.IsEmpty);
     }
@@ -51,7 +51,17 @@ public class FrameDamageTests
         Assert.False(damage.Next(next, Surface), change);
         var right = next[1].V2.Position.X;
         // A pixel to spare on every side.
-        Assert.Equal(new PixelBox(199, 399, (int)right + 1 - 199, 102), damage.Damage);
+        Assert.Equal([new PixelBox(199, 399, (int)right + 1 - 199, 102)], damage.Damage.ToArray());
+    }
+
+    [Fact]
+    public void Changes_far_apart_damage_a_box_each()
+    {
+        var damage = Settled(Scene());
+        var next = Scene(cardX: 230);
+        next[2] = Box(Label, 20, 900, 60, 20, 0x80FFFFFF);
+        Assert.False(damage.Next(next, Surface));
+        Assert.Equal([new PixelBox(199, 399, 132, 102), new PixelBox(19, 899, 62, 22)], damage.Damage.ToArray());
     }
 
     [Fact]
@@ -61,7 +71,7 @@ public class FrameDamageTests
         var damage = Settled(Scene(card: texture));
         texture.MarkChanged();
         damage.Next(Scene(card: texture), Surface);
-        Assert.Equal(new PixelBox(199, 399, 102, 102), damage.Damage);
+        Assert.Equal([new PixelBox(199, 399, 102, 102)], damage.Damage.ToArray());
     }
 
     [Fact]
@@ -70,10 +80,10 @@ public class FrameDamageTests
         var damage = Settled(Scene());
         Quad[] next = [.. Scene()[..2], Box(Card, 400, 100, 30, 30), Scene()[2]];
         damage.Next(next, Surface);
-        Assert.Equal(new PixelBox(399, 99, 32, 32), damage.Damage);
+        Assert.Equal([new PixelBox(399, 99, 32, 32)], damage.Damage.ToArray());
         // Taken away again, it damages the same box.
         damage.Next(Scene(), Surface);
-        Assert.Equal(new PixelBox(399, 99, 32, 32), damage.Damage);
+        Assert.Equal([new PixelBox(399, 99, 32, 32)], damage.Damage.ToArray());
     }
 
     [Fact]
@@ -81,7 +91,7 @@ public class FrameDamageTests
     {
         var damage = Settled(Scene(cardX: 500));
         damage.Next(Scene(cardX: 480), Surface);
-        Assert.Equal(new PixelBox(479, 399, 61, 102), damage.Damage);
+        Assert.Equal([new PixelBox(479, 399, 61, 102)], damage.Damage.ToArray());
     }
 
     [Fact]
@@ -91,7 +101,7 @@ public class FrameDamageTests
         Quad[] dimmed = [.. Scene(), Box(Card, 0, 0, 540, 900, 0x80000000)];
         Assert.True(damage.Next(dimmed, Surface));
         Assert.False(damage.Next(dimmed, Surface));
-        Assert.Equal(Whole, damage.Damage);
+        Assert.Equal([Whole], damage.Damage.ToArray());
     }
 
     [Fact]
