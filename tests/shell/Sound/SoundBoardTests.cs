@@ -1,4 +1,6 @@
+using System.Numerics;
 using BrainGames.Shell.Sound;
+using BrainGames.TestKit;
 
 namespace BrainGames.Shell.Tests.Sound;
 
@@ -52,5 +54,34 @@ public class SoundBoardTests
         Click("Stop");
         world.RunFrame(1 / 60f);
         Assert.Equal(0, mixer.VoiceCount);
+    }
+
+    [Fact]
+    public void DraggingTheListUpDrawsTheButtonsBelowAndLeavesTheFirstBehind()
+    {
+        var world = Board();
+        var firstPiece = SoundKit.MusicNames.First();
+        var finger = new Finger();
+        world.Input.Source = finger;
+        Assert.True(world.Drawing.ShowsText("arrive"));
+        Assert.False(world.Drawing.ShowsText(firstPiece));
+        var x = world.Screen.Width / 2f;
+        // Slow drags that stop before letting go, so the list moves by the drag alone.
+        for (var drag = 0; drag < 40 && !world.Drawing.ShowsText(firstPiece); drag++)
+        {
+            finger.At = new Vector2(x, world.Screen.Height * 0.3f);
+            finger.Down = true;
+            world.RunFrame(1 / 60f);
+            for (var step = 1; step <= 20; step++)
+            {
+                finger.At = new Vector2(x, world.Screen.Height * (0.3f + 0.015f * step));
+                world.RunFrame(1 / 60f);
+            }
+            world.RunFor(0.3f);
+            finger.Down = false;
+            world.RunFrame(1 / 60f);
+        }
+        Assert.True(world.Drawing.ShowsText(firstPiece));
+        Assert.False(world.Drawing.ShowsText("arrive"));
     }
 }
